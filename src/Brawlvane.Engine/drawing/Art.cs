@@ -1,0 +1,67 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Brawlvane.Engine;
+
+/// <summary>
+/// The sprites in content/art. "ui/panel" is a whole file; "ui/icons#coin" is the nested svg element of that id, with
+/// the file's defs. The viewBox gives the size and its origin is the pivot; data-slice="l t r b" gives the border.
+/// </summary>
+public static class Art
+{
+    private static readonly XNamespace svg = "http://www.w3.org/2000/svg";
+    private static readonly ConcurrentDictionary<string, Sprite> sprites = new();
+    private static readonly ConcurrentDictionary<string, XElement> files = new();
+
+    public static Sprite Get(string id) => sprites.GetOrAdd(id, Load);
+
+    private static Sprite Load(string id)
+    {
+        var parts = id.Split('#', 2);
+        var file = Content.Path($"art/{parts[0]}.svg");
+        var root = files.GetOrAdd(file, Parse);
+        var picture = parts.Length == 1
+            ? root
+            : root.Descendants(svg + "svg").FirstOrDefault(each => (string?)each.Attribute("id") == parts[1])
+                ?? throw new ContentException(file, $"no picture has the id \"{parts[1]}\"");
+
+        var box = FourNumbers(file, picture, "viewBox");
+        if (box is not [_, _, > 0, > 0])
+            throw new ContentException(file, $"\"{id}\" needs a viewBox with a size");
+        var slice = FourNumbers(file, picture, "data-slice") ?? new float[4];
+        var document = new XElement(
+            svg + "svg",
+            picture.Attributes().Where(each => each.Name.LocalName is not ("x" or "y" or "width" or "height")),
+            new XAttribute("width", box[2]),
+            new XAttribute("height", box[3]),
+            picture == root ? null : root.Elements(svg + "defs"),
+            picture.Nodes());
+        return new Sprite(id, new(box[0], -box[1] - box[3], box[2], box[3]), new(slice[0], slice[1], slice[2], slice[3]), document);
+    }
+
+    private static XElement Parse(string file)
+    {
+        try
+        {
+            return XElement.Load(file);
+        }
+        catch (Exception failure) when (failure is XmlException or IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(file, failure.Message, failure);
+        }
+    }
+
+    private static float[]? FourNumbers(string file, XElement element, string attribute)
+    {
+        if ((string?)element.Attribute(attribute) is not { } text)
+            return null;
+        var numbers = Array.ConvertAll(
+            text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries),
+            word => float.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : float.NaN);
+        return numbers.Length == 4 && numbers.All(float.IsFinite)
+            ? numbers
+            : throw new ContentException(file, $"{attribute}=\"{text}\" is not four numbers");
+    }
+}

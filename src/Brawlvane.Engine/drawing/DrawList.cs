@@ -1,0 +1,58 @@
+using System.Runtime.InteropServices;
+
+namespace Brawlvane.Engine;
+
+/// <summary>A frame's picture, back to front, in screen pixels from the lower left corner. The host draws it.</summary>
+public sealed class DrawList
+{
+    private readonly List<DrawItem> items = [];
+
+    /// <summary>When false, the HUD leaves itself out, for a picture to share.</summary>
+    public bool IncludesHud { get; set; } = true;
+    public Color Background { get; set; }
+    /// <summary>What is added is cut to this rectangle. Whoever narrows it puts it back.</summary>
+    public Rect Clip { get; set; }
+    public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
+
+    /// <summary>Adds a quad, unless it is invisible.</summary>
+    public void Add(in Quad quad)
+    {
+        var (a, b, c, d) = (quad.A.Position, quad.B.Position, quad.C.Position, quad.D.Position);
+        var bounds = Rect.Between(
+            Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+        var hasInk = quad.A.Color.A + quad.B.Color.A + quad.C.Color.A + quad.D.Color.A > 0;
+        if (hasInk && bounds is { Width: > 0, Height: > 0 } && bounds.Overlaps(Clip))
+            items.Add(new(Clip, quad, default));
+    }
+
+    public void Add(in TextLine text)
+    {
+        if (text.Color.A > 0 && !text.Text.IsEmpty && text.ToScreen.GetDeterminant() != 0)
+            items.Add(new(Clip, default, text));
+    }
+
+    /// <summary>Adds a whole sprite; <paramref name="toScreen"/> takes art units around its pivot to pixels.</summary>
+    public void AddSprite(Sprite sprite, in Matrix3x2 toScreen, Color tint, Blend blend = Blend.Normal) =>
+        AddRegion(sprite, sprite.Bounds, new Rect(0, 0, 1, 1), toScreen, tint, LargestScale(toScreen), blend);
+
+    /// <summary>Stretches the part <paramref name="uv"/> of a sprite over <paramref name="area"/>.</summary>
+    public void AddRegion(
+        Sprite sprite, Rect area, Rect uv, in Matrix3x2 toScreen, Color tint, float pixelsPerUnit, Blend blend = Blend.Normal)
+    {
+        var matrix = toScreen;
+        Vertex Corner(float x, float y) =>
+            new(Vector2.Transform(area.Min + area.Size * new Vector2(x, y), matrix), uv.Min + uv.Size * new Vector2(x, y), tint);
+        Add(new Quad(sprite, Corner(0, 0), Corner(1, 0), Corner(1, 1), Corner(0, 1), pixelsPerUnit, blend));
+    }
+
+    /// <summary>The most that a matrix stretches either axis.</summary>
+    public static float LargestScale(in Matrix3x2 matrix) =>
+        MathF.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+
+    internal void Reset(Vector2 screenSize)
+    {
+        items.Clear();
+        Background = Color.Black;
+        Clip = new Rect(Vector2.Zero, screenSize);
+    }
+}

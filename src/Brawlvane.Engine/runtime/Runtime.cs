@@ -1,0 +1,131 @@
+namespace Brawlvane.Engine;
+
+/// <summary>
+/// One running game: its scenes, time, input and systems. It has no window; a host calls <see cref="Frame"/> and
+/// <see cref="Draw"/>. Facades such as <see cref="Time"/> speak of the runtime that last ran on the calling thread.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    [ThreadStatic] private static Runtime? current;
+
+    private readonly Dictionary<Type, RuntimeSystem> systemsByType = [];
+    private readonly global::System.Collections.Concurrent.ConcurrentQueue<Action> posted = new();
+    private RuntimeSystem[] systems = [];
+    private bool disposed;
+
+    public Runtime(RuntimeOptions options)
+    {
+        Options = options;
+        Random = new Random(options.Seed);
+        ScreenSize = new(options.ScreenWidth, options.ScreenHeight);
+        Graph = new SceneGraph(this);
+        MakeCurrent();
+    }
+
+    /// <summary>Raised for every line of the engine log.</summary>
+    public event Action<LogEntry>? Logged;
+
+    public static Runtime Current => current ?? throw new InvalidOperationException("No game is running on this thread.");
+
+    public RuntimeOptions Options { get; }
+    /// <summary>What the host provides; every scene's injection sees it too.</summary>
+    public Container Services { get; } = new();
+    /// <summary>Where the host reports keys, pointers and focus.</summary>
+    public InputState Input { get; } = new();
+    /// <summary>The size of the picture, in pixels.</summary>
+    public Vector2 ScreenSize { get; set; }
+    public bool QuitRequested { get; internal set; }
+
+    internal Random Random { get; }
+    internal Timekeeper Time { get; } = new();
+    internal SceneGraph Graph { get; }
+    internal Lifecycle Lifecycle { get; } = new();
+    internal Scheduler Scheduler { get; } = new();
+    internal Dictionary<object, object> Locals { get; } = [];
+
+    public void MakeCurrent() => current = this;
+
+    /// <summary>This runtime's one system of a kind, made on first use.</summary>
+    public T System<T>() where T : RuntimeSystem, new()
+    {
+        if (systemsByType.TryGetValue(typeof(T), out var known))
+            return (T)known;
+        var system = new T();
+        systemsByType[typeof(T)] = system;
+        systems = [.. systems.Append(system).OrderBy(each => each.Order)];
+        return system;
+    }
+
+    /// <summary>Runs an action at the start of the next frame. Any thread may call this.</summary>
+    public void Post(Action action) => posted.Enqueue(action);
+
+    /// <summary>Advances the game by one frame that took <paramref name="realSeconds"/>.</summary>
+    public void Frame(float realSeconds)
+    {
+        MakeCurrent();
+        Time.BeginFrame(realSeconds);
+        if (Input.BeginFrame())
+            Graph.NotifyFocus(Input.HasFocus);
+        for (var count = posted.Count; count > 0 && posted.TryDequeue(out var action); count--)
+            Log.Guard(action, static action => action());
+        RunSystems(static system => system.OnFrameStart());
+
+        while (Time.BeginStep())
+        {
+            RunHook(Hook.PhysicsStep);
+            RunSystems(static system => system.OnPhysicsStep());
+            Scheduler.Resume(WaitPhase.PhysicsStep);
+            Time.EndStep();
+        }
+
+        Time.AdvanceScaled();
+        RunHook(Hook.Frame);
+        Scheduler.Resume(WaitPhase.Frame);
+        Scheduler.RunTimedCalls();
+        RunSystems(static system => system.OnAnimate());
+        RunHook(Hook.LateFrame);
+        RunSystems(static system => system.OnLateFrame());
+        Scheduler.Resume(WaitPhase.EndOfFrame);
+        if (Graph.AdvanceLoad())
+        {
+            // A new scene is drawn before its first frame, so it needs its layout now.
+            Lifecycle.StartPending();
+            RunSystems(static system => system.OnLateFrame());
+        }
+    }
+
+    /// <summary>Fills <paramref name="list"/> with the picture of the last frame.</summary>
+    public void Draw(DrawList list)
+    {
+        MakeCurrent();
+        list.Reset(ScreenSize);
+        foreach (var system in systems)
+            Log.Guard((system, list), static call => call.system.Draw(call.list));
+    }
+
+    /// <summary>Destroys every object, so that the destruction hooks run.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        MakeCurrent();
+        Graph.DestroyRoots(includingKept: true);
+        RunSystems(static system => system.OnShutdown());
+    }
+
+    internal void Write(LogEntry entry) => Logged?.Invoke(entry);
+
+    private void RunHook(Hook hook)
+    {
+        Graph.WakeDormant();
+        Lifecycle.StartPending();
+        Lifecycle.Run(hook);
+    }
+
+    private void RunSystems(Action<RuntimeSystem> phase)
+    {
+        foreach (var system in systems)
+            Log.Guard(system, phase);
+    }
+}

@@ -1,0 +1,24 @@
+namespace Brawlvane.Engine;
+
+/// <summary>An area of the engine that takes part in every frame. See <see cref="Runtime.System{T}"/>.</summary>
+public abstract class RuntimeSystem
+{
+    /// <summary>Lower runs and draws first. The world is drawn at 0.</summary>
+    public virtual int Order => 0;
+
+    /// <summary>After input is read and before physics.</summary>
+    protected internal virtual void OnFrameStart() { }
+
+    /// <summary>After the components' physics-step hooks.</summary>
+    protected internal virtual void OnPhysicsStep() { }
+
+    /// <summary>After the components' frame hooks and routines.</summary>
+    protected internal virtual void OnAnimate() { }
+
+    /// <summary>After the components' late-frame hooks, and once more right after a scene has loaded.</summary>
+    protected internal virtual void OnLateFrame() { }
+
+    protected internal virtual void Draw(DrawList list) { }
+
+    protected internal virtual void OnShutdown() { }
+}

@@ -1,0 +1,17 @@
+namespace Brawlvane.Game;
+
+/// <summary>What a host needs to run the game.</summary>
+public static class BrawlvaneGame
+{
+    public const string FirstScene = "Boot";
+
+    /// <summary>Every scene and template. Saves hold positions in the scene list, so only ever append to it.</summary>
+    public static Catalog Catalog() => new Catalog();
+
+    /// <summary>Starts the game in a runtime that was made with <see cref="Catalog"/>.</summary>
+    public static void Start(Runtime runtime)
+    {
+        runtime.MakeCurrent();
+        Scenes.Load(FirstScene);
+    }
+}
