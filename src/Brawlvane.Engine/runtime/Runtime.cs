@@ -17,6 +17,7 @@ public sealed class Runtime : IDisposable
     {
         Options = options;
         Random = new Random(options.Seed);
+        CosmeticRandom = new Random(~options.Seed);
         ScreenSize = new(options.ScreenWidth, options.ScreenHeight);
         Graph = new SceneGraph(this);
         MakeCurrent();
@@ -37,6 +38,8 @@ public sealed class Runtime : IDisposable
     public bool QuitRequested { get; internal set; }
 
     internal Random Random { get; }
+    /// <summary>For particles, so that tuning an effect does not change how a seeded fight goes.</summary>
+    internal Random CosmeticRandom { get; }
     internal Timekeeper Time { get; } = new();
     internal SceneGraph Graph { get; }
     internal Lifecycle Lifecycle { get; } = new();

@@ -1,0 +1,74 @@
+namespace Brawlvane.Engine.Tests;
+
+public sealed class DrawingTests
+{
+    private static readonly Sprite spark = Art.Get("fx/particles#spark");
+
+    private static void BusyScene()
+    {
+        new SceneObject("Camera").Add<Camera>();
+        var comet = new SceneObject("Comet");
+        comet.Add(new SpriteRenderer { sprite = spark });
+        comet.Add(new TrailRenderer { sprite = spark });
+        comet.Add(new ParticleEmitter { sprite = spark, loops = true, rate = 40, speed = new(1, 3) });
+        var pilot = comet.Add(new Probe { stepped = () => comet.Transform.Position = new(Rng.Range(-5f, 5f), 0) });
+        pilot.created = () =>
+        {
+            pilot.StartRoutine(Enumerable.Repeat(Wait.Seconds(0.05f), int.MaxValue));
+            pilot.CallEvery(0, 0.1f, () => comet.Transform.Rotation += 5);
+        };
+    }
+
+    private static DrawList Play(HeadlessRun run, int frames, DrawList list)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            run.Frames();
+            run.Runtime.Draw(list);
+        }
+        return list;
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_picture()
+    {
+        static DrawItem[] Picture(int seed)
+        {
+            using var run = new HeadlessRun(seed: seed);
+            run.Open(BusyScene);
+            return Play(run, 90, new()).Items.ToArray();
+        }
+
+        Assert.Equal(Picture(7), Picture(7));
+        Assert.NotEqual(Picture(7), Picture(8));
+    }
+
+    [Fact]
+    public void A_frame_in_which_nothing_is_created_allocates_nothing()
+    {
+        using var run = new HeadlessRun();
+        run.Open(BusyScene);
+        var list = Play(run, 200, new());
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play(run, 200, list);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void Sprites_are_drawn_by_layer_then_order_and_not_when_out_of_view()
+    {
+        using var run = new HeadlessRun();
+        run.Open(() =>
+        {
+            new SceneObject("Camera").Add<Camera>();
+            foreach (var (layer, order, x, red) in new[] { (1, 0, 0, 0.3f), (0, 5, 0, 0.2f), (0, 1, 0, 0.1f), (0, 0, 500, 0.9f) })
+            {
+                new SceneObject("Sprite") { Transform = { Position = new(x, 0) } }
+                    .Add(new SpriteRenderer { sprite = spark, sortingLayer = layer, sortingOrder = order, color = new(red, 0, 0) });
+            }
+        });
+
+        Assert.Equal([0.1f, 0.2f, 0.3f], Play(run, 1, new()).Items.ToArray().Select(item => item.Quad.A.Color.R));
+    }
+}
