@@ -1,0 +1,56 @@
+namespace Brawlvane.Core;
+
+/// <summary>The root of the game: loads the records in order and holds the references that everybody needs.</summary>
+public class GlobalController : Component
+{
+    private static readonly RunLocal<GlobalController> current = new();
+
+    public PublishReferences publish = new();
+    public LevelSettings gameSettings = LevelSettings.Current;
+
+    /// <summary>The panel that a failed save switches on. It must outlive scene loads, as the controller does.</summary>
+    public SceneObject? saveError;
+
+    /// <summary>The backend answered the last login or connectivity check.</summary>
+    public bool hasInet;
+
+    /// <summary>The controller of this run. It exists from the boot scene on.</summary>
+    public static GlobalController instance =>
+        current.Value ?? throw new InvalidOperationException("No GlobalController has been created in this run.");
+
+    public static bool Exists => current.Value is not null;
+
+    public static void ShowSaveError()
+    {
+        if (current.Value?.saveError is { IsDestroyed: false } panel)
+            panel.Active = true;
+    }
+
+    // Hosts always run at 60 frames a second with the screen awake, so there is no display policy to set here.
+    protected override void OnCreate()
+    {
+        if (Exists)
+        {
+            Owner.Destroy();
+            return;
+        }
+        current.Value = this;
+        Owner.KeepAcrossScenes();
+        LoadAllData();
+    }
+
+    public void LoadAllData()
+    {
+        LoadGamePrefs();
+    }
+
+    public virtual void LoadGamePrefs() => _ = PlayerGlobalSettings.Instance;
+
+    // TODO: create the ads controller once there is one.
+    public void InitializeAds()
+    {
+    }
+
+    /// <summary>Deletes every record, leaving the data folder empty.</summary>
+    public void ClearPersistentData() => DataFolder.Empty();
+}

@@ -1,0 +1,7 @@
+namespace Brawlvane.Core;
+
+/// <summary>Raises the focus event.</summary>
+public interface IOnApplicationFocusEventInvoker
+{
+    void OnApplicationFocusInvoke(bool focus);
+}

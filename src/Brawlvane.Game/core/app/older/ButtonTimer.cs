@@ -1,0 +1,4 @@
+namespace Brawlvane.Core;
+
+/// <summary>A marker without behaviour.</summary>
+public sealed class ButtonTimer : Component;

@@ -1,0 +1,40 @@
+using System.Text;
+
+namespace Brawlvane.Core;
+
+/// <summary>The readable form of an encrypted record, used when <see cref="LevelSettings.jsonSaves"/> is on.</summary>
+public static class PlainRecord
+{
+    /// <summary>A failure shows the save-error panel and returns false.</summary>
+    public static bool Save(object record, string path) =>
+        RecordFile.WriteOrAlert(() => path, Encoding.UTF8.GetBytes(RecordJson.Full.Write(record)));
+
+    /// <summary>An unreadable file is set aside and leaves the record as it was.</summary>
+    public static LoadResult Load(object record, string path) =>
+        RecordFile.Read(() => path, file => RecordJson.Full.Fill(record, File.ReadAllText(file)));
+
+    /// <summary>
+    /// Loads an encrypted record, taking over a plain file that an earlier build left at <paramref name="path"/>.
+    /// The plain file is deleted only once its content is safe in the store.
+    /// </summary>
+    public static LoadResult MigrateAndLoad(object record, string path, ISaveLoadDataHandler store)
+    {
+        var plain = Load(record, path);
+        if (plain != LoadResult.Loaded)
+        {
+            var encrypted = store.Load(record);
+            return encrypted == LoadResult.Missing ? plain : encrypted;
+        }
+
+        try
+        {
+            if (store.Save(record))
+                File.Delete(path);
+        }
+        catch (Exception failure) when (RecordFile.IsDiskFailure(failure))
+        {
+            Log.Warning($"{path} could not be deleted: {failure.Message}");
+        }
+        return LoadResult.Loaded;
+    }
+}

@@ -1,0 +1,38 @@
+namespace Brawlvane.Progression;
+
+/// <summary>The roster. Both the numbers and the names are saved and sent, so neither may change.</summary>
+public enum HeroType
+{
+    None = 0,
+    Vexa = 1,
+    Man = 2,
+    Ninja = 3,
+    Pirate = 4,
+    Wizlo = 5,
+    Robot = 6,
+    Brakko = 7,
+    Lunetta = 8,
+    Gorvath = 9,
+    Blusko = 10,
+    Slimor = 11,
+    Wrestler = 12,
+    Chearleader = 13,
+    Thornella = 14,
+    Tidor = 15,
+    Runvald = 16,
+    Valkora = 17,
+    Jestra = 18,
+    Scizzo = 19,
+    Merxo = 20,
+    Corsavo = 21,
+    Vampire = 22,
+    Dravik = 23,
+    Fanzai = 24,
+    Rokto = 25,
+    Grinzo = 26,
+    Frostan = 27,
+    Plumbo = 28,
+    Drunkard = 29,
+    Pyrelle = 30,
+    Sam = 31,
+}
