@@ -49,6 +49,21 @@ public sealed class DrawList
     public static float LargestScale(in Matrix3x2 matrix) =>
         MathF.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
 
+    /// <summary>Multiplies the colours of the items from index <paramref name="first"/> on.</summary>
+    internal void TintFrom(int first, Color tint)
+    {
+        Vertex Tinted(Vertex vertex) => vertex with { Color = vertex.Color * tint };
+        foreach (ref var item in CollectionsMarshal.AsSpan(items)[first..])
+        {
+            var (quad, text) = (item.Quad, item.Text);
+            item = item with
+            {
+                Quad = quad with { A = Tinted(quad.A), B = Tinted(quad.B), C = Tinted(quad.C), D = Tinted(quad.D) },
+                Text = text with { Color = text.Color * tint, OutlineColor = text.OutlineColor * tint },
+            };
+        }
+    }
+
     internal void Reset(Vector2 screenSize)
     {
         items.Clear();

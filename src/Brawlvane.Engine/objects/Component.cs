@@ -28,6 +28,7 @@ public abstract partial class Component : IDestroyable
     /// <summary>True from <see cref="OnEnable"/> until <see cref="OnDisable"/>.</summary>
     public bool IsRunning { get; private set; }
 
+    internal bool IsAttached => owner is not null;
     internal bool HasStarted { get; private set; }
     internal bool IsInjected { get; set; }
     /// <summary>The hook lists that hold this component.</summary>
