@@ -1,4 +1,5 @@
 using Brawlvane.Match;
+using Brawlvane.Meta;
 using Brawlvane.Progression;
 
 namespace Brawlvane.Core;
@@ -14,6 +15,7 @@ public sealed class SaveFile
     public Consumable consumableData = new();
     public SessionSettings sessionSettings = new();
     public HeroSaveSettings heroSaveSettings = new();
+    public RouletteModificationsAsset rouletteModificationsAsset = new();
     public StorySave storySaveSettings = new();
 
     private readonly ISaveLoadDataHandler saveLoadDataHandler = new SaveManager();
