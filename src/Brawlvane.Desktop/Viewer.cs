@@ -1,0 +1,33 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Brawlvane.Desktop;
+
+/// <summary>
+/// Takes pictures of a game whose frames the caller drives. It needs a display but shows no window. A process can have
+/// one at a time, and uses it from one thread.
+/// </summary>
+public sealed class Viewer : IDisposable
+{
+    private readonly GraphicsHost host = GraphicsHost.OpenHidden();
+    private Runtime runtime;
+    private IFrameCapture capture;
+
+    /// <exception cref="StartException">There is no display, or it has no OpenGL.</exception>
+    public Viewer(Runtime runtime) => Watch(runtime);
+
+    /// <summary>Turns to another game, which is much quicker than a new viewer.</summary>
+    [MemberNotNull(nameof(runtime), nameof(capture))]
+    public void Watch(Runtime game) => (runtime, capture) = (game, host.OfferCapture(game));
+
+    /// <summary>Sets the game's screen size, in pixels. Its layout follows in its next frame.</summary>
+    public void Resize(int width, int height) => runtime.ScreenSize = new(width, height);
+
+    /// <summary>Saves the current frame as a PNG at the game's screen size, making the folder if need be.</summary>
+    public void SavePicture(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, capture.Capture(includeHud: true, PictureFormat.Png));
+    }
+
+    public void Dispose() => host.Dispose();
+}

@@ -1,0 +1,154 @@
+using Microsoft.Xna.Framework.Graphics;
+using Blend = Brawlvane.Engine.Blend;
+using DeviceColor = Microsoft.Xna.Framework.Color;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Brawlvane.Desktop;
+
+/// <summary>Draws a draw list into whatever the graphics device is aimed at.</summary>
+internal sealed class Painter : IDisposable
+{
+    /// <summary>The atlas may grow to this many pixels, of four bytes each, before it is started afresh.</summary>
+    private const long UsualBudget = 40_000_000;
+
+    private readonly GraphicsDevice device;
+    private readonly Atlas atlas;
+    private readonly SpriteCache sprites;
+    private readonly GlyphCache glyphs;
+    private readonly QuadBatch batch;
+    private long budget = UsualBudget;
+    private Rectangle clip;
+
+    public Painter(GraphicsDevice device)
+    {
+        this.device = device;
+        atlas = new Atlas(device);
+        sprites = new SpriteCache(atlas);
+        glyphs = new GlyphCache(atlas);
+        batch = new QuadBatch(device);
+    }
+
+    public void Paint(DrawList list, int width, int height)
+    {
+        var afresh = atlas.Pixels > budget;
+        if (afresh)
+        {
+            atlas.Clear();
+            sprites.Forget();
+            glyphs.Forget();
+        }
+
+        batch.Begin(width, height);
+        device.ScissorRectangle = new Rectangle(0, 0, width, height);
+        device.Clear(Premultiplied(list.Background.WithAlpha(1), Blend.Normal));
+        foreach (ref readonly var item in list.Items)
+        {
+            clip = ToDevice(item.Clip.Intersect(new Rect(0, 0, width, height)), height);
+            if (item.IsText)
+            {
+                PaintText(item.Text);
+            }
+            else
+            {
+                PaintQuad(item.Quad);
+            }
+        }
+
+        batch.Flush();
+        if (afresh)
+        {
+            // On a very large screen one frame may need more than the usual budget; it must not start afresh each time.
+            budget = Math.Max(UsualBudget, 2 * atlas.Pixels);
+        }
+    }
+
+    public void Dispose()
+    {
+        batch.Dispose();
+        glyphs.Dispose();
+        sprites.Dispose();
+        atlas.Dispose();
+    }
+
+    private static Rectangle ToDevice(Rect area, int screenHeight)
+    {
+        var (min, max) = (Vector2.Round(area.Min), Vector2.Round(area.Max));
+        return new Rectangle((int)min.X, screenHeight - (int)max.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
+    }
+
+    /// <summary>Premultiplied light with no alpha adds to what is behind it, so both blends share one draw call.</summary>
+    private static DeviceColor Premultiplied(Color color, Blend blend)
+    {
+        var alpha = Math.Clamp(color.A, 0, 1);
+        return new DeviceColor(color.R * alpha, color.G * alpha, color.B * alpha, blend == Blend.Additive ? 0 : alpha);
+    }
+
+    private static VertexPositionColorTexture ToDevice(in Vertex corner, in Patch patch, Blend blend) => new(
+        new(corner.Position.X, corner.Position.Y, 0),
+        Premultiplied(corner.Color, blend),
+        new((patch.Area.X + corner.Uv.X * patch.Area.Width) / patch.Page.Width,
+            (patch.Area.Bottom - corner.Uv.Y * patch.Area.Height) / patch.Page.Height));
+
+    /// <summary>A whole sprite may be squeezed along one axis; the pieces of a sliced one must share one picture.</summary>
+    private static Vector2 ScaleOf(in Quad quad)
+    {
+        var scale = new Vector2(quad.PixelsPerUnit);
+        if (quad.A.Uv != Vector2.Zero || quad.B.Uv != Vector2.UnitX || quad.C.Uv != Vector2.One)
+        {
+            return scale;
+        }
+
+        var shown = new Vector2(
+            Vector2.Distance(quad.A.Position, quad.B.Position), Vector2.Distance(quad.B.Position, quad.C.Position));
+        return Vector2.Min(scale, shown / quad.Sprite.Size);
+    }
+
+    private void PaintQuad(in Quad quad)
+    {
+        var patch = sprites.Get(quad.Sprite, ScaleOf(quad));
+        var corners = batch.Add(patch.Page, clip);
+        corners[0] = ToDevice(quad.A, patch, quad.Blend);
+        corners[1] = ToDevice(quad.B, patch, quad.Blend);
+        corners[2] = ToDevice(quad.C, patch, quad.Blend);
+        corners[3] = ToDevice(quad.D, patch, quad.Blend);
+    }
+
+    private void PaintText(in TextLine line)
+    {
+        // All outlines go first, so that none covers the letter before it.
+        if (line.OutlineWidth > 0 && line.OutlineColor.A > 0)
+        {
+            PaintGlyphs(line, line.OutlineColor.WithAlpha(line.OutlineColor.A * line.Color.A), line.OutlineWidth / line.Size);
+        }
+
+        PaintGlyphs(line, line.Color, 0);
+    }
+
+    private void PaintGlyphs(in TextLine line, Color color, float outline)
+    {
+        var emsToScreen = Matrix3x2.CreateScale(line.Size) * line.ToScreen;
+        var size = DrawList.LargestScale(emsToScreen);
+        if (!(size > 0))
+        {
+            return;
+        }
+
+        ReadOnlySpan<Vector2> unitSquare = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
+        var pen = Vector2.Zero;
+        foreach (var character in line.Text.Span)
+        {
+            var glyph = line.Font.GlyphOf(character);
+            if (glyphs.Get(glyph, size, outline) is ({ } patch, var box))
+            {
+                var corners = batch.Add(patch.Page, clip);
+                for (var i = 0; i < corners.Length; i++)
+                {
+                    var position = Vector2.Transform(pen + box.Min + box.Size * unitSquare[i], emsToScreen);
+                    corners[i] = ToDevice(new Vertex(position, unitSquare[i], color), patch, Blend.Normal);
+                }
+            }
+
+            pen.X += glyph.Advance;
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Brawlvane.Desktop;
+
+/// <summary>A window with an OpenGL context. It stays hidden until it is run.</summary>
+internal class GraphicsHost : Microsoft.Xna.Framework.Game
+{
+    protected GraphicsHost(int width, int height)
+    {
+        IGraphicsDeviceManager manager = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        Window.Title = "Brawlvane";
+        Window.AllowUserResizing = true;
+        manager.CreateDevice();
+        Painter = new Painter(GraphicsDevice);
+    }
+
+    public Painter Painter { get; }
+
+    /// <summary>Opens a window that is only drawn into off screen.</summary>
+    public static GraphicsHost OpenHidden() => Open(() => new GraphicsHost(Options.LeastWidth, Options.LeastHeight));
+
+    /// <summary>Lets a game take pictures of itself through this window.</summary>
+    public IFrameCapture OfferCapture(Runtime runtime)
+    {
+        IFrameCapture capture = new FrameCapture(GraphicsDevice, Painter, runtime);
+        runtime.Services.Bind(capture);
+        return capture;
+    }
+
+    /// <exception cref="StartException">There is no display, or it has no OpenGL.</exception>
+    protected static T Open<T>(Func<T> create) where T : GraphicsHost
+    {
+        if (!Sdl.HasDisplay())
+        {
+            throw new StartException(
+                "no display: start the game from a desktop, or install the packages xvfb and libxext6 and use xvfb-run");
+        }
+
+        try
+        {
+            return create();
+        }
+        catch (Exception failure)
+        {
+            // What is thrown depends on which piece of OpenGL is missing.
+            throw new StartException(
+                "no OpenGL: install your graphics driver, or the packages libgl1 and libgl1-mesa-dri " +
+                $"({failure.GetBaseException().Message})",
+                failure);
+        }
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            Painter.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
+}

@@ -1,0 +1,76 @@
+using Brawlvane.Engine.Audio;
+using Microsoft.Xna.Framework;
+
+namespace Brawlvane.Desktop;
+
+/// <summary>The player's window: runs the game in real time and shows it.</summary>
+internal sealed class PlayWindow : GraphicsHost
+{
+    private readonly Runtime runtime;
+    private readonly Devices devices;
+    private readonly Speakers? speakers;
+    private readonly FramePacer pacer = new();
+    private readonly DrawList picture = new();
+
+    private PlayWindow(Runtime runtime) : base(runtime.Options.ScreenWidth, runtime.Options.ScreenHeight)
+    {
+        this.runtime = runtime;
+        devices = new Devices(runtime);
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+        IsMouseVisible = true;
+        Sdl.SetMinimumSize(Window.Handle, Options.LeastWidth, Options.LeastHeight);
+        OfferCapture(runtime);
+        speakers = Speakers.TryOpen();
+        if (speakers is null)
+        {
+            Log.Info("No sound device; the game is silent.");
+        }
+        else
+        {
+            runtime.Services.Bind<IAudioOutput>(speakers);
+        }
+    }
+
+    /// <summary>Opens the window and binds its sound and frame capture in the game's services.</summary>
+    /// <exception cref="StartException">There is no display, or it has no OpenGL.</exception>
+    public static PlayWindow Open(Runtime runtime) => Open(() => new PlayWindow(runtime));
+
+    protected override void Update(GameTime gameTime)
+    {
+        var size = GraphicsDevice.PresentationParameters.Bounds;
+        runtime.ScreenSize = new(Math.Max(size.Width, 1), Math.Max(size.Height, 1));
+        var seconds = pacer.BeginFrame();
+        runtime.Frame((float)seconds);
+        speakers?.Update(seconds);
+        if (runtime.QuitRequested)
+        {
+            Exit();
+        }
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        runtime.Draw(picture);
+        Painter.Paint(picture, (int)runtime.ScreenSize.X, (int)runtime.ScreenSize.Y);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+
+        // Waiting here, before the window's events are read, keeps input fresh.
+        pacer.WaitForNextFrame();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            devices.Dispose();
+            speakers?.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
+}
