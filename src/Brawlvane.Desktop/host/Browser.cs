@@ -4,14 +4,14 @@ using System.Diagnostics;
 namespace Brawlvane.Desktop;
 
 /// <summary>Shows web pages in the player's browser.</summary>
-internal static class Browser
+internal sealed class Browser : IBrowser
 {
     /// <summary>The text as an http or https address; null when it is anything else.</summary>
     public static Uri? WebAddress(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address : null;
 
     /// <summary>Opens a web address. Anything else is refused, since the desktop would as readily run a program.</summary>
-    public static void Open(string text)
+    public void Open(string text)
     {
         if (WebAddress(text) is not { } address)
         {

@@ -10,6 +10,9 @@ public static class App
     public static string Language => Runtime.Current.Options.Language;
     public static bool HasFocus => Runtime.Current.Input.HasFocus;
 
+    /// <summary>Shows an http or https address in the player's browser. Without a window nothing happens.</summary>
+    public static void OpenAddress(string address) => Runtime.Current.Services.TryResolve<IBrowser>()?.Open(address);
+
     /// <summary>Asks the host to end the game after this frame.</summary>
     public static void Quit() => Runtime.Current.QuitRequested = true;
 }

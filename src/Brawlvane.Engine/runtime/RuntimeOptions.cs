@@ -5,6 +5,8 @@ public sealed record RuntimeOptions
 {
     /// <summary>The folder for saves, settings and logs.</summary>
     public required string Home { get; init; }
+    /// <summary>The server to play against; without one, backend and rooms run inside the game.</summary>
+    public Uri? Server { get; init; }
     public Catalog Catalog { get; init; } = new();
     public int Seed { get; init; }
     public TimeProvider Clock { get; init; } = TimeProvider.System;
