@@ -1,1 +1,28 @@
-return 0;
+using Brawlvane.Workbench;
+using Newtonsoft.Json;
+
+var verbs = new Dictionary<string, (string Usage, Func<Arguments, Outcome> Run)>
+{
+    ["check"] = ("", CheckVerb.Run),
+    ["play"] = ("SCRIPT [--home DIR] [--seed N]", PlayVerb.Run),
+    ["gallery"] = ("DIR", GalleryVerb.Run),
+};
+
+if (args.Length == 0 || !verbs.TryGetValue(args[0], out var verb))
+{
+    foreach (var (name, each) in verbs)
+        Console.Error.WriteLine($"usage: ./dev {name} {each.Usage}".TrimEnd());
+    return 2;
+}
+
+try
+{
+    var outcome = verb.Run(new Arguments(args[1..]));
+    Console.WriteLine(JsonConvert.SerializeObject(outcome.Summary));
+    return outcome.Succeeded ? 0 : 1;
+}
+catch (Exception failure) when (failure is UsageException or ContentException or IOException or UnauthorizedAccessException)
+{
+    Console.WriteLine(JsonConvert.SerializeObject(new { error = failure.Message }));
+    return 2;
+}

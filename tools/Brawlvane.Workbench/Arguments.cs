@@ -1,0 +1,39 @@
+namespace Brawlvane.Workbench;
+
+internal sealed class UsageException(string message) : Exception(message);
+
+/// <summary>A verb's command line. Take the options first, then the words, then call <see cref="End"/>.</summary>
+internal sealed class Arguments(string[] all)
+{
+    private readonly List<string> left = [.. all];
+
+    public string? Option(string name)
+    {
+        var at = left.IndexOf(name);
+        if (at < 0)
+            return null;
+        var value = left.ElementAtOrDefault(at + 1) ?? throw new UsageException($"{name} needs a value.");
+        left.RemoveRange(at, 2);
+        return value;
+    }
+
+    public int Number(string name, int fallback) => Option(name) switch
+    {
+        null => fallback,
+        var text => int.TryParse(text, out var number) ? number : throw new UsageException($"{name} needs a whole number."),
+    };
+
+    public string Word(string what)
+    {
+        var word = left.Find(each => !each.StartsWith("--")) ?? throw new UsageException($"{what} is missing.");
+        left.Remove(word);
+        return word;
+    }
+
+    /// <summary>Refuses whatever has not been taken.</summary>
+    public void End()
+    {
+        if (left.Count > 0)
+            throw new UsageException($"Unknown argument {left[0]}.");
+    }
+}

@@ -1,0 +1,45 @@
+using Brawlvane.Desktop;
+
+namespace Brawlvane.Workbench;
+
+/// <summary>Saves a picture of every scene and panel at 4:3, 16:9 and 21:9.</summary>
+internal static class GalleryVerb
+{
+    /// <summary>Long enough for panels to open and effects to fill.</summary>
+    private const float SettleSeconds = 1.5f;
+
+    private static readonly Vector2[] sizes = [new(1024, 768), new(1280, 720), new(2560, 1080)];
+
+    /// <summary>Something to take pictures of, and how to get there from the boot scene.</summary>
+    private sealed record Exhibit(string Name, Action<HeadlessRun> Reach, string Language = "en");
+
+    public static Outcome Run(Arguments arguments)
+    {
+        var folder = arguments.Word("DIR");
+        arguments.End();
+        Directory.CreateDirectory(folder);
+
+        var pictures = 0;
+        foreach (var exhibit in Exhibits())
+        {
+            using var run = Games.Boot(language: exhibit.Language);
+            using var viewer = new Viewer(run.Runtime);
+            exhibit.Reach(run);
+            run.Seconds(SettleSeconds);
+            foreach (var size in sizes)
+            {
+                run.Runtime.ScreenSize = size;
+                run.Frames(2);
+                viewer.SavePicture(Path.Combine(folder, $"{exhibit.Name}-{size.X}x{size.Y}.png"));
+                pictures++;
+            }
+        }
+        return new(new { pictures });
+    }
+
+    private static IEnumerable<Exhibit> Exhibits() =>
+    [
+        .. Games.Catalog().SceneNames.Select(scene => new Exhibit(scene.Replace(' ', '-'), run => run.Open(scene))),
+        .. ((string[])["de", "es", "fr", "pt", "ru", "zh"]).Select(language => new Exhibit($"Consent-{language}", _ => { }, language)),
+    ];
+}
