@@ -5,7 +5,7 @@ namespace Brawlvane.Services.Rooms;
 /// <summary>A connection to a <see cref="RoomService"/> in the same process.</summary>
 public sealed class LocalRoomLink(RoomService service) : IRoomLink, IRoomPeer
 {
-    readonly ConcurrentQueue<byte[]> arrived = new();
+    private readonly ConcurrentQueue<byte[]> arrived = new();
 
     public int RoundTripMs => 0;
 

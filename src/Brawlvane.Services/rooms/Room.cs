@@ -4,17 +4,20 @@ namespace Brawlvane.Services.Rooms;
 internal sealed class Room(string version, int seats)
 {
     /// <summary>Most bytes a member may keep in the room for later arrivals.</summary>
-    const int KeptBytesPerMember = 256 * 1024;
+    private const int KeptBytesPerMember = 256 * 1024;
 
-    readonly List<RoomGuest> members = [];
-    readonly List<(RoomGuest Sender, byte[] Packet)> kept = [];
-    int lastActor;
+    private readonly List<RoomGuest> members = [];
+    private readonly List<(RoomGuest Sender, byte[] Packet)> kept = [];
+    private int lastActor;
 
     public string Version => version;
 
     public int Seats => seats;
 
     public int Count => members.Count;
+
+    /// <summary>Nobody can join any more, so nothing needs to be kept.</summary>
+    public bool IsClosed { get; set; }
 
     public void Add(RoomGuest guest)
     {
@@ -40,7 +43,7 @@ internal sealed class Room(string version, int seats)
     public bool Relay(RoomGuest sender, RelayOptions options, ReadOnlySpan<byte> payload)
     {
         var packet = RoomWire.Pack(Reply.Message, [sender.Actor], payload);
-        if (options.HasFlag(RelayOptions.Keep))
+        if (options.HasFlag(RelayOptions.Keep) && !IsClosed)
         {
             sender.KeptBytes += packet.Length;
             if (sender.KeptBytes > KeptBytesPerMember)
@@ -52,7 +55,7 @@ internal sealed class Room(string version, int seats)
         return true;
     }
 
-    void Tell(byte[] packet, bool reliable = true, RoomGuest? except = null)
+    private void Tell(byte[] packet, bool reliable = true, RoomGuest? except = null)
     {
         foreach (var member in members)
         {

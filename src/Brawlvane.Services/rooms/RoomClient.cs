@@ -5,8 +5,8 @@ namespace Brawlvane.Services.Rooms;
 /// <summary>Talks to the room service over a link. Requests return at once; their answers come from <see cref="Poll"/>.</summary>
 public sealed class RoomClient(IRoomLink link)
 {
-    readonly byte[] outgoing = new byte[RoomWire.MaxPacket];
-    bool open;
+    private readonly byte[] outgoing = new byte[RoomWire.MaxPacket];
+    private bool open;
 
     public int RoundTripMs => link.RoundTripMs;
 
@@ -60,10 +60,10 @@ public sealed class RoomClient(IRoomLink link)
         return new RoomNews(RoomNewsKind.Disconnected, End: end);
     }
 
-    void Ask(Request request, ReadOnlySpan<byte> body = default) => link.Send([(byte)request, .. body], reliable: true);
+    private void Ask(Request request, ReadOnlySpan<byte> body = default) => link.Send([(byte)request, .. body], reliable: true);
 
     /// <summary>Null for a packet that is no news, and for one that makes no sense.</summary>
-    RoomNews? Read(byte[] packet)
+    private RoomNews? Read(byte[] packet)
     {
         if (packet.Length == 0)
             return null;
@@ -87,7 +87,7 @@ public sealed class RoomClient(IRoomLink link)
         };
     }
 
-    static int[] Numbers(ReadOnlySpan<byte> body)
+    private static int[] Numbers(ReadOnlySpan<byte> body)
     {
         var numbers = new int[body.Length / sizeof(int)];
         for (var i = 0; i < numbers.Length; i++)

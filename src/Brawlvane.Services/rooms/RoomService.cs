@@ -8,12 +8,12 @@ namespace Brawlvane.Services.Rooms;
 /// </summary>
 public sealed class RoomService
 {
-    readonly Lock gate = new();
-    readonly Dictionary<IRoomPeer, RoomGuest> guests = [];
-    readonly Dictionary<string, int> playersInRooms = [];
+    private readonly Lock gate = new();
+    private readonly Dictionary<IRoomPeer, RoomGuest> guests = [];
+    private readonly Dictionary<string, int> playersInRooms = [];
 
     // Oldest first, so that whoever has waited longest gets the next opponent.
-    readonly List<Room> openRooms = [];
+    private readonly List<Room> openRooms = [];
 
     public void Connect(IRoomPeer peer)
     {
@@ -43,7 +43,7 @@ public sealed class RoomService
         }
     }
 
-    bool Handle(RoomGuest guest, Request request, ReadOnlySpan<byte> body)
+    private bool Handle(RoomGuest guest, Request request, ReadOnlySpan<byte> body)
     {
         if (guest.Version is not { } version)
             return request == Request.Hello && Greet(guest, body);
@@ -61,6 +61,7 @@ public sealed class RoomService
                 Seat(guest, FindRoom(version, seats) ?? OpenRoom(version, seats));
                 return true;
             case Request.Close when guest.Room is { } room:
+                room.IsClosed = true;
                 openRooms.Remove(room);
                 return true;
             case Request.Leave when guest.Room is not null:
@@ -78,7 +79,7 @@ public sealed class RoomService
         }
     }
 
-    static bool Greet(RoomGuest guest, ReadOnlySpan<byte> version)
+    private static bool Greet(RoomGuest guest, ReadOnlySpan<byte> version)
     {
         if (version.Length > RoomWire.MaxVersion)
             return false;
@@ -87,23 +88,23 @@ public sealed class RoomService
         return true;
     }
 
-    Room? FindRoom(string version, int? seats = null) =>
+    private Room? FindRoom(string version, int? seats = null) =>
         openRooms.Find(room => room.Version == version && room.Count < room.Seats && room.Seats == (seats ?? room.Seats));
 
-    Room OpenRoom(string version, int seats)
+    private Room OpenRoom(string version, int seats)
     {
         var room = new Room(version, seats);
         openRooms.Add(room);
         return room;
     }
 
-    void Seat(RoomGuest guest, Room room)
+    private void Seat(RoomGuest guest, Room room)
     {
         playersInRooms[room.Version] = playersInRooms.GetValueOrDefault(room.Version) + 1;
         room.Add(guest);
     }
 
-    void Unseat(RoomGuest guest)
+    private void Unseat(RoomGuest guest)
     {
         if (guest.Room is not { } room)
             return;

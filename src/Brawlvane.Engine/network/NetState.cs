@@ -1,0 +1,3 @@
+namespace Brawlvane.Engine.Network;
+
+internal enum NetState { Offline, Connecting, InLobby, Joining, InRoom, Leaving, Disconnecting }
