@@ -126,7 +126,7 @@ public sealed class Runtime : IDisposable
         Lifecycle.Run(hook);
     }
 
-    private void RunSystems(Action<RuntimeSystem> phase)
+    internal void RunSystems(Action<RuntimeSystem> phase)
     {
         foreach (var system in systems)
             Log.Guard(system, phase);

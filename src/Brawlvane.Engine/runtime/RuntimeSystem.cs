@@ -18,6 +18,9 @@ public abstract class RuntimeSystem
     /// <summary>After the components' late-frame hooks, and once more right after a scene has loaded.</summary>
     protected internal virtual void OnLateFrame() { }
 
+    /// <summary>A new scene's objects have been built, and none of their hooks has run yet.</summary>
+    protected internal virtual void OnSceneBuilt() { }
+
     protected internal virtual void Draw(DrawList list) { }
 
     protected internal virtual void OnShutdown() { }

@@ -27,6 +27,7 @@ internal sealed class SceneGraph(Runtime runtime)
         ActiveName = load.Name;
 
         Log.Guard(load.Build, static build => build());
+        runtime.RunSystems(static system => system.OnSceneBuilt());
         SceneObject[] built = [.. Roots.Where(root => !root.IsAwake)];
         if (Scenes.Find<SceneContext>() is not { startsByHand: true })
             Install();

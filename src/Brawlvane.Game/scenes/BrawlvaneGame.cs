@@ -1,3 +1,6 @@
+using Brawlvane.Core;
+using Brawlvane.Engine.Network;
+
 namespace Brawlvane.Game;
 
 /// <summary>What a host needs to run the game.</summary>
@@ -12,6 +15,8 @@ public static class BrawlvaneGame
     public static void Start(Runtime runtime)
     {
         runtime.MakeCurrent();
+        if (runtime.Services.TryResolve<IRoomClient>() is null)
+            runtime.Services.Bind<IRoomClient>(RoomAdapter.Embedded());
         Scenes.Load(FirstScene);
     }
 }

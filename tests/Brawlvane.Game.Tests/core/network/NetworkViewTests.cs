@@ -1,0 +1,112 @@
+using Brawlvane.Engine.Network;
+
+namespace Brawlvane.Game.Tests;
+
+public sealed class NetworkViewTests : IDisposable
+{
+    private readonly NetTable table = new();
+    private readonly NetPlayer master, guest;
+
+    public NetworkViewTests() => (master, guest) = table.Pair();
+
+    public void Dispose() => table.Dispose();
+
+    [Fact]
+    public void Calls_run_at_once_on_the_sender_unless_routed_and_reach_switched_off_objects_in_order()
+    {
+        master.View("Board").Call("Say", CallTarget.AllViaServer, "routed");
+        master.View("Trap").Call("Say", "direct");
+        master.View("Board").Call("Hit", 5f, new Vector2(float.NaN, 2), true);
+        Assert.Equal(["1 to Trap: direct", "hit 5 0 2 True"], master.Heard());
+        Assert.Empty(guest.Heard());
+
+        table.Frames();
+        Assert.Equal(["1 to Board: routed"], master.Heard());
+        Assert.Equal(["1 to Board: routed", "1 to Trap: direct", "hit 5 0 2 True"], guest.Heard());
+    }
+
+    [Fact]
+    public void Unmarked_mistyped_and_forbidden_calls_are_refused_by_the_sender()
+    {
+        var board = guest.View("Board");
+        Assert.Throws<InvalidOperationException>(() => board.Call("Unmarked"));
+        Assert.Throws<InvalidOperationException>(() => board.Call("Say", 3));
+        Assert.Throws<InvalidOperationException>(() => board.Call("Hit", 5f, Vector2.One, true));
+        Assert.Throws<InvalidOperationException>(() => board.Call("Turn"));
+    }
+
+    [Fact]
+    public void The_masters_messages_replayed_by_the_guest_do_nothing_and_garbled_ones_break_nothing()
+    {
+        master.View("Board").Call("Hit", 5f, Vector2.One, true);
+        master.View("Board").Call("Turn");
+        Net.InstantiateForRoom("Fighter", Vector2.Zero);
+        Net.Destroy(master.View("Fighter"));
+        Net.LoadScene("Arena");
+        guest.Use();
+        var client = guest.Runtime.Services.Resolve<IRoomClient>();
+        var overheard = new List<byte[]>();
+        while (client.Poll() is { } notice)
+            overheard.Add(notice.Payload.ToArray());
+
+        // The echo brings them back to the guest, who has heard none of them yet, under the guest's own actor number.
+        overheard.ForEach(payload => client.Send(payload, Delivery.Echo));
+        table.Frames(10);
+        Assert.Empty(guest.Heard());
+        Assert.Equal(("Lobby", null), (Scenes.ActiveName, Scenes.FindByName("Fighter")));
+
+        var random = new Random(1);
+        for (var i = 0; i < 5000; i++)
+        {
+            var payload = overheard[i % overheard.Count].ToArray();
+            payload[random.Next(payload.Length)] = (byte)random.Next(256);
+            client.Send(payload.AsSpan(0, payload.Length - random.Next(2)), Delivery.Echo);
+        }
+        table.Frames();
+        Assert.DoesNotContain(guest.Heard(), line => !line.StartsWith("event"));
+    }
+
+    [Fact]
+    public void A_fighter_appears_on_both_sides_and_streams_from_its_owner_until_switched_off()
+    {
+        guest.Use();
+        Assert.Null(Net.InstantiateForRoom("Fighter", Vector2.Zero));
+        var own = Net.Instantiate("Fighter", new(3, 4), 90)!.Require<NetProbe>();
+        own.aim = Vector2.UnitX;
+        guest.View("Fighter").Call("Turn");
+        table.Frames(6);
+
+        var copy = master.View("Fighter");
+        Assert.Equal((own.Owner.Require<NetworkView>().Id, 2, false), (copy.Id, copy.OwnerActor, copy.IsMine));
+        Assert.Equal((new Vector2(3, 4), Vector2.UnitX), (copy.Transform.Position, copy.Owner.Require<NetProbe>().aim));
+        Assert.Equal(["turn"], master.Heard());
+
+        copy.Synchronised = false;
+        own.aim = Vector2.UnitY;
+        table.Frames(6);
+        Assert.Equal(Vector2.UnitX, copy.Owner.Require<NetProbe>().aim);
+
+        Net.Destroy(guest.View("Fighter"));
+        table.Frames();
+        Assert.True(copy.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_slow_client_follows_the_load_and_gets_the_new_scenes_calls_while_its_stale_ones_are_dropped()
+    {
+        master.Use();
+        Net.LoadScene("Arena");
+        master.Frames(2);
+        Assert.InRange(Net.LoadProgress, 0.01f, 0.99f);
+        master.Until(() => Scenes.ActiveName == "Arena");
+        Net.Instantiate("Fighter", Vector2.Zero);
+        master.View("Fighter").Call("Say", "ready");
+        guest.View("Board").Call("Say", "stale");
+        guest.Heard();
+        table.Frames(10);
+
+        Assert.Equal("Arena", Scenes.ActiveName);
+        Assert.Equal(["1 to Fighter: ready"], guest.Heard());
+        Assert.Equal(["1 to Fighter: ready"], master.Heard());
+    }
+}
