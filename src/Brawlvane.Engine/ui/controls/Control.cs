@@ -23,6 +23,9 @@ public abstract class Control : UiElement, IPressHandler, IClickHandler, IHoverH
     /// <summary>The image whose picture a look's sprite replaces.</summary>
     public Image? Face { get; set; }
 
+    /// <summary>Runs before each answered click, to play its sound. It stays when the listeners are replaced.</summary>
+    public Action? Feedback { get; set; }
+
     public ControlLook NormalLook { get; set; } = new(Color.White);
 
     public ControlLook HoverLook { get; set; } = new(Color.White, 1.04f);
@@ -50,8 +53,10 @@ public abstract class Control : UiElement, IPressHandler, IClickHandler, IHoverH
     /// <summary>Acts as if clicked, unless the control is not usable.</summary>
     public void Click()
     {
-        if (IsUsable)
-            OnClicked();
+        if (!IsUsable)
+            return;
+        Feedback?.Invoke();
+        OnClicked();
     }
 
     private protected abstract void OnClicked();
