@@ -6,7 +6,7 @@ namespace Brawlvane.Engine.Network;
 /// </summary>
 public interface INetCallbacks
 {
-    /// <summary>The client is connected and in no room: after connecting, and again after each <see cref="OnLeftRoom"/>.</summary>
+    /// <summary>Connected and in no room: after connecting, and again after each <see cref="OnLeftRoom"/>.</summary>
     void OnEnteredLobby() { }
 
     void OnJoinRandomFailed() { }

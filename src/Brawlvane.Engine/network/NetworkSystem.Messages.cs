@@ -30,7 +30,7 @@ internal sealed partial class NetworkSystem
         var values = message.Values();
         var receivers = Receivers(view, method, values, LocalActor);
         if (receivers.Count == 0)
-            throw new InvalidOperationException($"{view.Owner} takes no call \"{method}\" with these arguments from this client.");
+            throw new InvalidOperationException($"{view.Owner} takes no call \"{method}\" with these values from this client.");
 
         Send(target switch
         {

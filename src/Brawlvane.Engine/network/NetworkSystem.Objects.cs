@@ -33,7 +33,8 @@ internal sealed partial class NetworkSystem
         idsUsed += copy.GetAllInChildren<NetworkView>(includeInactive: true).Count;
 
         // Sent before the copy wakes, because its first hooks may already make calls through it.
-        Address(writer, MessageKind.Instantiate, id).Byte((byte)(ownedByRoom ? 1 : 0)).Text(name).Vector(position).Float(rotation);
+        Address(writer, MessageKind.Instantiate, id).Byte((byte)(ownedByRoom ? 1 : 0))
+            .Text(name).Vector(position).Float(rotation);
         Send(Delivery.Keep);
         copy.Wake();
         return copy;

@@ -11,6 +11,9 @@ public class GlobalController : Component
     /// <summary>The panel that a failed save switches on. It must outlive scene loads, as the controller does.</summary>
     public SceneObject? saveError;
 
+    // TODO: have the boot scene set this once the service takes pictures.
+    public Screenshot? screenshot;
+
     /// <summary>The backend answered the last login or connectivity check.</summary>
     public bool hasInet;
 

@@ -21,7 +21,8 @@ internal sealed class NetProbe(List<string> heard) : Component, INetCallbacks, I
 
     public void OnDisconnected(DisconnectCause cause) => heard.Add($"disconnected {cause}");
 
-    public void OnEvent(NetEvent raised) => heard.Add($"event {raised.Code} from {raised.Sender}: {string.Join(' ', raised.Data)}");
+    public void OnEvent(NetEvent raised) =>
+        heard.Add($"event {raised.Code} from {raised.Sender}: {string.Join(' ', raised.Data)}");
 
     public void OnNetSerialize(NetStream stream) => stream.Sync(ref aim);
 

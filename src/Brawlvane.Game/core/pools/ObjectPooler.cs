@@ -1,0 +1,115 @@
+using Brawlvane.Combat;
+using Brawlvane.Engine.Network;
+
+namespace Brawlvane.Core;
+
+/// <summary>
+/// Keeps switched-off copies of an arena's effects, guns, pickups and projectiles, so that a fight builds nothing. The caller
+/// switches a copy on; switching it off gives it back. A row grows by one when all its copies are in use.
+/// </summary>
+public sealed class ObjectPooler : Component
+{
+    private static readonly RunLocal<ObjectPooler> current = new();
+
+    /// <summary>Holds the object copies until their first use.</summary>
+    public required SceneObject pooledObjectParent;
+
+    /// <summary>List networked rows last: online, no row from the first networked one on is filled at the start.</summary>
+    public List<ObjectPoolItem> itemsToPool = [];
+
+    /// <summary>Holds the projectile copies until their first use.</summary>
+    public required SceneObject BulletParent;
+
+    /// <inheritdoc cref="itemsToPool"/>
+    public List<BulletsPoolItem> BulletsToPool = [];
+
+    public readonly List<Template> networkedTemplates = [];
+
+    /// <summary>Effect copies that are active now.</summary>
+    public int activeEffects;
+
+    /// <summary>The pool of this arena; null in other scenes.</summary>
+    public static ObjectPooler? instance => current.Value;
+
+    /// <summary>A placed copy that is not yet switched on; null for an unknown template, or when the room refuses one.</summary>
+    public SceneObject? GetPooledObject(Template template, Vector2 position = default, float rotation = 0) =>
+        Take(itemsToPool, pooledObjectParent, template, position, rotation);
+
+    /// <summary>As <see cref="GetPooledObject"/>. A projectile of the room's must be set up by a call to all clients.</summary>
+    public (CollisionEffectsController? bullet, bool fromNetworkPool) GetPooledBullet(
+        Template template, Vector2 position = default, float rotation = 0)
+    {
+        var bullet = Take(BulletsToPool, BulletParent, template, position, rotation);
+        return (bullet, bullet is not null && ComesFromRoom(template));
+    }
+
+    /// <summary>Counts an effect. A busy moment makes a good picture to share, so two counts ask for one.</summary>
+    public void EnableEffect()
+    {
+        activeEffects++;
+        if (activeEffects == LevelSettings.Current.effectsForScreenshot1)
+            Pictures?.Take25Effects();
+        if (activeEffects == LevelSettings.Current.effectsForScreenshot2)
+            Pictures?.Take30Effects();
+    }
+
+    public void DisableEffect() => activeEffects--;
+
+    /// <summary>The results screen calls this at the end of a match. The shipped game reports nothing.</summary>
+    public void GenerateReport(bool matchOver) { }
+
+    private static Screenshot? Pictures => GlobalController.Exists ? GlobalController.instance.screenshot : null;
+
+    protected override void OnCreate()
+    {
+        current.Value = this;
+
+        // Known before any start hook runs: one that came ahead of the pool's would get a local copy while online.
+        NoteNetworked(BulletsToPool);
+        NoteNetworked(itemsToPool);
+    }
+
+    protected override void OnStart()
+    {
+        Fill(itemsToPool, pooledObjectParent);
+        Fill(BulletsToPool, BulletParent);
+    }
+
+    private void NoteNetworked<T>(IEnumerable<PoolRow<T>> rows) where T : class =>
+        networkedTemplates.AddRange(rows.Where(row => row.hasNetView).Select(row => row.Template).OfType<Template>());
+
+    private bool ComesFromRoom(Template template) => Net.IsConnected && networkedTemplates.Contains(template);
+
+    private static void Fill<T>(IEnumerable<PoolRow<T>> rows, SceneObject parent) where T : class
+    {
+        foreach (var row in rows.Where(row => row is { Template: not null, pooledAmount: > 0 }))
+        {
+            if (row.hasNetView && Net.IsConnected)
+                return;
+            for (var i = 0; i < row.pooledAmount; i++)
+                row.Grow(parent);
+        }
+    }
+
+    private T? Take<T>(IReadOnlyList<PoolRow<T>> rows, SceneObject parent, Template template, Vector2 position, float rotation)
+        where T : class
+    {
+        PoolRow<T>? first = null;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var row = rows[i];
+            if (row.Template != template)
+                continue;
+            if (ComesFromRoom(template))
+                return row.TakeFromRoom(position, rotation);
+            if (row.FreeLocalCopy() is { } free)
+                return row.HandOut(free, position, rotation);
+            first ??= row;
+        }
+
+        if (first is not null)
+            return first.HandOut(first.Grow(parent), position, rotation);
+        GameDebug.LogError($"No {template} object in pool. Returning null", true);
+        return null;
+    }
+}
