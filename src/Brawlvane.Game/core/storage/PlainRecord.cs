@@ -17,9 +17,10 @@ public static class PlainRecord
     /// Loads an encrypted record, taking over a plain file that an earlier build left at <paramref name="path"/>.
     /// The plain file is deleted only once its content is safe in the store.
     /// </summary>
-    public static LoadResult MigrateAndLoad(object record, string path, ISaveLoadDataHandler store)
+    /// <param name="plainPart">The part of the record that the plain file holds, when that is not all of it.</param>
+    public static LoadResult MigrateAndLoad(object record, string path, ISaveLoadDataHandler store, object? plainPart = null)
     {
-        var plain = Load(record, path);
+        var plain = Load(plainPart ?? record, path);
         if (plain != LoadResult.Loaded)
         {
             var encrypted = store.Load(record);

@@ -1,3 +1,5 @@
+using Brawlvane.Core;
+
 namespace Brawlvane.Match;
 
 /// <summary>The main save's section on story progress, with the rules that move it. Callers save afterwards.</summary>
@@ -45,6 +47,7 @@ public sealed class StorySave
     /// <summary>Despite the name, true while the map may still show an interstitial.</summary>
     public bool IsAddBlocked()
     {
+        GameDebug.LogError($"Can Show Ad - {!blockAdAfterOneAd}", true);
         return !blockAdAfterOneAd;
     }
 

@@ -1,0 +1,24 @@
+namespace Brawlvane.Meta;
+
+/// <summary>Counts the statistics behind achievements. Until the backend has sent them, nothing counts.</summary>
+public sealed class BackendStats : Component
+{
+    private static readonly RunLocal<BackendStats> current = new();
+
+    /// <summary>Null in a scene that has none.</summary>
+    public static BackendStats? instance => current.Value;
+
+    protected override void OnCreate() => current.Value = this;
+
+    // TODO: load the achievements from the backend, then count, upload and announce them in the three methods below.
+    /// <summary>The statistic's value; -1 when no achievement counts it.</summary>
+    public int GetStatistic(StatName stat) => -1;
+
+    public void IncrementLocalStat(StatName statistic, int increment, bool updateNow)
+    {
+    }
+
+    public void ShowNewAchievements()
+    {
+    }
+}
