@@ -1,3 +1,4 @@
+using Flopnik.Upgrades;
 using Newtonsoft.Json;
 
 namespace Brawlvane.Core;
@@ -121,6 +122,8 @@ public sealed class LevelSettings
     public required Notifications notifications;
 
     public required SpecialSetup specials;
+
+    [JsonIgnore] public UpgradeSettings upgradeSettings = UpgradeSettings.Read();
 
     [JsonIgnore] public ShieldEffects shieldEffects = new();
 
