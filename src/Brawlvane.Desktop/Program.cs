@@ -42,7 +42,9 @@ internal static class Program
         });
         runtime.Logged += log.Write;
         runtime.Services.Bind<IBrowser>(new Browser());
-        Log.Info($"Started with seed {runtime.Options.Seed}.");
+
+        // Reading a key here also finds a malformed config.json before the window opens.
+        Log.Info($"Started {Content.Config<string>("applicationId")} with seed {runtime.Options.Seed}.");
         using var window = PlayWindow.Open(runtime);
 
         // The game ends before the window does, so that its destruction hooks still have sound and graphics.

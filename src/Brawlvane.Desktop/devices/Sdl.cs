@@ -18,8 +18,17 @@ internal static class Sdl
         OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
 
     /// <summary>Whether a window could be seen. With no display the library falls back on drivers that show nothing.</summary>
-    public static bool HasDisplay() =>
-        InitSubSystem(VideoSubsystem) == 0 && Marshal.PtrToStringUTF8(VideoDriver()) is not (null or "offscreen" or "dummy");
+    public static bool HasDisplay()
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR")))
+        {
+            // Wayland needs that folder, and prints a confusing error of its own when it is tried without.
+            SetHint("SDL_VIDEODRIVER", "x11");
+        }
+
+        return InitSubSystem(VideoSubsystem) == 0
+            && Marshal.PtrToStringUTF8(VideoDriver()) is not (null or "offscreen" or "dummy");
+    }
 
     [DllImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static extern void AddEventWatch(EventWatch watch, nint user);

@@ -51,9 +51,7 @@ internal class GraphicsHost : Microsoft.Xna.Framework.Game
         {
             // What is thrown depends on which piece of OpenGL is missing.
             throw new StartException(
-                "no OpenGL: install your graphics driver, or the packages libgl1 and libgl1-mesa-dri " +
-                $"({failure.GetBaseException().Message})",
-                failure);
+                "no OpenGL: install your graphics driver, or the packages libgl1, libglx-mesa0 and libgl1-mesa-dri", failure);
         }
     }
 

@@ -25,6 +25,7 @@ internal sealed class Speakers : IAudioOutput, IDisposable
     /// <summary>Opens the default sound device; null when there is none.</summary>
     public static Speakers? TryOpen()
     {
+        Alsa.Hush();
         try
         {
             SoundEffect.Initialize();

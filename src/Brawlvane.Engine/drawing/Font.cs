@@ -1,5 +1,3 @@
-using static StbTrueTypeSharp.StbTrueType;
-
 namespace Brawlvane.Engine;
 
 /// <summary>
@@ -64,37 +62,3 @@ public sealed class Font
 
 /// <summary>One picture of a font file, and how far it moves the pen, in ems.</summary>
 public readonly record struct Glyph(FontFace? Face, int Index, float Advance);
-
-/// <summary>The measurements in one font file, in ems.</summary>
-public sealed unsafe class FontFace
-{
-    private readonly stbtt_fontinfo info;
-    private readonly float emsPerUnit;
-
-    internal FontFace(string file)
-    {
-        Path = Content.Path(file);
-        info = CreateFont(File.ReadAllBytes(Path), 0)
-            ?? throw new InvalidDataException($"{file}: not a TrueType font");
-        emsPerUnit = stbtt_ScaleForMappingEmToPixels(info, 1);
-        int ascent, descent, gap;
-        stbtt_GetFontVMetrics(info, &ascent, &descent, &gap);
-        Ascent = ascent * emsPerUnit;
-        LineHeight = (ascent - descent + gap) * emsPerUnit;
-    }
-
-    /// <summary>Where the file is, for whoever draws its glyphs.</summary>
-    public string Path { get; }
-
-    internal float Ascent { get; }
-
-    internal float LineHeight { get; }
-
-    internal Glyph GlyphOf(char character)
-    {
-        var index = stbtt_FindGlyphIndex(info, character);
-        int advance, bearing;
-        stbtt_GetGlyphHMetrics(info, index, &advance, &bearing);
-        return new Glyph(this, index, advance * emsPerUnit);
-    }
-}
