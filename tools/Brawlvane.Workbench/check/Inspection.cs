@@ -1,4 +1,5 @@
 using System.Reflection;
+using Brawlvane.Core;
 using Brawlvane.Engine.UI;
 
 namespace Brawlvane.Workbench;
@@ -7,7 +8,7 @@ namespace Brawlvane.Workbench;
 internal static class Inspection
 {
     public static IEnumerable<string> Problems(Component component) =>
-        UnsetReferences(component).Concat(MissingGlyphs(component))
+        UnsetReferences(component).Concat(MissingGlyphs(component)).Concat(MissingPoolRows(component))
             .Select(problem => $"{component.Owner} ({component.GetType().Name}) {problem}");
 
     private static FieldInfo[] FieldsOf(Component component) =>
@@ -22,5 +23,14 @@ internal static class Inspection
     private static IEnumerable<string> MissingGlyphs(Component component) => component is Label label
         ? label.Text.Distinct().Where(letter => !char.IsControl(letter) && !label.Font.Has(letter))
             .Select(letter => $"has no glyph for '{letter}'")
+        : [];
+
+    /// <summary>An arena builds nothing as it plays, so every template that its components name needs a row in its pool.</summary>
+    private static IEnumerable<string> MissingPoolRows(Component component) => ObjectPooler.instance is { } pool
+        ? FieldsOf(component).Select(field => field.GetValue(component))
+            .SelectMany(value => value as IEnumerable<Template> ?? (value is Template one ? [one] : []))
+            .Except(pool.itemsToPool.Select(row => row.pooledObject))
+            .Except(pool.BulletsToPool.Select(row => row.pooledBullet))
+            .Select(template => $"names {template}, which has no pool row")
         : [];
 }
