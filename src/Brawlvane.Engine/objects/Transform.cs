@@ -59,6 +59,9 @@ public sealed class Transform : IDestroyable
         }
     }
 
+    /// <summary>Whether a body or shape on the object needs to hear of changes.</summary>
+    internal bool IsWatched { get; set; }
+
     private float Handedness => LocalToWorld.GetDeterminant() < 0 ? -1 : 1;
 
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, LocalToWorld);
@@ -71,6 +74,11 @@ public sealed class Transform : IDestroyable
     {
         stale = true;
         Version++;
+        if (IsWatched)
+        {
+            foreach (var component in Owner.Components)
+                component.RaisePlaced();
+        }
         foreach (var child in Owner.Children)
             child.Transform.Invalidate();
     }

@@ -75,6 +75,7 @@ public sealed class Runtime : IDisposable
 
         while (Time.BeginStep())
         {
+            RunSystems(static system => system.OnBeforePhysicsStep());
             RunHook(Hook.PhysicsStep);
             RunSystems(static system => system.OnPhysicsStep());
             Scheduler.Resume(WaitPhase.PhysicsStep);
@@ -82,6 +83,7 @@ public sealed class Runtime : IDisposable
         }
 
         Time.AdvanceScaled();
+        RunSystems(static system => system.OnAfterPhysicsSteps());
         RunHook(Hook.Frame);
         Scheduler.Resume(WaitPhase.Frame);
         Scheduler.RunTimedCalls();

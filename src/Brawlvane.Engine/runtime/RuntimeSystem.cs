@@ -9,8 +9,14 @@ public abstract class RuntimeSystem
     /// <summary>After input is read and before physics.</summary>
     protected internal virtual void OnFrameStart() { }
 
+    /// <summary>Before the components' physics-step hooks.</summary>
+    protected internal virtual void OnBeforePhysicsStep() { }
+
     /// <summary>After the components' physics-step hooks.</summary>
     protected internal virtual void OnPhysicsStep() { }
+
+    /// <summary>Once a frame, after its physics steps (if any) and before the components' frame hooks.</summary>
+    protected internal virtual void OnAfterPhysicsSteps() { }
 
     /// <summary>After the components' frame hooks and routines.</summary>
     protected internal virtual void OnAnimate() { }

@@ -1,0 +1,94 @@
+namespace Brawlvane.Engine.Physics;
+
+/// <summary>
+/// The outline by which an object collides or senses. It joins the body on its object or on the nearest ancestor, and is
+/// scenery without one. Sizes are in the object's local units, so scale and mirroring apply. All can be changed live.
+/// </summary>
+public abstract partial class Shape : Component
+{
+    private HashSet<Shape>? ignored;
+
+    /// <summary>The shape's centre, in local units.</summary>
+    public Vector2 Offset { get; set => Change(ref field, value); }
+
+    /// <summary>A trigger reports overlaps and stops nothing.</summary>
+    public bool IsTrigger { get; set => Change(ref field, value); }
+
+    /// <summary>0 is ice; two shapes rub with the geometric mean of theirs.</summary>
+    public float Friction { get; set => Change(ref field, value); } = 0.4f;
+
+    /// <summary>The share of speed kept by a bounce; the larger of two shapes' counts.</summary>
+    public float Bounce { get; set => Change(ref field, value); }
+
+    /// <summary>The body that the shape moves with.</summary>
+    public RigidBody? Body => IsRunning ? FindBody() : Owner.GetInParent<RigidBody>();
+
+    /// <summary>The box around the shape, in the world.</summary>
+    public Rect Bounds
+    {
+        get
+        {
+            World.Sync();
+            if (!IsRunning)
+                Outline();
+            return pieces.Count == 0 ? new(Transform.Position.X, Transform.Position.Y, 0, 0)
+                : new(Min.X, Min.Y, Max.X - Min.X, Max.Y - Min.Y);
+        }
+    }
+
+    /// <summary>Whether a world point is inside the shape.</summary>
+    public bool Contains(Vector2 point)
+    {
+        World.Sync();
+        foreach (var piece in pieces)
+        {
+            if (piece.Reaches(point, 0))
+                return IsRunning;
+        }
+
+        return false;
+    }
+
+    /// <summary>Lets two shapes pass through each other until either is switched off, so pooled objects start afresh.</summary>
+    public void Ignore(Shape other, bool ignore = true)
+    {
+        var changed = ignore
+            ? (ignored ??= []).Add(other) | (other.ignored ??= []).Add(this)
+            : ignored?.Remove(other) == true | other.ignored?.Remove(this) == true;
+        if (changed)
+            Refilter();
+    }
+
+    internal bool Meets(Shape other) => World.Layers.Meet(Layer, other.Layer) && ignored?.Contains(other) != true;
+
+    private protected void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        Reshape();
+    }
+
+    /// <summary>Adds the shape's convex parts, mapped from around <see cref="Offset"/> into the frame of its body.</summary>
+    private protected abstract void AddPieces(List<Piece> pieces, in Matrix3x2 toFrame);
+
+    private RigidBody? FindBody()
+    {
+        for (var node = Owner; node is not null; node = node.Parent)
+        {
+            if (node.Get<RigidBody>() is { IsRunning: true } body)
+                return body;
+        }
+
+        return null;
+    }
+
+    private void ForgetIgnored()
+    {
+        if (ignored is null)
+            return;
+        foreach (var other in ignored)
+            other.ignored?.Remove(this);
+        ignored.Clear();
+    }
+}

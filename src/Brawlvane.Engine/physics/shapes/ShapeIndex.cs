@@ -1,0 +1,94 @@
+using nkast.Aether.Physics2D.Collision;
+
+namespace Brawlvane.Engine.Physics;
+
+/// <summary>Finds running shapes by place, and remembers which have moved since overlaps were last looked for.</summary>
+internal sealed class ShapeIndex
+{
+    private readonly DynamicTree<Shape> tree = new();
+    private readonly List<Shape> found = [];
+    private readonly BroadPhaseQueryCallback collect;
+    private readonly BroadPhaseRayCastCallback collectAlongRay;
+
+    public ShapeIndex()
+    {
+        collect = proxy =>
+        {
+            found.Add(tree.GetUserData(proxy));
+            return true;
+        };
+        collectAlongRay = (ref ray, proxy) =>
+        {
+            found.Add(tree.GetUserData(proxy));
+            return ray.MaxFraction;
+        };
+    }
+
+    public HashSet<Shape> Running { get; } = [];
+
+    public List<Shape> Stirred { get; } = [];
+
+    /// <summary>The number of the step whose overlaps are looked for next.</summary>
+    public long Step { get; private set; }
+
+    public void EndStep()
+    {
+        Stirred.Clear();
+        Step++;
+    }
+
+    public void Update(Shape shape)
+    {
+        if (shape.StirredStep != Step)
+            Stirred.Add(shape);
+        shape.StirredStep = Step;
+        if (shape.Pieces.Count == 0)
+        {
+            RemoveProxy(shape);
+            return;
+        }
+
+        var box = new AABB(shape.Min.ToSolver(), shape.Max.ToSolver());
+        if (shape.Proxy >= 0)
+        {
+            tree.MoveProxy(shape.Proxy, ref box, default);
+            return;
+        }
+
+        shape.Proxy = tree.AddProxy(ref box);
+        tree.SetUserData(shape.Proxy, shape);
+    }
+
+    public void Remove(Shape shape)
+    {
+        Running.Remove(shape);
+        RemoveProxy(shape);
+    }
+
+    /// <summary>The shapes that may reach into a box. The list is good until the next search.</summary>
+    public List<Shape> Near(Vector2 min, Vector2 max)
+    {
+        found.Clear();
+        var box = new AABB(min.ToSolver(), max.ToSolver());
+        tree.Query(collect, ref box);
+        return found;
+    }
+
+    /// <summary>The shapes that may cross a line. The list is good until the next search.</summary>
+    public List<Shape> Along(Vector2 from, Vector2 to)
+    {
+        if (from == to)
+            return Near(from, to);
+        found.Clear();
+        var ray = new RayCastInput { Point1 = from.ToSolver(), Point2 = to.ToSolver(), MaxFraction = 1 };
+        tree.RayCast(collectAlongRay, ref ray);
+        return found;
+    }
+
+    private void RemoveProxy(Shape shape)
+    {
+        if (shape.Proxy >= 0)
+            tree.RemoveProxy(shape.Proxy);
+        shape.Proxy = -1;
+    }
+}
