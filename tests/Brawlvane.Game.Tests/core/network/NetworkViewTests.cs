@@ -1,4 +1,5 @@
 using Brawlvane.Engine.Network;
+using Brawlvane.Engine.Physics;
 
 namespace Brawlvane.Game.Tests;
 
@@ -108,5 +109,37 @@ public sealed class NetworkViewTests : IDisposable
         Assert.Equal("Arena", Scenes.ActiveName);
         Assert.Equal(["1 to Fighter: ready"], guest.Heard());
         Assert.Equal(["1 to Fighter: ready"], master.Heard());
+    }
+
+    [Fact]
+    public void A_remote_body_follows_a_swerve_and_a_teleport_and_falls_on_its_own_once_released()
+    {
+        var crate = new Template("Crate", () =>
+        {
+            var root = new SceneObject("Crate");
+            root.Add<RigidBody>();
+            root.Add<NetworkView>().Observed.Add(root.Add<BodySynchroniser>());
+            return root;
+        });
+        master.Runtime.Options.Catalog.AddTemplate(crate);
+        guest.Runtime.Options.Catalog.AddTemplate(crate);
+        master.Use();
+        var own = Net.Instantiate("Crate", Vector2.Zero)!.Require<RigidBody>();
+        (own.GravityScale, own.Velocity, own.AngularVelocity) = (0, new(20, 0), 300);
+        table.Frames(20);
+        var copy = guest.View("Crate").Owner.Require<RigidBody>();
+
+        (own.Velocity, own.AngularVelocity) = (new(-10, 10), -200);
+        table.Frames(20);
+        Assert.InRange(Vector2.Distance(own.Position, copy.Position), 0, 0.7f);
+        Assert.InRange(Maths.DeltaAngle(own.Rotation, copy.Rotation), -10, 10);
+
+        (own.Position, own.Velocity) = (new(60, 0), Vector2.Zero);
+        table.Frames(5);
+        Assert.InRange(Vector2.Distance(own.Position, copy.Position), 0, 0.7f);
+
+        guest.View("Crate").Synchronised = false;
+        table.Frames(60);
+        Assert.True(copy.Position.Y < -2);
     }
 }
