@@ -7,7 +7,7 @@ internal readonly record struct Pose(Vector2 Position, float Angle)
 
     public Matrix3x2 ToWorld => Matrix3x2.CreateRotation(Angle) with { Translation = Position };
 
-    /// <summary>Maps points of a node into the unscaled frame of another, which keeps scale and mirroring in the result.</summary>
+    /// <summary>Maps points of a node into the unscaled frame of another; scale and mirroring stay in the result.</summary>
     public static Matrix3x2 Between(Transform node, Transform frame)
     {
         var pose = Of(frame);

@@ -85,7 +85,8 @@ public sealed partial class RigidBody
             spin = 0;
         if (Frozen)
             (movingTo, turningTo) = (null, null);
-        body.LinearVelocity = (movingTo is { } target ? (target - Pose.Position) * (1 / step + DragIfDynamic) : velocity).ToSolver();
+        var travel = movingTo is { } target ? (target - Pose.Position) * (1 / step + DragIfDynamic) : velocity;
+        body.LinearVelocity = travel.ToSolver();
         body.AngularVelocity = turningTo is { } angle ? Units.ShortestTurn(angle - Pose.Angle) / step : spin;
         if (movingTo is null)
             body.ApplyForce((force + gravity * (GravityScale * Mass)).ToSolver());

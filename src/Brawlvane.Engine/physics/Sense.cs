@@ -33,7 +33,7 @@ public static class Sense
     public static Shape? Circle(Vector2 centre, float radius, LayerMask mask, bool triggers = true) =>
         Overlapping(PhysicsWorld.Current.CircleProbe(radius), new(centre, 0), mask, triggers) is [var first, ..] ? first : null;
 
-    /// <summary>Fills <paramref name="results"/> with as many overlapping shapes as fit, oldest first; gives their count.</summary>
+    /// <summary>Fills a buffer with as many overlapping shapes as fit, oldest first; gives their count.</summary>
     public static int Circle(Vector2 centre, float radius, LayerMask mask, Span<Shape?> results, bool triggers = true)
     {
         var shapes = Overlapping(PhysicsWorld.Current.CircleProbe(radius), new(centre, 0), mask, triggers);

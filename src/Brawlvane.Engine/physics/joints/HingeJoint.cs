@@ -25,7 +25,8 @@ public sealed class HingeJoint : Joint
     public float MotorTorque { get; set => Change(ref field, value); } = 10_000;
 
     /// <summary>The present angle, within half a turn of zero.</summary>
-    public float Angle => MathF.IEEERemainder(Body.Rotation - (Connected?.Rotation ?? 0) - float.RadiansToDegrees(restAngle), 360);
+    public float Angle =>
+        MathF.IEEERemainder(Body.Rotation - (Connected?.Rotation ?? 0) - float.RadiansToDegrees(restAngle), 360);
 
     private protected override bool PinsAnchorsTogether => true;
 

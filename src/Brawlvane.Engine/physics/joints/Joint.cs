@@ -111,8 +111,8 @@ public abstract class Joint : Component
     }
 
     internal bool IsOverloaded(float step) => solver is not null
-        && ((BreakForce < float.PositiveInfinity && solver.GetReactionForce(1 / step).ToWorld().Length() > BreakForce)
-            || (BreakTorque < float.PositiveInfinity && MathF.Abs(solver.GetReactionTorque(1 / step)) / Units.Area > BreakTorque));
+        && (solver.GetReactionForce(1 / step).ToWorld().Length() > BreakForce
+            || MathF.Abs(solver.GetReactionTorque(1 / step)) / Units.Area > BreakTorque);
 
     internal void Disconnect()
     {

@@ -63,7 +63,9 @@ internal sealed class Piece(Vector2[] local, float radius = 0)
     {
         if (other.Points.Length == 1)
             return Reaches(other.Points[0], other.Radius);
-        return Points.Length == 1 ? other.Reaches(Points[0], Radius) : !HasSideFacingAway(other) && !other.HasSideFacingAway(this);
+        if (Points.Length == 1)
+            return other.Reaches(Points[0], Radius);
+        return !HasSideFacingAway(other) && !other.HasSideFacingAway(this);
     }
 
     /// <summary>Whether the piece comes within a distance of a point.</summary>
