@@ -28,8 +28,8 @@ internal static class JointedFigure
         Hinge(scarf, chest, rest: 5, sway: 14);
 
         Arm(chest, x: 0.42f, order: 10, shoulder: 48, elbow: 72);
-        Leg(chest, x: 0.26f, order: 10, hip: 24, knee: -24);
-        Leg(chest, x: -0.26f, order: 12, hip: -10, knee: 4);
+        Leg(chest, x: 0.26f, order: 10, hip: 26, knee: -23);
+        Leg(chest, x: -0.26f, order: 12, hip: -14, knee: 14);
         Arm(chest, x: -0.46f, order: 17, shoulder: -28, elbow: 98);
         return root;
     }
@@ -51,7 +51,7 @@ internal static class JointedFigure
     private static RigidBody Limb(RigidBody parent, string name, Vector2 at, float length, int order)
     {
         var limb = Part(parent.Owner, name, at, order, mass: 0.5f);
-        limb.Owner.Add(new CapsuleShape { Size = new(0.5f, length), Offset = new(0, -length / 2) });
+        limb.Owner.Add(new CapsuleShape { Size = new(0.5f, length), Offset = new(0, -length / 2), Friction = 0 });
         return limb;
     }
 
