@@ -22,7 +22,7 @@ internal sealed class FigureBalance : Component
 
     protected override void OnPhysicsStep()
     {
-        if (!Sense.Ray(chest.Position, -Vector2.UnitY, height + 1, ground, out var hit))
+        if (!Sense.Ray(chest.Position, -Vector2.UnitY, height + 1, ground, out var hit, triggers: false))
             return;
         var home = new Vector2(homeX, hit.Point.Y + height);
         chest.AddForce((home - chest.Position) * Stiffness - chest.Velocity * Damping);
