@@ -1,0 +1,41 @@
+using Brawlvane.Core;
+using Brawlvane.Meta;
+
+namespace Brawlvane.Game.Tests.Statistics;
+
+public sealed class StatisticsTests
+{
+    [Fact]
+    public void Local_counts_move_from_the_plain_file_into_the_encrypted_record()
+    {
+        using var run = new HeadlessRun();
+        var plain = App.DataFolder + "/localstats.json";
+        LevelSettings.Current.jsonSaves = true;
+        LocalStatsData.Instance.AddLocalStat(LocalStat.hand);
+        Assert.Contains("\"hand\": 1", File.ReadAllText(plain));
+
+        LevelSettings.Current.jsonSaves = false;
+        new LocalStatsData().Load();
+        var reloaded = new LocalStatsData();
+        reloaded.Load();
+
+        Assert.False(File.Exists(plain));
+        Assert.Equal(1, reloaded.GetLocalStat(LocalStat.hand));
+    }
+
+    [Fact]
+    public void Daily_statistics_count_only_after_the_guide_and_reload_once_each()
+    {
+        using var run = new HeadlessRun();
+        var quests = DailyQuestData.Instance;
+        PlayerGlobalSettings.Instance.customMenu = 4;
+        quests.AddStatistic(DailyStatName.wins, 5);
+        PlayerGlobalSettings.Instance.customMenu = 5;
+        quests.AddStatistic(DailyStatName.wins, 2);
+
+        quests.Load();
+
+        Assert.Equal(Enum.GetValues<DailyStatName>(), quests.statisticList.Select(field => field.statName));
+        Assert.Equal(2, quests.statisticList[(int)DailyStatName.wins].intValue);
+    }
+}
