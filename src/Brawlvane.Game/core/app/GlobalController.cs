@@ -1,3 +1,6 @@
+using Brawlvane.Meta;
+using Flopnik.Upgrades;
+
 namespace Brawlvane.Core;
 
 /// <summary>The root of the game: loads the records in order and holds the references that everybody needs.</summary>
@@ -45,9 +48,19 @@ public class GlobalController : Component
     public void LoadAllData()
     {
         LoadGamePrefs();
+        LoadDailyQuestData();
+        LoadUpgradesData();
+        LoadLocalStats();
     }
 
     public virtual void LoadGamePrefs() => _ = PlayerGlobalSettings.Instance;
+
+    public void LoadDailyQuestData() => _ = DailyQuestData.Instance;
+
+    /// <summary>Also makes the opponent's records those of a bot.</summary>
+    public void LoadUpgradesData() => UpgradesData.Instance.SetBotUpgrades();
+
+    public void LoadLocalStats() => _ = LocalStatsData.Instance;
 
     // TODO: create the ads controller once there is one.
     public void InitializeAds()
