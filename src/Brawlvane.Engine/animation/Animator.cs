@@ -25,6 +25,17 @@ public sealed class Animator : Component
         return this;
     }
 
+    /// <summary>A new animator with the same clips and triggers.</summary>
+    public Animator CopyClips()
+    {
+        var copy = new Animator();
+        foreach (var (name, clip) in clips)
+            copy.clips.Add(name, clip);
+        foreach (var (name, clip) in triggers)
+            copy.triggers.Add(name, clip);
+        return copy;
+    }
+
     public void Trigger(string name) => Begin(triggers[name]);
 
     public void Play(string clip) => Begin(clips[clip]);

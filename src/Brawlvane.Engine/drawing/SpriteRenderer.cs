@@ -8,12 +8,25 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Mirrors the picture about its pivot without mirroring the object.</summary>
     public bool flipX;
     public Blend blend;
+    public Material? material;
+    /// <summary>Rolls the picture to the left inside its own bounds, in picture widths; what leaves comes back in.</summary>
+    public float scroll;
 
     public override void Draw(DrawList list, in Matrix3x2 worldToScreen)
     {
         if (sprite is null)
             return;
         var scale = Matrix3x2.CreateScale(new Vector2(flipX ? -1 : 1, 1) / Sprite.UnitsPerWorldUnit);
-        list.AddSprite(sprite, scale * Transform.LocalToWorld * worldToScreen, color, blend);
+        var toScreen = scale * Transform.LocalToWorld * worldToScreen;
+        var tint = material is null ? color : color * material.color;
+        var (area, cut) = (sprite.Bounds, scroll - MathF.Floor(scroll));
+        var left = area with { Width = area.Width * (1 - cut) };
+        var pixelsPerUnit = DrawList.LargestScale(toScreen);
+        list.AddRegion(sprite, left, new(cut, 0, 1 - cut, 1), toScreen, tint, pixelsPerUnit, blend);
+        if (cut > 0)
+        {
+            var right = area with { X = left.Max.X, Width = area.Width * cut };
+            list.AddRegion(sprite, right, new(0, 0, cut, 1), toScreen, tint, pixelsPerUnit, blend);
+        }
     }
 }
