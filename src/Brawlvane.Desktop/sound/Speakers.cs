@@ -44,15 +44,19 @@ internal sealed class Speakers : IAudioOutput, IDisposable
             return null;
         }
 
-        // Music takes many frames to unpack, so that happens beside the game.
-        if (!clips.TryGetValue(clip, out var decoded))
-        {
-            clips[clip] = decoded = Unpack(clip);
-        }
-
-        var voice = new Voice(decoded, volume, pitch, loop);
+        Prepare(clip);
+        var voice = new Voice(clips[clip], volume, pitch, loop);
         voices.Add(voice);
         return voice;
+    }
+
+    /// <summary>Music takes many frames to unpack, so that happens beside the game.</summary>
+    public void Prepare(AudioClip clip)
+    {
+        if (!clips.ContainsKey(clip))
+        {
+            clips[clip] = Unpack(clip);
+        }
     }
 
     /// <summary>Call once a frame, after the game's own work, with the real seconds since the last call.</summary>

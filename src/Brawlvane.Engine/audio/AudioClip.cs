@@ -38,6 +38,9 @@ public sealed class AudioClip
     /// <exception cref="ContentException">The file is missing or damaged.</exception>
     public static AudioClip Get(string id) => clips.GetOrAdd(id, static key => new AudioClip(key));
 
+    /// <summary>Has the sound device get ready for this clip. A whole tune takes it about half a second.</summary>
+    public void Prepare() => Runtime.Current.Services.TryResolve<IAudioOutput>()?.Prepare(this);
+
     public override string ToString() => Id;
 
     private sealed class IdConverter : JsonConverter<AudioClip>

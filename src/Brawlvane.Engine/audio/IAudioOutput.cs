@@ -10,4 +10,7 @@ public interface IAudioOutput
     /// <param name="loop">Whether the clip repeats, without a gap, until it is stopped.</param>
     /// <returns>The playing sound, or null when the device has no voice left.</returns>
     IAudioVoice? Play(AudioClip clip, float volume, float pitch, bool loop);
+
+    /// <summary>Gets a clip ready ahead of its first use, for an output that would otherwise start it late.</summary>
+    void Prepare(AudioClip clip) { }
 }

@@ -70,6 +70,10 @@ public sealed partial class AudioManager
     {
         foreach (var source in bgSource)
             source.Volume = MusicVolume;
+
+        // A theme that had to be unpacked first would miss most of its crossfade.
+        foreach (var row in audioFiles.bgAudio)
+            row.bgTheme?.Prepare();
     }
 
     private static void Cue(AudioSource source, AudioClip? music, float volume)
