@@ -9,7 +9,10 @@ public static class BrawlvaneGame
     public const string FirstScene = "Boot";
 
     /// <summary>Every scene and template. Saves hold positions in the scene list, so only ever append to it.</summary>
-    public static Catalog Catalog() => new Catalog();
+    public static Catalog Catalog() => new Catalog()
+        .AddScene(FirstScene, BootScene.Build)
+        .AddScene(MenuScene.Name, MenuScene.Build)
+        .AddScene(TutorialScene.Name, TutorialScene.Build);
 
     /// <summary>Starts the game in a runtime that was made with <see cref="Catalog"/>.</summary>
     public static void Start(Runtime runtime)
