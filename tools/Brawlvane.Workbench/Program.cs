@@ -4,6 +4,7 @@ using Newtonsoft.Json;
 var verbs = new Dictionary<string, (string Usage, Func<Arguments, Outcome> Run)>
 {
     ["check"] = ("", CheckVerb.Run),
+    ["profile"] = ("HOME", ProfileVerb.Run),
     ["play"] = ("SCRIPT [--home DIR] [--seed N]", PlayVerb.Run),
     ["gallery"] = ("DIR", GalleryVerb.Run),
 };
@@ -21,7 +22,8 @@ try
     Console.WriteLine(JsonConvert.SerializeObject(outcome.Summary));
     return outcome.Succeeded ? 0 : 1;
 }
-catch (Exception failure) when (failure is UsageException or ContentException or IOException or UnauthorizedAccessException)
+catch (Exception failure)
+    when (failure is UsageException or Brawlvane.Desktop.StartException or ContentException or IOException or UnauthorizedAccessException)
 {
     Console.WriteLine(JsonConvert.SerializeObject(new { error = failure.Message }));
     return 2;

@@ -1,4 +1,6 @@
+using Brawlvane.Core;
 using Brawlvane.Desktop;
+using Brawlvane.Game;
 
 namespace Brawlvane.Workbench;
 
@@ -39,7 +41,10 @@ internal static class GalleryVerb
 
     private static IEnumerable<Exhibit> Exhibits() =>
     [
-        .. Games.Catalog().SceneNames.Select(scene => new Exhibit(scene.Replace(' ', '-'), run => run.Open(scene))),
-        .. ((string[])["de", "es", "fr", "pt", "ru", "zh"]).Select(language => new Exhibit($"Consent-{language}", _ => { }, language)),
+        .. Games.Catalog().SceneNames.Where(scene => scene != BrawlvaneGame.FirstScene)
+            .Select(scene => new Exhibit(scene.Replace(' ', '-'), run => run.Open(scene))),
+        .. ((string[])["en", "de", "es", "fr", "pt", "ru", "zh"])
+            .Select(language => new Exhibit($"Consent-{language}", _ => { }, language)),
+        new Exhibit("SaveError", _ => GlobalController.ShowSaveError()),
     ];
 }

@@ -1,0 +1,79 @@
+using Brawlvane.Core;
+using Brawlvane.Workbench;
+
+namespace Brawlvane.Game.Tests;
+
+public sealed class BootTests : IDisposable
+{
+    private readonly string home = Directory.CreateTempSubdirectory("brawlvane-").FullName;
+
+    private string Data => Path.Combine(home, "data");
+
+    public void Dispose() => Directory.Delete(home, recursive: true);
+
+    [Theory]
+    [InlineData(0, 0, true, "Tutorial 1")]
+    [InlineData(1, 2, false, "Tutorial 1")]
+    [InlineData(2, 4, false, "Tutorial 1")]
+    [InlineData(2, 5, false, "Menu")]
+    public void Only_a_returning_player_keeps_their_records(int tutorials, int guideStep, bool asked, string scene)
+    {
+        using (new TestGame(home))
+        {
+            (PlayerGlobalSettings.Instance.tutorialsFinished, PlayerGlobalSettings.Instance.customMenu) = (tutorials, guideStep);
+            PlayerGlobalSettings.Instance.SaveToDefaultPath();
+        }
+        var record = Path.Combine(Data, "Save", "Other");
+        File.WriteAllText(record, "kept?");
+
+        Assert.Equal((asked, scene), Start());
+        Assert.Equal(scene == "Menu", File.Exists(record));
+    }
+
+    [Fact]
+    public void The_wipe_follows_no_link()
+    {
+        var outside = Directory.CreateDirectory(Path.Combine(home, "outside")).FullName;
+        File.WriteAllText(Path.Combine(outside, "precious"), "");
+        var link = Directory.CreateSymbolicLink(Path.Combine(Directory.CreateDirectory(Data).FullName, "link"), outside);
+
+        Start();
+        Assert.False(Path.Exists(link.FullName));
+        Assert.Single(Directory.GetFiles(outside));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Damage_to_any_one_record_loses_no_other_at_this_start_or_the_next(bool cut)
+    {
+        PractisedPlayer.WriteTo(home);
+        Start();
+        var records = Directory.GetFiles(Data, "*", SearchOption.AllDirectories).ToDictionary(file => file, File.ReadAllBytes);
+        Assert.True(records.Count >= 5);
+
+        foreach (var (victim, whole) in records)
+        {
+            byte[] damaged = cut ? whole[..(whole.Length / 2)] : [.. whole.Reverse()];
+            File.WriteAllBytes(victim, damaged);
+
+            Assert.Equal("Menu", Start().Scene);
+            Assert.Equal("Menu", Start().Scene);
+            Assert.All(records.Where(other => other.Key != victim), other => Assert.Equal(other.Value, File.ReadAllBytes(other.Key)));
+            Assert.Contains(Directory.GetFiles(Path.Combine(home, "damaged")), copy => File.ReadAllBytes(copy).SequenceEqual(damaged));
+            File.WriteAllBytes(victim, whole);
+        }
+    }
+
+    /// <summary>Starts the game, accepts the terms if asked, and closes it in the scene that follows.</summary>
+    private (bool AskedForConsent, string Scene) Start()
+    {
+        using var game = TestGame.Boot(home);
+        game.Frames(3);
+        var asked = game.Shows("Terms of Use");
+        if (asked)
+            game.Click("Accept");
+        game.Until(() => Scenes.ActiveName != BrawlvaneGame.FirstScene, seconds: 2);
+        return (asked, Scenes.ActiveName);
+    }
+}
