@@ -1,3 +1,5 @@
+using Brawlvane.Engine.Network;
+using Brawlvane.Engine.Physics;
 using Brawlvane.Meta;
 using Flopnik.Upgrades;
 
@@ -17,6 +19,8 @@ public class GlobalController : Component
     // TODO: have the boot scene set this once the service takes pictures.
     public Screenshot? screenshot;
 
+    // TODO: add achievements, dailyQuest, notifications and inet along with their classes.
+
     /// <summary>The backend answered the last login or connectivity check.</summary>
     public bool hasInet;
 
@@ -25,6 +29,9 @@ public class GlobalController : Component
         current.Value ?? throw new InvalidOperationException("No GlobalController has been created in this run.");
 
     public static bool Exists => current.Value is not null;
+
+    /// <summary>Whether an actor number is this player's. Offline the player is number 0.</summary>
+    public static bool IsLocal(int id) => id == (Net.IsConnected ? Net.LocalActor : 0);
 
     public static void ShowSaveError()
     {
@@ -42,6 +49,7 @@ public class GlobalController : Component
         }
         current.Value = this;
         Owner.KeepAcrossScenes();
+        Layers.Install(LayerTable.Current);
         LoadAllData();
     }
 

@@ -123,6 +123,8 @@ public sealed class LevelSettings
 
     public required SpecialSetup specials;
 
+    [JsonIgnore] public LayerSetup layerMask = new();
+
     [JsonIgnore] public UpgradeSettings upgradeSettings = UpgradeSettings.Read();
 
     [JsonIgnore] public ShieldEffects shieldEffects = new();
