@@ -109,6 +109,9 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     private Texture2D NewPage(int width, int height)
     {
         var page = new Texture2D(device, width, height);
+
+        // Making a texture binds it without the device knowing, so quads still waiting would be drawn with it.
+        device.Textures[0] = null;
         pages.Add(page);
         Pixels += (long)width * height;
         return page;
