@@ -1,0 +1,7 @@
+namespace Flopnik.Targets;
+
+public enum TargetType
+{
+    Player = 0,
+    Bot = 1,
+}
