@@ -34,6 +34,15 @@ public static partial class HeroRig
     /// <summary>Walking speed, in world units a second: a wide arena in under 9 seconds.</summary>
     private const float TopSpeed = 12;
 
+    /// <summary>The scale of a wall jump's speed, up and along the stick: over the fighter's own height.</summary>
+    private const float WallJump = 85;
+
+    /// <summary>
+    /// The upright forces while standing. Gravity topples a leaning body on its feet with about 2000 world units of torque
+    /// for each unit of the lean's sine, and these must beat it by a margin.
+    /// </summary>
+    private const float StandingUpright = 800;
+
     /// <summary>The torque that a hip and a knee hold against before they give.</summary>
     private const float HipHold = 400, KneeHold = 300;
 
@@ -72,6 +81,8 @@ public static partial class HeroRig
         player.iBalance.chestRb = chest;
         player.iMove.legsSJ = [frontSpring, backSpring];
         player.iMove.maxVelX = TopSpeed;
+        player.iMove.sideJumpVel = WallJump;
+        player.iBalance.standUpRightForce = StandingUpright;
         player.legs.rightLeg = new() { rb = frontThigh, knee = frontThigh.Owner.FindChild("FrontKnee")!.Transform };
         player.legs.leftLeg = new() { rb = backThigh, knee = backThigh.Owner.FindChild("BackKnee")!.Transform, startTime = 0.5f };
         player.legs.braces = [.. new[] { frontThigh, backThigh }.SelectMany(t => t.Owner.Components.ToArray().OfType<HingeJoint>())];

@@ -27,7 +27,7 @@ public sealed class LegsAnimation
     public HingeJoint[] braces = [];
 
     /// <summary>The rate at which a braced joint closes its gap to the standing pose, per second.</summary>
-    public float braceEagerness = 10;
+    public float braceEagerness = 30;
 
     /// <summary>
     /// Holds or frees the hips and knees. A held joint is driven toward a straight leg standing plumb, whatever the chest's

@@ -1,3 +1,4 @@
+using Brawlvane.Engine.Physics;
 using Brawlvane.Progression;
 using Xunit.Abstractions;
 
@@ -76,5 +77,57 @@ public sealed class FighterBodyTests(ITestOutputHelper output)
         Assert.InRange(slide, 0, BodyHeight);
         Assert.True(top - ground > BodyHeight, $"jumped {top - ground}");
         Assert.InRange(MathF.IEEERemainder(chest.Rotation, 360), -10, 10);
+    }
+
+    [Fact]
+    public void Jumping_against_a_wall_throws_the_fighter_up_it_and_a_second_wall_jump_waits()
+    {
+        using var floor = new FightFloor();
+        var fighter = floor.Fighter(FightFloor.HalfWidth - 4);
+        var chest = fighter.ChestRB();
+        fighter.Steer(1);
+        floor.Run.Until(() => fighter.touchSide, seconds: 3);
+        var ground = chest.Position.Y;
+        fighter.Steer(1, jump: true);
+        floor.Run.Frames();
+        Assert.True(fighter.noSideJump);
+        fighter.Steer(1, jump: true);
+        floor.Run.Frames();
+        Assert.True(fighter.jumpPressed, "a second wall jump went off at once");
+        var top = ground;
+        for (var i = 0; i < 60; i++)
+        {
+            floor.Run.Frames();
+            top = MathF.Max(top, chest.Position.Y);
+        }
+        output.WriteLine($"wall jump rise {top - ground:F2}");
+        Assert.True(top - ground > BodyHeight);
+    }
+
+    [Fact]
+    public void A_fighter_tipped_in_a_jump_goes_limp_and_gets_up_when_steered()
+    {
+        using var floor = new FightFloor();
+        var fighter = floor.Fighter(0);
+        var chest = fighter.ChestRB();
+        floor.Run.Seconds(1);
+        fighter.Steer(0, jump: true);
+        floor.Run.Frames(6);
+        // A blow high on the head, from behind.
+        var head = fighter.Owner.FindChild("Head")!.Require<RigidBody>();
+        head.AddImpulse(new(60, 0), head.Transform.TransformPoint(new(0, 1.8f)));
+        floor.Run.Until(() => !fighter.iBalance.maintainHeight, seconds: 1);
+        floor.Run.Seconds(2);
+        Assert.False(fighter.iBalance.maintainHeight);
+        Assert.True(chest.Position.Y < 3, $"limp body stands at {chest.Position.Y}");
+
+        fighter.Steer(0.3f);
+        floor.Run.Seconds(0.5f);
+        fighter.Steer(0);
+        floor.Run.Seconds(3);
+        output.WriteLine($"got up to {chest.Position.Y:F2} at {MathF.IEEERemainder(chest.Rotation, 360):F1} degrees");
+        Assert.True(fighter.iBalance.maintainHeight);
+        Assert.InRange(MathF.IEEERemainder(chest.Rotation, 360), -10, 10);
+        Assert.True(chest.Position.Y > 3.5f);
     }
 }
