@@ -28,6 +28,7 @@ public sealed partial class GunController
         disableGunEffect?.onCallback = false;
         rend.Enabled = true;
         gp = null;
+        attached = false;
         SetAim(false);
         solid?.Enabled = true;
 
@@ -157,7 +158,7 @@ public sealed partial class GunController
     /// <summary>The holder let go of the gun at its death: it falls, cannot be taken, and fades later.</summary>
     private void Dropped()
     {
-        gp = null;
+        (gp, attached) = (null, false);
         solid?.Enabled = true;
         rb.GravityScale = FreeGravity;
         if (disableAfterSpawn && disableGun is null)

@@ -88,6 +88,9 @@ public sealed partial class GunController : Component
 
     private bool _isSourceNull, _hasFlash;
 
+    /// <summary>The holder has attached the gun since the take; online that may come a few frames after it.</summary>
+    private bool attached;
+
     /// <summary>The generator of the latest volley. A volley's spread comes from its seed alone, so every client draws the same.</summary>
     private Random volleyRandom = new(0);
 
@@ -156,9 +159,11 @@ public sealed partial class GunController : Component
             return;
         if (holder.gunRB != rb)
         {
-            Dropped();
+            if (attached)
+                Dropped();
             return;
         }
+        attached = true;
         SetAim(rend.Enabled);
         if (!rend.Enabled || (Net.IsConnected && !HeldByBot && holder.Owner.Get<NetworkView>() is { IsMine: false }))
             return;
