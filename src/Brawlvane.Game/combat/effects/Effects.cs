@@ -17,14 +17,14 @@ public static class Effects
     private static readonly Color Ember = Color.Hex("#FF6B2E"), Steel = Color.Hex("#E8EEF7"), Blood = Color.Hex("#FF4A5C");
 
     public static readonly Template WallSparks = new("WallSparks", () => Impact("WallSparks", Spark, smoke: true));
-    public static readonly Template BodyHit = new("BodyHit", () => Hit("BodyHit", Blood, 1.1f));
+    public static readonly Template BodyHit = new("BodyHit", () => Hit("BodyHit", Blood, 1.5f));
     public static readonly Template LaserBurn = new("LaserBurn", () => Impact("LaserBurn", Laser, smoke: false, glow: true));
     public static readonly Template AcidSplash = new("AcidSplash", () => Splash("AcidSplash", Acid));
     public static readonly Template FlareBurst = new("FlareBurst", () => Blast("FlareBurst", 1.6f, Ember));
     public static readonly Template SawGrind = new("SawGrind", () => Impact("SawGrind", Steel, smoke: false, chunks: true));
     public static readonly Template DragonBurst = new("DragonBurst", () => Blast("DragonBurst", 1.3f, Plasma));
     public static readonly Template Explosion = new("Explosion", () => Blast("Explosion", 3.2f, Hot));
-    public static readonly Template PunchSpark = new("PunchSpark", () => Hit("PunchSpark", Spark, 1.4f));
+    public static readonly Template PunchSpark = new("PunchSpark", () => Hit("PunchSpark", Spark, 1.9f));
     public static readonly Template Death = new("Death", () => DeathBurst("Death"));
     public static readonly Template DamageNumber = new("DamageNumber", () => Number("DamageNumber", Color.Hex("#FFD23F")));
     public static readonly Template HealNumber = new("HealNumber", () => Number("HealNumber", Color.Hex("#6CFF7A")));
@@ -205,13 +205,19 @@ public static class Effects
     private static SceneObject Number(string name, Color color)
     {
         var root = new SceneObject(name);
-        SpriteRenderer Digit(string place) => new SceneObject(place, root).Add(new SpriteRenderer
+        SpriteRenderer Digit(string place) => new SceneObject(place, root) { Transform = { LocalScale = new(2.2f) } }.Add(new SpriteRenderer
         {
             sprite = HealingNumbers.Digit(0),
             color = color,
             sortingLayer = NumberSortingLayer,
         });
-        root.Add(new HealingNumbers { hundreds = Digit("Hundreds"), left = Digit("Tens"), right = Digit("Units") });
+        root.Add(new HealingNumbers
+        {
+            hundreds = Digit("Hundreds"),
+            left = Digit("Tens"),
+            right = Digit("Units"),
+            digitSpacing = 0.82f,
+        });
         return root;
     }
 }

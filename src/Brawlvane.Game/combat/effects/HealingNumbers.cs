@@ -18,7 +18,7 @@ public sealed class HealingNumbers : Component
     public bool freezeRot;
 
     /// <summary>How far the number rises over its life, in world units.</summary>
-    public float rise = 1.6f;
+    public float rise = 2.2f;
 
     /// <summary>Seconds that the number shows.</summary>
     public float life = 0.9f;

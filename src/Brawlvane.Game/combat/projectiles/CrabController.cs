@@ -12,7 +12,7 @@ namespace Brawlvane.Combat;
 public sealed class CrabController : Component
 {
     public MovementRayProperties horizontalRayProperties = new(0.1f, 0.3f, 0.6f);
-    public MovementRayProperties downRayProperties = new(0.2f, 0.3f, 0.7f);
+    public MovementRayProperties downRayProperties = new(0.2f, 0.3f, 0.9f);
 
     /// <summary>What counts as ground and wall.</summary>
     public LayerMask defaultTerrainLayerMask = LayerMask.Of(Layers.Default, Layers.Ground, Layers.Obstacle);
@@ -72,15 +72,21 @@ public sealed class CrabController : Component
     {
         if (rb is null)
             return;
-        var stands = DoubleRaycastDown(downRayProperties, out var left, out var right);
-        if (stands)
+        var turn = (horSpeed + (colCon?.crabSpeedMod ?? 0)) * 3;
+        if (DoubleRaycastDown(downRayProperties, out var left, out var right))
         {
-            PositionOnTerrain(left, right, (horSpeed + (colCon?.crabSpeedMod ?? 0)) * 3);
+            PositionOnTerrain(left, right, turn);
             projectileRotation?.Enabled = false;
         }
-        else if (projectileRotation is { Enabled: true } && (RightRay().IsHit || LeftRay().IsHit))
+        else if (projectileRotation is { Enabled: true })
         {
-            projectileRotation.Enabled = false;
+            if (RightRay().IsHit || LeftRay().IsHit)
+                projectileRotation.Enabled = false;
+        }
+        else
+        {
+            // Landed on its side or its back: it rights itself until its feet find the ground.
+            rb.TurnTo(rb.Rotation + Math.Clamp(Maths.DeltaAngle(rb.Rotation, 0), -turn, turn));
         }
     }
 

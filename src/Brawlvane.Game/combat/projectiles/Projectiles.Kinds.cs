@@ -45,7 +45,7 @@ public static partial class Projectiles
     private static SceneObject AcidBlob()
     {
         var root = Flying("AcidBlob", WeaponType.AcidGun, Color.Hex("#8CF53B"), 0.3f);
-        Picture(root, "acid");
+        Picture(root, "acid", 1.3f);
         Turning(root);
         root.Add(new CollisionEffectsController { effectsList = Impacts(WeaponType.AcidGun, Effects.AcidSplash, Effects.AcidSplash) });
         Policy(root, WeaponType.AcidGun, BulletDestroy.disableType.lifeTimeAndCollision);
@@ -88,7 +88,7 @@ public static partial class Projectiles
     private static SceneObject Burster(WeaponType type, string sprite, Color trail, float trailWidth, Template blast)
     {
         var root = Flying(sprite, type, trail, trailWidth);
-        Picture(root, sprite);
+        Picture(root, sprite, 1.3f);
         Explosive(root, type, blast, timed: false);
         Policy(root, type, BulletDestroy.disableType.withDelay, delay: 0.4f);
         return root;
@@ -101,10 +101,10 @@ public static partial class Projectiles
         var root = Flying("Crab", WeaponType.CrabGun, Color.Hex("#FF9A6B"), 0.25f);
         var body = root.Require<RigidBody>();
         (body.FreezeRotation, body.AngularDrag) = (false, 5);
-        root.Require<CircleShape>().Friction = 1;
-        var walking = Picture(root, "crab").Owner;
+        root.Require<CircleShape>().Friction = 0;
+        var walking = Picture(root, "crab", 1.5f).Owner;
         walking.Add(new Spin { degreesPerSecond = 0, wobble = 12, wobbleRate = 14 });
-        var fuse = Picture(root, "crab-fuse");
+        var fuse = Picture(root, "crab-fuse", 1.5f);
         fuse.Owner.Add(new Blink { period = 0.12f });
         var explosion = Explosive(root, WeaponType.CrabGun, Effects.Explosion, timed: true);
         var sense = new SceneObject("Sense", root).Add(new CircleShape { Radius = 1.2f, IsTrigger = true });
@@ -125,7 +125,7 @@ public static partial class Projectiles
     {
         var tuning = ProjectileTuning.Of(WeaponType.DragonGun);
         var root = Flying("DragonBullet", WeaponType.DragonGun, Color.Hex("#C27BFF"), 0.4f);
-        Picture(root, "dragon");
+        Picture(root, "dragon", 1.3f);
         Turning(root);
         Flames(root, Color.Hex("#FFB12E"), new(-0.35f, 0), new(160, 200), 50, new(0.3f, 0.6f));
         root.Add(new CollisionEffectsController

@@ -12,10 +12,10 @@ public static partial class Projectiles
     /// <summary>Projectiles are drawn over fighters and under effects.</summary>
     public const int SortingLayer = 5;
 
-    private static readonly Template pistol = new("Bullet", () => Slug(WeaponType.Pistol, "bullet", Color.Hex("#FFE7A3"), 0.16f));
+    private static readonly Template pistol = new("Bullet", () => Slug(WeaponType.Pistol, "bullet", Color.Hex("#FFE7A3"), 0.2f, scale: 1.3f));
     private static readonly Template machineGun =
-        new("MachineGunBullet", () => Slug(WeaponType.MachineGun, "bullet", Color.Hex("#FFD36B"), 0.13f, scale: 0.8f));
-    private static readonly Template pellet = new("Pellet", () => Slug(WeaponType.ShotGun, "pellet", Color.Hex("#FFF2C4"), 0.1f));
+        new("MachineGunBullet", () => Slug(WeaponType.MachineGun, "bullet", Color.Hex("#FFD36B"), 0.16f, scale: 1.1f));
+    private static readonly Template pellet = new("Pellet", () => Slug(WeaponType.ShotGun, "pellet", Color.Hex("#FFF2C4"), 0.14f, scale: 1.3f));
     private static readonly Template beam = new("Beam", Beam);
     private static readonly Template acid = new("AcidBlob", AcidBlob);
     private static readonly Template flare = new("Flare", Flare);
