@@ -48,5 +48,6 @@ internal static class GalleryVerb
         new Exhibit("SaveError", _ => GlobalController.ShowSaveError()),
         new Exhibit("Heroes", run => run.Open(() => HeroLineUp.Build(), "Heroes")),
         new Exhibit("HeroesTurned", run => run.Open(() => HeroLineUp.Build(fighter => fighter.MoveToTheLeft()), "Heroes")),
+        new Exhibit("Guns", run => run.Open(GunSheet.Build, "Guns")),
     ];
 }
