@@ -34,9 +34,16 @@ public sealed class MultiplayerManager : Component
         var local = Spawn("Player", points.leftSpawn.Position, Layers.Body, TargetType.Player);
         Person.Player.LocalPlayerInstance = local.Owner;
         selector?.pl = local;
-        var target = Spawn("Target", points.rightSpawn.Position, Layers.EnemyBody, TargetType.Bot);
-        target.inputManager.disableControls = true;
+        SpawnTarget(points.rightSpawn.Position);
         instantiatingListeners.Value?.Invoke();
+    }
+
+    /// <summary>A fighter that stands still to be practised on; it counts as the opposing side.</summary>
+    public Person.Player SpawnTarget(Vector2 at)
+    {
+        var target = Spawn("Target", at, Layers.EnemyBody, TargetType.Bot);
+        target.inputManager.disableControls = true;
+        return target;
     }
 
     protected override void OnDestroy() => instantiatingListeners.Value = null;
