@@ -156,8 +156,12 @@ public static class ArenaBuilder
         var left = new SceneObject("SpawnLeft", root) { Transform = { Position = arena.spawns.left } };
         var right = new SceneObject("SpawnRight", root) { Transform = { Position = arena.spawns.right } };
         var points = root.Add(new ArenaPoints { leftSpawn = left.Transform, rightSpawn = right.Transform });
-        foreach (var item in arena.items)
-            points.items.Add(new SceneObject("ItemPoint", root) { Transform = { Position = item } }.Transform);
+        foreach (var drop in arena.items)
+        {
+            var spawner = ItemSpawners.Build("ItemSpawner", new(drop.x, drop.y), drop.width > 0 ? new(drop.width, 1) : default);
+            spawner.SetParent(root);
+            points.items.Add(spawner.Transform);
+        }
         return points;
     }
 
@@ -169,7 +173,9 @@ public static class ArenaBuilder
             pooledObjectParent = new SceneObject("Objects", root),
             BulletParent = new SceneObject("Bullets", root),
         });
-        // TODO: add the rows of Guns.PoolRows() and Projectiles.PoolRows() once the guns and their projectiles exist.
+        var (bullets, effects) = Projectiles.PoolRows();
+        pool.itemsToPool.AddRange([.. Guns.PoolRows(), .. effects]);
+        pool.BulletsToPool.AddRange(bullets);
         return pool;
     }
 
@@ -181,6 +187,7 @@ public static class ArenaBuilder
         var results = fight.Add(new ResultsHandler { hud = hud.canvas, controls = controls.canvas });
         var spawner = fight.Add(new MultiplayerManager { points = points, inputBlocker = new SceneObject("InputBlocker", fight) });
         spawner.inputBlocker.Active = false;
+        var guard = fight.Add(new TwoPlayerGunFix());
         fight.Add(new ArenaInstaller
         {
             resultsHandler = results,
@@ -189,6 +196,7 @@ public static class ArenaBuilder
             faderToLevel = fight.Add(new FaderToLevel()),
             inputSelector = controls.selector,
             camSetup = rig.group,
+            twoPlayerGunFix = guard,
         });
         _ = pools;
     }

@@ -17,6 +17,7 @@ public sealed class MultiplayerManager : Component
     public required SceneObject inputBlocker;
 
     public InputSelector? selector;
+    public GameplayBools gpBools = new();
 
     /// <summary>Raised once the local fighter exists, at the end of the arena's start.</summary>
     public static event Action instantiating
@@ -25,10 +26,13 @@ public sealed class MultiplayerManager : Component
         remove => instantiatingListeners.Value -= value;
     }
 
-    public void Construct(InputSelector selector) => this.selector = selector;
+    public void Construct(InputSelector selector, GameplayBools bools) => (this.selector, gpBools) = (selector, bools);
+
+    /// <summary>The fight begins on this client: hazards move and items start to drop.</summary>
+    public void StartGame() => gpBools.startSpawn = gpBools.gunSpawnerStart = true;
 
     // TODO: online, spawn through the room at the left point for the master and the right one for the other client;
-    // the start countdown, StartGame and the match flags; bots in place of the practice target.
+    // the start countdown before StartGame; bots in place of the practice target.
     protected override void OnStart()
     {
         var local = Spawn("Player", points.leftSpawn.Position, Layers.Body, TargetType.Player);
@@ -36,6 +40,7 @@ public sealed class MultiplayerManager : Component
         selector?.pl = local;
         SpawnTarget(points.rightSpawn.Position);
         instantiatingListeners.Value?.Invoke();
+        StartGame();
     }
 
     /// <summary>A fighter that stands still to be practised on; it counts as the opposing side.</summary>
