@@ -76,7 +76,8 @@ public static class ArenaBuilder
         var root = new SceneObject("Ground");
         var half = arena.width / 2;
         Solid(root, "Floor", new(0, -FloorDepth / 2), new(arena.width + 2 * WallThickness, FloorDepth), "");
-        Tiles(root, arena.theme, "floor", -half - WallThickness, half + WallThickness, 0, order: 2);
+        // The roof runs on past the walls, so that no view of any shape sees it end.
+        Tiles(root, arena.theme, "floor", -arena.width, arena.width, 0, order: 2);
         foreach (var side in (int[])[-1, 1])
         {
             var x = side * (half + WallThickness / 2);
@@ -183,7 +184,16 @@ public static class ArenaBuilder
     {
         var fight = new SceneObject("Fight");
         fight.Add(new SettingsInstaller());
-        var referee = fight.Add(new HealthDamageManager { leftHealth = hud.left, rightHealths = hud.right });
+        var referee = fight.Add(new HealthDamageManager
+        {
+            leftHealth = hud.left,
+            rightHealths = hud.right,
+            winImage = Art.Get("hud/hud#win"),
+            premiumWinImage = Art.Get("hud/hud#win"),
+            notWinImage = Art.Get("hud/hud#no-win"),
+            premiumNoWinImage = Art.Get("hud/hud#no-win"),
+            thisMark = Art.Get("hud/hud#mark-local"),
+        });
         var results = fight.Add(new ResultsHandler { hud = hud.canvas, controls = controls.canvas });
         var spawner = fight.Add(new MultiplayerManager { points = points, inputBlocker = new SceneObject("InputBlocker", fight) });
         spawner.inputBlocker.Active = false;

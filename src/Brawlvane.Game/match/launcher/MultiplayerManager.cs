@@ -54,6 +54,17 @@ public sealed class MultiplayerManager : Component
     protected override void OnDestroy() => instantiatingListeners.Value = null;
 
     // TODO: build the chosen hero from its rig once there is one; until then a box stands in for the body.
+    /// <summary>The marker over the fighter's head; a bot's stays hidden.</summary>
+    private static void AddMark(SceneObject fighter, TargetType type)
+    {
+        if (fighter.GetInChildren<Mark>(includeInactive: true) is not null)
+            return;
+        var marker = new SceneObject("Mark", fighter);
+        var look = marker.Add(new SpriteRenderer { sprite = Art.Get("hud/hud#mark"), sortingLayer = 4 });
+        marker.Add(new Mark { target = fighter.Transform, look = look });
+        marker.Active = type != TargetType.Bot;
+    }
+
     private static Person.Player Spawn(string name, Vector2 at, int layer, TargetType type)
     {
         var root = new SceneObject(name) { Transform = { Position = at + new Vector2(0, 4) }, Layer = layer };
@@ -66,6 +77,7 @@ public sealed class MultiplayerManager : Component
             gunPos = root.Add(new GunPosition()),
             iBalance = { chestRb = body },
         });
+        AddMark(root, type);
         root.Wake();
         if (type == TargetType.Player)
             Scenes.Find<CameraGroupSetup>()?.SetCameraPosition(root.Transform);
