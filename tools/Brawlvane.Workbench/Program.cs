@@ -7,6 +7,7 @@ var verbs = new Dictionary<string, (string Usage, Func<Arguments, Outcome> Run)>
     ["profile"] = ("HOME", ProfileVerb.Run),
     ["play"] = ("SCRIPT [--home DIR] [--seed N]", PlayVerb.Run),
     ["gallery"] = ("DIR", GalleryVerb.Run),
+    ["bench"] = ("", BenchVerb.Run),
 };
 
 if (args.Length == 0 || !verbs.TryGetValue(args[0], out var verb))
