@@ -14,7 +14,7 @@ public sealed partial class GunController
     [RemoteCall(SentBy.Anyone)]
     public void Fire(Vector2 aim, int seed)
     {
-        if (Net.IsConnected && !SentByHolder())
+        if (Net.InRoom && !SentByHolder())
             return;
         if (asset.shootType == GunObject.type.noCooldown)
         {
@@ -213,7 +213,7 @@ public sealed partial class GunController
             Shell();
             Flash();
             var seed = Rng.Range(0, 1000);
-            if (!Net.IsConnected)
+            if (!Net.InRoom)
                 Bullet(holder.joystick, seed);
             else if (Net.IsMaster && netView is not null)
                 netView.Call(nameof(Bullet), holder.joystick, seed);
@@ -228,7 +228,7 @@ public sealed partial class GunController
 
     /// <summary>The holder is the fighter that this device plays.</summary>
     private bool IsOwnFighter() => gp is { } holder && !HeldByBot
-        && (Net.IsConnected ? holder.Owner.Get<NetworkView>() is { IsMine: true } : true);
+        && (Net.InRoom ? holder.Owner.Get<NetworkView>() is { IsMine: true } : true);
 
     /// <summary>Online, only the client that plays the holder may pull its trigger.</summary>
     private bool SentByHolder() =>

@@ -112,7 +112,7 @@ public sealed partial class GunController
             return;
 
         // A touch that cannot become a take, such as a corpse's, leaves the gun as it was.
-        if (!Net.IsConnected)
+        if (!Net.InRoom)
         {
             if (TakerOf(other.Owner) is not { } taker)
                 return;
@@ -151,7 +151,7 @@ public sealed partial class GunController
         upgrades = UpgradesData.Instance.GetUpgradeData(asset.weaponType, isLocalTaker);
         gp = taker;
         taker.GetGun(rb);
-        if (!Net.IsConnected && taker.Owner.Get<Target>() is { } target)
+        if (!Net.InRoom && taker.Owner.Get<Target>() is { } target)
             EventManager.OnTargetGetGun(this, target);
     }
 

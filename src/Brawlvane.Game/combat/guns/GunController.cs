@@ -165,7 +165,7 @@ public sealed partial class GunController : Component
         }
         attached = true;
         SetAim(rend.Enabled);
-        if (!rend.Enabled || (Net.IsConnected && !HeldByBot && holder.Owner.Get<NetworkView>() is { IsMine: false }))
+        if (!rend.Enabled || (Net.InRoom && !HeldByBot && holder.Owner.Get<NetworkView>() is { IsMine: false }))
             return;
 
         time += Step;
@@ -178,7 +178,7 @@ public sealed partial class GunController : Component
             if (shootDelay <= asset.shootDelayTime)
                 return;
             var seed = Rng.Range(0, 1000);
-            if (Net.IsConnected && !HeldByBot && netView is not null)
+            if (Net.InRoom && !HeldByBot && netView is not null)
                 netView.Call(nameof(Fire), aim, seed);
             else
                 Fire(aim, seed);

@@ -81,7 +81,9 @@ public static class Guns
         else
             gun.Add(new SpringJoint { Enabled = false, Frequency = 6, Damping = 0.7f });
         gun.Add(new SpriteRenderer { sprite = Art.Get($"guns/guns#{look.Art}"), sortingOrder = 40 });
-        gun.Add(new AudioSource());
+        // A gun that winds up hums while the trigger is held before its first shot.
+        if (asset.shootDelayTime > 0)
+            gun.Add(new AudioSource { Clip = AudioClip.Get("guns/wind-up"), Loop = true });
 
         var muzzle = new SceneObject("ShootPoint", gun) { Transform = { LocalPosition = look.Muzzle } };
         var shell = new SceneObject("ShellPosition", gun) { Transform = { LocalPosition = look.Shell, LocalRotation = 100 } };
