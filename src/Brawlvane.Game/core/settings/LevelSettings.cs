@@ -1,3 +1,4 @@
+using Brawlvane.Combat;
 using Flopnik.Upgrades;
 using Newtonsoft.Json;
 
@@ -44,12 +45,11 @@ public sealed class LevelSettings
     /// <summary>Seconds between two trampoline bounces of one fighter.</summary>
     public required float trampolineCooldown;
 
-    // TODO: set the three effect templates once fighters have them.
     /// <summary>The pooled heal number.</summary>
-    [JsonIgnore] public Template? healEffect;
+    [JsonIgnore] public Template? healEffect = Effects.HealNumber;
 
     /// <summary>The pooled damage number.</summary>
-    [JsonIgnore] public Template? damageEffect;
+    [JsonIgnore] public Template? damageEffect = Effects.DamageNumber;
 
     // TODO: name the arenas in both lists once they exist.
     public required BotLevels botLevels;
@@ -90,7 +90,7 @@ public sealed class LevelSettings
     public required float punchDeathForce;
 
     /// <summary>The spark of a landed punch.</summary>
-    [JsonIgnore] public Template? punchEffect;
+    [JsonIgnore] public Template? punchEffect = Effects.PunchSpark;
 
     /// <summary>Knock-back speed of a punch at full aim, in world units a second.</summary>
     public required float punchForce;
