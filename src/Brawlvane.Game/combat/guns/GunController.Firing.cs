@@ -119,8 +119,9 @@ public sealed partial class GunController
         {
             if (flashPrefab is null || ObjectPooler.instance?.GetPooledObject(flashPrefab, shootPoint.Position) is not { } copy)
                 return;
+            // A mirrored gun points its muzzle against its right axis, and the flash faces where the muzzle does.
             if (rotateFlash)
-                copy.Transform.Rotation = Transform.Rotation;
+                copy.Transform.Rotation = Transform.Rotation + (Transform.Scale.X < 0 ? 180 : 0);
             copy.Active = true;
             return;
         }

@@ -44,7 +44,7 @@ public abstract class GunFixture : IDisposable
         {
             pooledObjectParent = new SceneObject("Objects", pool),
             BulletParent = new SceneObject("Bullets", pool),
-            itemsToPool = Guns.PoolRows(),
+            itemsToPool = [.. Guns.PoolRows(), .. Projectiles.PoolRows().Objects],
             BulletsToPool = [new BulletsPoolItem { pooledBullet = bullet, pooledAmount = 12 }],
         });
         new SceneObject("Floor") { Layer = Layers.Ground, Transform = { Position = new(0, -1) } }
