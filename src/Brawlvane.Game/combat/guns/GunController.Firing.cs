@@ -83,7 +83,8 @@ public sealed partial class GunController
     /// <summary>Gives the projectile the bullet layer of its holder's side, so that it passes through its own side.</summary>
     public void SetBulletLayer(CollisionEffectsController projectile)
     {
-        if (gp is null)
+        // A blast that hurts everyone keeps the layer it was made with.
+        if (gp is null || projectile is ExplosionCon { explodeAllBodies: true })
             return;
         var layers = Settings.layerMask;
         var holderLayer = gp.Owner.Layer;
