@@ -10,12 +10,17 @@ public sealed partial class GunController
     /// <summary>Seconds between two volleys, with the holder's upgrade.</summary>
     private float FireRate => asset.fireRate + (upgrades?.rate ?? 0);
 
-    /// <summary>A trigger pull: one volley, or a burst and its pause.</summary>
+    /// <summary>A trigger pull in a room, which only the client that plays the holder may send.</summary>
     [RemoteCall(SentBy.Anyone)]
     public void Fire(Vector2 aim, int seed)
     {
-        if (Net.InRoom && !SentByHolder())
-            return;
+        if (SentByHolder())
+            PullTrigger(aim, seed);
+    }
+
+    /// <summary>A trigger pull: one volley, or a burst and its pause.</summary>
+    public void PullTrigger(Vector2 aim, int seed)
+    {
         if (asset.shootType == GunObject.type.noCooldown)
         {
             Shell();
@@ -192,8 +197,8 @@ public sealed partial class GunController
             var (projectile, fromRoom) = pool.GetPooledBullet(template, shootPoint.Position, Maths.Angle(aim));
             if (projectile is null)
                 yield break;
-            if (fromRoom && netView is not null && projectile.Owner.Get<NetworkView>() is { } view)
-                netView.Call(nameof(SetBulletPropsNet), view.Id, aim);
+            if (fromRoom && RoomView is { } gunView && projectile.Owner.Get<NetworkView>() is { } view)
+                gunView.Call(nameof(SetBulletPropsNet), view.Id, aim);
             else
                 SetBulletProps(projectile, aim);
             yield return Wait.Frame;
@@ -215,10 +220,10 @@ public sealed partial class GunController
             Shell();
             Flash();
             var seed = Rng.Range(0, 1000);
-            if (!Net.InRoom)
+            if (RoomView is not { } view)
                 Bullet(holder.joystick, seed);
-            else if (Net.IsMaster && netView is not null)
-                netView.Call(nameof(Bullet), holder.joystick, seed);
+            else if (Net.IsMaster)
+                view.Call(nameof(Bullet), holder.joystick, seed);
             if (i < count - 1)
                 yield return Wait.Seconds(FireRate);
         }
