@@ -41,7 +41,8 @@ public static class Content
         throw new ContentException(Path(ConfigFile), $"key \"{key}\" is missing");
     }
 
-    private static T ReadFile<T>(string file)
+    /// <summary>Reads a JSON file from anywhere, as strictly as <see cref="Read{T}"/>.</summary>
+    public static T ReadFile<T>(string file)
     {
         try
         {

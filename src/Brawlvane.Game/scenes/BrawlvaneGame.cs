@@ -1,3 +1,4 @@
+using Brawlvane.Combat;
 using Brawlvane.Core;
 using Brawlvane.Engine.Network;
 
@@ -12,7 +13,8 @@ public static class BrawlvaneGame
     public static Catalog Catalog() => new Catalog()
         .AddScene(FirstScene, BootScene.Build)
         .AddScene(MenuScene.Name, MenuScene.Build)
-        .AddScene(TutorialScene.Name, TutorialScene.Build);
+        .AddScene(TutorialScene.Name, TutorialScene.Build)
+        .AddScene(Arenas.CityRooftops, ArenaBuilder.Scene(Arenas.CityRooftops));
 
     /// <summary>Starts the game in a runtime that was made with <see cref="Catalog"/>.</summary>
     public static void Start(Runtime runtime)

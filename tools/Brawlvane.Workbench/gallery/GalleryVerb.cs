@@ -46,5 +46,6 @@ internal static class GalleryVerb
         .. ((string[])["en", "de", "es", "fr", "pt", "ru", "zh"])
             .Select(language => new Exhibit($"Consent-{language}", _ => { }, language)),
         new Exhibit("SaveError", _ => GlobalController.ShowSaveError()),
+        new Exhibit("Guns", run => run.Open(GunSheet.Build, "Guns")),
     ];
 }

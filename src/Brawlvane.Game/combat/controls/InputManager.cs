@@ -1,3 +1,5 @@
+using Brawlvane.Combat;
+
 namespace Managers;
 
 /// <summary>What the player on this device asks of their fighter, under the control scheme in force.</summary>
@@ -5,19 +7,48 @@ public sealed class InputManager : Component
 {
     /// <summary>Set when a fight ends or a lesson holds the controls; every query then answers no.</summary>
     public bool disableControls;
+    public InputSelector? selector;
 
-    // TODO: read the pads, the jump button and the keys.
-    public bool MoveToTheLeft(out bool pressed) => pressed = false;
+    private static DualJoystickTouchContoller? Touch => DualJoystickTouchContoller.Instance;
 
-    public bool MoveToTheRight(out bool pressed) => pressed = false;
+    private Vector2 Stick => Touch?.leftJoystick?.GetInputDirection() ?? default;
 
-    public bool Jump() => false;
+    private bool Live => !disableControls && IsRunning;
 
-    public float GetHorizontalMovement() => 0;
+    public bool MoveToTheLeft(out bool pressed) => pressed = Live && (Input.IsHeld(Key.Left) || Stick.X < 0);
 
-    public Vector2 GetJoystickMovement() => default;
+    public bool MoveToTheRight(out bool pressed) => pressed = Live && (Input.IsHeld(Key.Right) || Stick.X > 0);
 
-    public Vector2 GunJoystick() => default;
+    /// <summary>Space, or the jump button; with floating or fixed pads and no button, a push of the move pad upward.</summary>
+    public bool Jump()
+    {
+        if (!Live)
+            return false;
+        if (Input.WasPressed(Key.Space))
+            return true;
+        var scheme = selector?.inputType ?? InputType.fixedJoysticks;
+        if (scheme == InputType.fixedJoysticks)
+            return Touch?.jumpButton.GetButtonDown() ?? false;
+        var stick = Stick;
+        return stick.Y > 0.4f && stick.X is >= -0.5f and <= 0.5f;
+    }
 
+    public float GetHorizontalMovement() => Live ? Stick.X : 0;
+
+    public Vector2 GetJoystickMovement() => Live ? Stick : default;
+
+    public Vector2 GunJoystick()
+    {
+        if (!Live || Touch?.rightJoystick is not { } aim)
+            return default;
+        var direction = aim.GetInputDirection();
+        return new(direction.X, direction.Y);
+    }
+
+    /// <summary>Firing follows the aim; there is no fire button.</summary>
     public bool FirePressed() => false;
+
+    public static bool IsEditor() => false;
+
+    protected override void OnStart() => selector = Scenes.Find<InputSelector>();
 }

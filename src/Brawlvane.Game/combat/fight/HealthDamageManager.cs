@@ -1,19 +1,134 @@
+using Brawlvane.Combat;
+using Brawlvane.Core;
+using Brawlvane.Engine.Network;
+using Brawlvane.Match;
+using Flopnik.HealthSystem;
+using Flopnik.Settings;
 using Flopnik.Targets;
 
 namespace Managers;
 
 /// <summary>The referee of a fight: the fighters, their damage records, the bars and who won.</summary>
-public sealed class HealthDamageManager : Component
+public sealed partial class HealthDamageManager : Component
 {
-    /// <summary>The tutorial's fight: set by the lesson.</summary>
+    /// <summary>The number a dead fighter's bar shows.</summary>
+    public const string zero = "0";
+
+    /// <summary>How long a hit still credits its dealer with a hazard's damage, in game seconds.</summary>
+    public const float lastHitMemory = 5;
+
+    /// <summary>The tutorial's fight: no tally, no win icons and no win for an empty field.</summary>
     public bool tutorial;
 
-    // TODO: registration, the hit tally, the bars and the decision of a round.
-    public void SetPlayerUI(Target target) { }
+    public Target? currentPlayerTarg;
 
-    public void SetBotUI(Target target) { }
+    /// <summary>Every registered fighter, in the order they registered.</summary>
+    public readonly OrderedDictionary<Target, HealthStruct> healthDict = [];
+    public readonly Dictionary<Target, DamageStruct> damageAmount = [];
 
-    public void UpdateDamageAmount(Target? damageDealer, Target? damageTaker, float damage) { }
+    /// <summary>The registered bots still alive.</summary>
+    public readonly List<Target> bots = [];
 
-    public void UpdateHealth(Target targ) { }
+    /// <summary>Those among whom damage without a dealer is shared; a dead player leaves, dead bots stay.</summary>
+    public readonly List<Target> damageAmountKeys = [];
+    public bool finished;
+    public bool firstBlood;
+    public bool allTargets;
+    public ResultsHandler? results;
+    public CameraGroupSetup? camSetup;
+    public Settings? set;
+    public int playerCount;
+    public Health[]? otherTargets;
+
+    public void Construct(ResultsHandler results, CameraGroupSetup camSetup, Settings set) =>
+        (this.results, this.camSetup, this.set) = (results, camSetup, set);
+
+    /// <summary>The local fighter's health; -1 when it is not registered.</summary>
+    public float GetCurrentPlayerHealth()
+    {
+        RefillCurrentPlayer();
+        return currentPlayerTarg is { IsDestroyed: false } local && healthDict.TryGetValue(local, out var entry)
+            ? entry.heathClass!.health
+            : -1;
+    }
+
+    /// <summary>What the local fighter has dealt; -1 when it has no record.</summary>
+    public float GetCurrentPlayerDamage()
+    {
+        RefillCurrentPlayer();
+        return currentPlayerTarg is { IsDestroyed: false } local && damageAmount.TryGetValue(local, out var record)
+            ? record.damageDealt
+            : -1;
+    }
+
+    /// <summary>The fight's points for the results screen: damage dealt, scaled up the less health it cost.</summary>
+    public int GetCurrentPoints()
+    {
+        if (Scenes.ActiveName.StartsWith("Tutorial", StringComparison.Ordinal))
+            return 520;
+        // Health is held to 100 here: above 125 the divisor would reach nothing and turn negative.
+        var health = MathF.Min(GetCurrentPlayerHealth(), 100);
+        var points = GetCurrentPlayerDamage() / (100 - health + 25) * 65;
+        return points < 30 ? 30 : (int)MathF.Round(points, MidpointRounding.ToEven);
+    }
+
+    /// <summary>The local fighter's opponents, worked out once, at the first call.</summary>
+    public Health[] FindOtherTarget() => otherTargets ??=
+    [
+        .. healthDict.Where(entry => entry.Key != currentPlayerTarg).Select(entry => entry.Value.heathClass!),
+    ];
+
+    protected override void OnStart() => playerCount = GetPlayerCount();
+
+    protected override void OnFrame()
+    {
+        if (healthDict.Count >= playerCount && !allTargets)
+            AllRegistered();
+        RefreshBars();
+    }
+
+    protected override void OnDisable()
+    {
+        leftHealth?.hpS?.Cancel();
+        foreach (var bar in rightHealths)
+            bar.hpS?.Cancel();
+    }
+
+    /// <summary>How many fighters this fight waits for before it hands out the opponents.</summary>
+    private int GetPlayerCount()
+    {
+        if (Net.IsConnected)
+            return Net.Actors.Count;
+        return SaveFile.Instance.sessionSettings.sessionType switch
+        {
+            GameSessionType.PVEOneVSOne => StaticSettings.botCount + 1,
+            GameSessionType.StoryMode1 => (set ?? Settings.Current).storyModeSettings.story
+                .Find(level => level.LevelName == Scenes.ActiveName) is { } level ? level.enemyTypesOnThisLevel.Count + 1 : 2,
+            _ => 2,
+        };
+    }
+
+    private void AllRegistered()
+    {
+        allTargets = true;
+        currentPlayerTarg = Person.Player.LocalPlayerInstance is { IsDestroyed: false } local ? local.Get<Target>() : null;
+        camSetup?.SetOtherTarget();
+        // TODO: hand the gun holders to the two-player gun guard once it exists.
+        foreach (var fighter in healthDict.Keys.ToList())
+        {
+            if (!fighter.IsDestroyed && fighter.Owner.Get<GunPosition>() is { } hands)
+                hands.SetOtherTarget();
+        }
+        if (Scenes.ActiveName == "Tutorial_3.2" && currentPlayerTarg is { IsDestroyed: false } player)
+        {
+            AnimateHP(player);
+            healthDict[player].heathClass!.startHealth = 100;
+        }
+    }
+
+    private void RefillCurrentPlayer()
+    {
+        if (currentPlayerTarg is null or { IsDestroyed: true } && Person.Player.LocalPlayerInstance is { IsDestroyed: false } local)
+            currentPlayerTarg = local.Get<Target>();
+    }
 }

@@ -1,0 +1,195 @@
+using Brawlvane.Core;
+using Brawlvane.Engine.Physics;
+using Brawlvane.Engine.UI;
+using Brawlvane.Match;
+using Managers;
+
+namespace Brawlvane.Combat;
+
+/// <summary>Builds every arena from its file: scenery, solid ground, the fight's referee, camera, pools and HUD.</summary>
+public static class ArenaBuilder
+{
+    /// <summary>The tag of walls that a fighter can jump off.</summary>
+    public const string WallTag = "platSide";
+
+    private const float WallThickness = 4;
+    private const float FloorDepth = 8;
+    private const float TrimHeight = 1.2f;
+
+    /// <summary>The scene builder of the arena whose file is named after <paramref name="scene"/>.</summary>
+    public static Action Scene(string scene) => () => Build(ArenaFile.Read(FileName(scene)), scene);
+
+    /// <summary>"City Rooftops" is in content/arenas/city-rooftops.json.</summary>
+    public static string FileName(string scene) => scene.ToLowerInvariant().Replace(' ', '-');
+
+    public static void Build(ArenaFile arena, string scene)
+    {
+        if (arena.scene != scene)
+            throw new ContentException(Content.Path($"arenas/{FileName(scene)}.json"), $"key \"scene\" should be \"{scene}\"");
+        var bounds = new Rect(-arena.width / 2 - WallThickness / 2, arena.bounds.bottom,
+            arena.width + WallThickness, arena.bounds.top - arena.bounds.bottom);
+        new SceneObject("Bounds").Add(new ArenaBounds { area = bounds });
+
+        var rig = FightCameraRig.Build(arena, bounds);
+        Sky(arena);
+        Backdrops(arena);
+        Ground(arena);
+        Props(arena);
+        var points = Points(arena);
+        var pools = Pools();
+        var hud = FightHud.Build();
+        var controls = TouchControls.Build();
+        Referee(rig, hud, controls, points, pools);
+    }
+
+    private static void Sky(ArenaFile arena)
+    {
+        var sky = Kit.Picture("Sky", $"arenas/{arena.theme}#sky");
+        sky.Owner.Add(new CoverScreen { pictureSize = sky.Rect.Size });
+        var canvas = Canvas.Create("Sky", sortOrder: -100).With(sky);
+        (canvas.BehindWorld, canvas.TakesInput) = (true, false);
+    }
+
+    /// <summary>Each backdrop repeats across a little more than the widest view, so that its ends never show.</summary>
+    private static void Backdrops(ArenaFile arena)
+    {
+        var root = new SceneObject("Backdrops");
+        for (var i = 0; i < arena.backdrops.Count; i++)
+        {
+            var backdrop = arena.backdrops[i];
+            var sprite = Art.Get($"arenas/{arena.theme}#{backdrop.art}");
+            var layer = new SceneObject(backdrop.art, root) { Transform = { LocalPosition = new(0, backdrop.y) } };
+            layer.Add(new Parallax { depth = backdrop.depth });
+            var tint = Color.Lerp(Color.White, arena.sky, backdrop.haze);
+            var width = sprite.Bounds.Width / Sprite.UnitsPerWorldUnit;
+            var reach = arena.width * 1.5f;
+            for (var x = -reach; x < reach; x += width)
+            {
+                new SceneObject("Tile", layer) { Transform = { LocalPosition = new(x, 0) } }
+                    .Add(new SpriteRenderer { sprite = sprite, color = tint, sortingLayer = -20 + i });
+            }
+        }
+    }
+
+    private static void Ground(ArenaFile arena)
+    {
+        var root = new SceneObject("Ground");
+        var half = arena.width / 2;
+        Solid(root, "Floor", new(0, -FloorDepth / 2), new(arena.width + 2 * WallThickness, FloorDepth), "");
+        Tiles(root, arena.theme, "floor", -half - WallThickness, half + WallThickness, 0, order: 2);
+        foreach (var side in (int[])[-1, 1])
+        {
+            var x = side * (half + WallThickness / 2);
+            var wall = Solid(root, side < 0 ? "WallLeft" : "WallRight", new(x, arena.wallHeight / 2),
+                new(WallThickness, arena.wallHeight), WallTag);
+            Column(wall, arena.theme, arena.wallHeight, side);
+        }
+        foreach (var platform in arena.platforms)
+        {
+            var ledge = Solid(root, "Platform", new(platform.x, platform.y - TrimHeight / 2), new(platform.width, TrimHeight), "");
+            Tiles(ledge, arena.theme, "ledge", -platform.width / 2, platform.width / 2, TrimHeight / 2, order: 1);
+        }
+    }
+
+    private static SceneObject Solid(SceneObject parent, string name, Vector2 centre, Vector2 size, string tag)
+    {
+        var solid = new SceneObject(name, parent) { Transform = { Position = centre }, Tag = tag, Layer = Layers.Ground };
+        solid.Add(new RigidBody { Kind = BodyKind.Static });
+        solid.Add(new BoxShape { Size = size, Friction = 0.8f });
+        return solid;
+    }
+
+    /// <summary>Lays a theme's trim from <paramref name="left"/> to <paramref name="right"/>: caps at the ends, tiles between.</summary>
+    private static void Tiles(SceneObject parent, string theme, string trim, float left, float right, float top, int order)
+    {
+        var middle = Art.Get($"arenas/{theme}#{trim}");
+        var cap = Art.Get($"arenas/{theme}#{trim}-end");
+        var tile = middle.Bounds.Width / Sprite.UnitsPerWorldUnit;
+        var capWidth = cap.Bounds.Width / Sprite.UnitsPerWorldUnit;
+        var inner = right - left - 2 * capWidth;
+        var count = Math.Max(1, (int)MathF.Round(inner / tile));
+        var stretch = inner / (count * tile);
+        for (var i = 0; i < count; i++)
+        {
+            var x = left + capWidth + (i + 0.5f) * tile * stretch;
+            Trim(parent, middle, new(x, top), new(stretch, 1), order);
+        }
+        Trim(parent, cap, new(left + capWidth / 2, top), new(1, 1), order + 1);
+        Trim(parent, cap, new(right - capWidth / 2, top), new(-1, 1), order + 1);
+    }
+
+    private static void Trim(SceneObject parent, Sprite sprite, Vector2 at, Vector2 scale, int order)
+    {
+        var piece = new SceneObject("Trim", parent);
+        piece.Transform.LocalPosition = at;
+        piece.Transform.LocalScale = scale;
+        piece.Add(new SpriteRenderer { sprite = sprite, sortingOrder = order });
+    }
+
+    /// <summary>A wall drawn as stacked blocks from the floor up, facing into the arena.</summary>
+    private static void Column(SceneObject wall, string theme, float height, int side)
+    {
+        var block = Art.Get($"arenas/{theme}#wall");
+        var step = block.Bounds.Height / Sprite.UnitsPerWorldUnit;
+        for (var y = 0f; y < height; y += step)
+            Trim(wall, block, new(0, y - height / 2), new(-side, 1), order: 3);
+    }
+
+    private static void Props(ArenaFile arena)
+    {
+        var root = new SceneObject("Props");
+        foreach (var prop in arena.props)
+        {
+            var piece = new SceneObject(prop.art, root) { Transform = { Position = new(prop.x, prop.y) } };
+            piece.Transform.LocalScale = new(prop.mirrored ? -1 : 1, 1);
+            piece.Add(new SpriteRenderer
+            {
+                sprite = Art.Get($"arenas/{arena.theme}#{prop.art}"),
+                sortingLayer = prop.inFront ? 5 : -1,
+            });
+        }
+    }
+
+    private static ArenaPoints Points(ArenaFile arena)
+    {
+        var root = new SceneObject("Points");
+        var left = new SceneObject("SpawnLeft", root) { Transform = { Position = arena.spawns.left } };
+        var right = new SceneObject("SpawnRight", root) { Transform = { Position = arena.spawns.right } };
+        var points = root.Add(new ArenaPoints { leftSpawn = left.Transform, rightSpawn = right.Transform });
+        foreach (var item in arena.items)
+            points.items.Add(new SceneObject("ItemPoint", root) { Transform = { Position = item } }.Transform);
+        return points;
+    }
+
+    private static ObjectPooler Pools()
+    {
+        var root = new SceneObject("Pools");
+        var pool = root.Add(new ObjectPooler
+        {
+            pooledObjectParent = new SceneObject("Objects", root),
+            BulletParent = new SceneObject("Bullets", root),
+        });
+        // TODO: add the rows of Guns.PoolRows() and Projectiles.PoolRows() once the guns and their projectiles exist.
+        return pool;
+    }
+
+    private static void Referee(FightCameraRig rig, FightHud hud, TouchControls controls, ArenaPoints points, ObjectPooler pools)
+    {
+        var fight = new SceneObject("Fight");
+        fight.Add(new SettingsInstaller());
+        var referee = fight.Add(new HealthDamageManager { leftHealth = hud.left, rightHealths = hud.right });
+        var results = fight.Add(new ResultsHandler { hud = hud.canvas, controls = controls.canvas });
+        var spawner = fight.Add(new MultiplayerManager { points = points, inputBlocker = new SceneObject("InputBlocker", fight) });
+        spawner.inputBlocker.Active = false;
+        fight.Add(new ArenaInstaller
+        {
+            resultsHandler = results,
+            healthDamageManager = referee,
+            multiplayerManager = spawner,
+            faderToLevel = fight.Add(new FaderToLevel()),
+            inputSelector = controls.selector,
+            camSetup = rig.group,
+        });
+        _ = pools;
+    }
+}

@@ -1,0 +1,114 @@
+using Newtonsoft.Json;
+
+namespace Brawlvane.Combat;
+
+/// <summary>
+/// One arena as content/arenas/NAME.json describes it. World units, y up, the floor's top at y = 0 and the middle at x = 0.
+/// </summary>
+public sealed class ArenaFile
+{
+    /// <summary>The scene's name, which starts with its theme so that the music matches it.</summary>
+    public string scene = "";
+
+    /// <summary>Names the art sheet content/art/arenas/THEME.svg, whose pictures dress the arena.</summary>
+    public string theme = "";
+
+    /// <summary>From wall to wall.</summary>
+    public float width = 72;
+
+    /// <summary>The walls' height above the floor.</summary>
+    public float wallHeight = 28;
+
+    /// <summary>What the camera may show: the floor is a little above <c>bottom</c> and the sky ends at <c>top</c>.</summary>
+    public Bounds bounds = new();
+
+    public Color sky = Color.Hex("#7FC8F8");
+
+    /// <summary>Far to near; each is drawn behind everything that can be touched.</summary>
+    public List<Backdrop> backdrops = [];
+
+    public List<Platform> platforms = [];
+
+    public Spawns spawns = new();
+
+    /// <summary>Where the item spawner drops guns and pickups.</summary>
+    public List<Vector2> items = [];
+
+    /// <summary>Scenery that nothing collides with.</summary>
+    public List<Prop> props = [];
+
+    /// <summary>Reads an arena, and names the file and key of any mistake in it.</summary>
+    public static ArenaFile Read(string name) => ReadFrom(Content.Path($"arenas/{name}.json"));
+
+    public static ArenaFile ReadFrom(string file)
+    {
+        var arena = Content.ReadFile<ArenaFile>(file);
+        return arena.Problem() is { } problem ? throw new ContentException(file, problem) : arena;
+    }
+
+    private string? Problem()
+    {
+        if (!scene.StartsWith(ThemeName(), StringComparison.Ordinal))
+            return $"key \"scene\": \"{scene}\" must start with its theme, \"{ThemeName()}\"";
+        if (width is < 40 or > 120 || wallHeight <= 0)
+            return "keys \"width\" and \"wallHeight\": the arena must be 40 to 120 wide and have walls";
+        if (bounds.bottom >= 0 || bounds.top <= wallHeight / 2)
+            return "key \"bounds\": the view must reach below the floor and above half the walls";
+        foreach (var (point, key) in items.Select(point => (point, "items")).Append((spawns.left, "spawns")).Append((spawns.right, "spawns")))
+        {
+            if (MathF.Abs(point.X) >= width / 2 || point.Y < 0)
+                return $"key \"{key}\": {point} lies outside the arena";
+        }
+        return platforms.Find(platform => platform.width <= 0 || MathF.Abs(platform.x) + platform.width / 2 > width / 2) is { } wrong
+            ? $"key \"platforms\": the platform at {wrong.x}, {wrong.y} does not fit between the walls"
+            : null;
+    }
+
+    private string ThemeName() => theme.Length == 0 ? "?" : char.ToUpperInvariant(theme[0]) + theme[1..];
+
+    public sealed class Bounds
+    {
+        public float bottom = -4;
+        public float top = 40;
+    }
+
+    /// <summary>A picture repeated across the arena. <c>depth</c> 0 is as near as the fight, 1 as far as the sky.</summary>
+    public sealed class Backdrop
+    {
+        public string art = "";
+        public float depth = 0.5f;
+
+        /// <summary>Where the picture's pivot sits when the camera is at the middle.</summary>
+        public float y;
+
+        /// <summary>Seen through the haze of distance: 0 shows the picture as drawn, 1 turns it to the sky's colour.</summary>
+        public float haze;
+    }
+
+    /// <summary>A ledge to stand on, by the middle of its top.</summary>
+    public sealed class Platform
+    {
+        public float x;
+        public float y;
+        public float width = 12;
+    }
+
+    public sealed class Spawns
+    {
+        public Vector2 left = new(-20, 0);
+        public Vector2 right = new(20, 0);
+    }
+
+    public sealed class Prop
+    {
+        public string art = "";
+        public float x;
+        public float y;
+
+        /// <summary>Props in front of the fighters hide them, so keep those few and low.</summary>
+        [JsonProperty("front")]
+        public bool inFront;
+
+        public bool mirrored;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Brawlvane.Combat;
+
+/// <summary>The arenas' scene names. Each starts with its theme, which chooses the music.</summary>
+public static class Arenas
+{
+    public const string CityRooftops = "City Rooftops";
+
+    /// <summary>In the order of the catalogue, which only ever grows at the end.</summary>
+    public static readonly string[] All = [CityRooftops];
+}

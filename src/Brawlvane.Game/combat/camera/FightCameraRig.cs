@@ -1,0 +1,109 @@
+namespace Brawlvane.Combat;
+
+/// <summary>
+/// Drives the fight's camera: frames the weighted group, then lets its extensions look down, smooth the zoom and keep the
+/// view inside the arena, in that order.
+/// </summary>
+public sealed class FightCameraRig : Component
+{
+    public required Camera cam;
+    public required CameraGroupSetup group;
+    public required CameraSize sizes;
+    public required CameraLookDown lookDown;
+    public required CameraSmoothZoom zoom;
+    public required CameraConfiner confiner;
+
+    /// <summary>Room kept round the group, in world units: about a fighter's height.</summary>
+    public float padding = 6;
+
+    /// <summary>How quickly the camera closes on the group's centre, per second.</summary>
+    public float followRate = 6;
+
+    private bool placed;
+
+    /// <summary>Builds the camera, its target group and its extensions for an arena of the given bounds.</summary>
+    public static FightCameraRig Build(ArenaFile arena, Rect bounds)
+    {
+        var groupObject = new SceneObject("TargetGroup");
+        var centre = new SceneObject("ArenaCentre", groupObject) { Transform = { Position = new(0, arena.wallHeight / 3) } };
+        var group = groupObject.Add(new CameraGroupSetup { group = [new GroupMember(centre.Transform, weight: 0.25f)] });
+
+        var camera = new SceneObject("Main Camera") { Transform = { Position = centre.Transform.Position } };
+        var cam = camera.Add(new Camera { background = arena.sky });
+        var zoom = camera.Add(new CameraSmoothZoom());
+        return camera.Add(new FightCameraRig
+        {
+            cam = cam,
+            group = group,
+            sizes = camera.Add(new CameraSize { cam = cam, levelWidth = arena.width / 2 }),
+            lookDown = camera.Add(new CameraLookDown()),
+            zoom = zoom,
+            confiner = camera.Add(new CameraConfiner { bounds = bounds, zoom = zoom }),
+        });
+    }
+
+    protected override void OnStart()
+    {
+        cam.size = sizes.StartSize();
+        zoom.Reset(cam.size);
+    }
+
+    protected override void OnLateFrame()
+    {
+        var state = Frame(Time.Delta);
+        Transform.Position = state.position + state.correction;
+        cam.size = state.size;
+    }
+
+    /// <summary>One pass of the pipeline: the body stage, then each extension.</summary>
+    private CameraState Frame(float dt)
+    {
+        var (centre, extent) = Framing();
+        var aspect = MathF.Max(Screen.Aspect, 0.1f);
+        var wanted = MathF.Max(extent.Y / 2, extent.X / 2 / aspect) + padding;
+        var state = new CameraState
+        {
+            position = placed ? Vector2.Lerp(Transform.Position, centre, 1 - MathF.Exp(-followRate * dt)) : centre,
+            size = Math.Clamp(wanted, sizes.MinSize, sizes.MaxSize),
+        };
+        placed = true;
+        lookDown.Apply(ref state);
+        zoom.Apply(ref state, dt);
+        confiner.Apply(ref state, aspect, dt);
+        return state;
+    }
+
+    /// <summary>The weighted centre of the group and the size of the box round it; weak members count only partly.</summary>
+    private (Vector2 Centre, Vector2 Extent) Framing()
+    {
+        var (sum, total) = (Vector2.Zero, 0f);
+        foreach (var member in group.group)
+        {
+            if (member.weight > 0 && !member.node.IsDestroyed)
+                (sum, total) = (sum + member.node.Position * member.weight, total + member.weight);
+        }
+        if (total <= 0)
+            return (Transform.Position, default);
+        var centre = sum / total;
+        var (min, max) = (centre, centre);
+        foreach (var member in group.group)
+        {
+            if (member.weight <= 0 || member.node.IsDestroyed)
+                continue;
+            var pulled = centre + (member.node.Position - centre) * MathF.Min(member.weight, 1);
+            min = Vector2.Min(min, pulled - new Vector2(member.radius));
+            max = Vector2.Max(max, pulled + new Vector2(member.radius));
+        }
+        return (centre, max - min);
+    }
+}
+
+/// <summary>What the pipeline hands from stage to stage: where the camera is, the extensions' offset and the view's size.</summary>
+public struct CameraState
+{
+    public Vector2 position;
+    public Vector2 correction;
+
+    /// <summary>Half the view's height.</summary>
+    public float size;
+}

@@ -1,0 +1,128 @@
+using Brawlvane.Engine.UI;
+using Brawlvane.Match;
+using ButtonCon;
+
+namespace Brawlvane.Combat;
+
+/// <summary>
+/// Decides at the start of each touch whether it moves or aims, and hands it to that pad. The keys push the move pad,
+/// and the mouse held away from the pads and buttons pushes the aim pad from the fighter toward the cursor.
+/// </summary>
+public sealed partial class DualJoystickTouchContoller : Component
+{
+    private const int NoFinger = int.MinValue;
+    private static readonly RunLocal<DualJoystickTouchContoller> instance = new();
+
+    /// <summary>The pads' visibility is left to a lesson.</summary>
+    public bool tutorial;
+    public required ButtonController jumpButton;
+    public required Image leftJoystickBackgroundImage;
+    public required Image rightJoystickBackgroundImage;
+    public bool leftJoystickAlwaysVisible = true;
+    public bool rightJoystickAlwaysVisible = true;
+    public Image? leftJoystickHandleImage;
+    public Image? rightJoystickHandleImage;
+    public LeftJoystick? leftJoystick;
+    public RightJoystick? rightJoystick;
+    public int leftSideFingerID = NoFinger;
+    public int rightSideFingerID = NoFinger;
+
+    /// <summary>Highest share of the screen's height at which a touch may take the move pad.</summary>
+    public float maxHeight = 0.6f;
+    public SceneObject? blocker;
+    public MultiplayerManager? mm;
+
+    /// <summary>Touches wait here for the next physics step, which may come a frame late or twice in one frame.</summary>
+    private readonly Queue<Pointer> queued = [];
+    private int queuedFrame = -1;
+    private bool mouseAims;
+    private bool keysPush;
+
+    /// <summary>The controller of the arena that is loaded; null elsewhere.</summary>
+    public static DualJoystickTouchContoller? Instance => instance.Value is { IsDestroyed: false } live ? live : null;
+
+    public void Construct(MultiplayerManager mm) => this.mm = mm;
+
+    /// <summary>Shows each pad and its knob as its always-visible flag says.</summary>
+    public void SetJoystickVisible()
+    {
+        if (tutorial)
+            return;
+        Show(leftJoystickBackgroundImage, leftJoystickHandleImage, leftJoystickAlwaysVisible);
+        Show(rightJoystickBackgroundImage, rightJoystickHandleImage, rightJoystickAlwaysVisible);
+    }
+
+    protected override void OnCreate() => instance.Value = this;
+
+    protected override void OnStart()
+    {
+        blocker = mm?.inputBlocker;
+        leftJoystick = leftJoystickBackgroundImage.Owner.Get<LeftJoystick>();
+        rightJoystick = rightJoystickBackgroundImage.Owner.Get<RightJoystick>();
+        if (leftJoystick is null)
+            Log.Error("There is no LeftJoystick script attached to the Left Joystick game object.");
+        if (rightJoystick is null)
+            Log.Error("There is no RightJoystick script attached to Right Joystick game object.");
+        leftJoystickHandleImage = leftJoystick?.joystickKnobImage;
+        rightJoystickHandleImage = rightJoystick?.joystickKnobImage;
+        SetJoystickVisible();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        Capture();
+        if (blocker is { ActiveInScene: true })
+        {
+            queued.Clear();
+            return;
+        }
+        while (queued.TryDequeue(out var pointer))
+            Route(pointer);
+        if (Input.Pointers.IsEmpty && !keysPush && !tutorial)
+            Settle();
+    }
+
+    protected override void OnFrame()
+    {
+        Capture();
+        foreach (var pointer in Input.Pointers)
+        {
+            if (pointer.Phase != PointerPhase.Held || pointer.Delta == default)
+                continue;
+            var touch = new PointerEvent(pointer.Id, pointer.Position, pointer.Delta, pointer.Position);
+            if (pointer.Id == leftSideFingerID)
+                leftJoystick?.OnDrag(touch);
+            else if (pointer.Id == rightSideFingerID)
+                rightJoystick?.OnDrag(touch);
+        }
+        Keys();
+        MouseAim();
+    }
+
+    /// <summary>Queues this frame's starts and ends of touches, once.</summary>
+    private void Capture()
+    {
+        if (queuedFrame == Time.FrameCount)
+            return;
+        queuedFrame = Time.FrameCount;
+        foreach (var pointer in Input.Pointers)
+        {
+            if (pointer.Phase != PointerPhase.Held)
+                queued.Enqueue(pointer);
+        }
+    }
+
+    private static void Show(Image pad, Image? knob, bool visible)
+    {
+        pad.Enabled = visible;
+        knob?.Enabled = visible;
+    }
+
+    private void Settle()
+    {
+        if (leftJoystickBackgroundImage.Enabled != leftJoystickAlwaysVisible)
+            Show(leftJoystickBackgroundImage, leftJoystickHandleImage, leftJoystickAlwaysVisible);
+        if (rightJoystickBackgroundImage.Enabled != rightJoystickAlwaysVisible && !mouseAims)
+            Show(rightJoystickBackgroundImage, rightJoystickHandleImage, rightJoystickAlwaysVisible);
+    }
+}

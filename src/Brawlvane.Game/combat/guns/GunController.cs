@@ -1,0 +1,205 @@
+using ArtificialIntelligence;
+using ArtificialIntelligence.Events;
+using Brawlvane.Core;
+using Brawlvane.Engine.Audio;
+using Brawlvane.Engine.Network;
+using Brawlvane.Engine.Physics;
+using Flopnik.HealthSystem;
+using Flopnik.Upgrades;
+
+namespace Brawlvane.Combat;
+
+/// <summary>
+/// A gun: it lies in the arena until a fighter touches it, is then held by that fighter's <see cref="GunPosition"/>, and
+/// fires while its holder aims. It has no ammunition; only its rate, its bursts and their pause hold it back.
+/// </summary>
+public sealed partial class GunController : Component
+{
+    /// <summary>A free gun fades out and goes back to the pool after a while.</summary>
+    public bool disableAfterSpawn = true;
+
+    public GunObject asset = new();
+
+    /// <summary>The muzzle: where projectiles, flash and aim line start.</summary>
+    public required Transform shootPoint;
+
+    /// <summary>Where shells are thrown out.</summary>
+    public Transform? shellPosition;
+
+    /// <summary>The glow of a gun that lies free.</summary>
+    public ParticleEmitter? notTakenEffect;
+
+    /// <summary>The holder; none while the gun lies free.</summary>
+    public GunPosition? gp;
+
+    /// <summary>Seconds since the last trigger pull.</summary>
+    public float time;
+
+    /// <summary>The muzzle flash: a part of the gun, or, with <see cref="isFlashChild"/> off, a pooled effect.</summary>
+    public ParticleEmitter? flash;
+
+    /// <summary>The pooled flash, shown at the muzzle, when the gun has no flash of its own.</summary>
+    public Template? flashPrefab;
+
+    /// <summary>The flash is turned with the gun.</summary>
+    public bool rotateFlash;
+
+    public rotType rotationType;
+    public bool isFlashChild = true;
+
+    /// <summary>False while a burst and the pause after it run.</summary>
+    public bool canShoot = true;
+
+    /// <summary>The first shape: the trigger that a fighter touches to take the gun.</summary>
+    public Shape col = null!;
+
+    /// <summary>The solid shape that the gun lies on; it is off while the gun is held.</summary>
+    public Shape? solid;
+
+    public RigidBody rb = null!;
+    public NetworkView? netView;
+
+    /// <summary>The flash whose particles are turned; when none, <see cref="flash"/>.</summary>
+    public ParticleEmitter? flashParticleToRotate;
+
+    public ParticleEmitter? flashMain;
+
+    /// <summary>The turned flash's own start rotation, in degrees.</summary>
+    public float flashStartRot;
+
+    public AudioClip? shootAudio;
+
+    /// <summary>A fighter may take the gun.</summary>
+    public bool canBeTaken = true;
+
+    /// <summary>What the holder's upgrades add to this kind of gun; without them the gun does not fire.</summary>
+    public WeaponUpgradeData? upgrades;
+
+    /// <summary>Wind-up gathered while the trigger is held, in seconds.</summary>
+    public float shootDelay;
+
+    public SpriteRenderer rend = null!;
+    public SpriteRenderer[] renderers = [];
+    public Routine? disableGun;
+    public DisableGunEffect? disableGunEffect;
+
+    /// <summary>Plays the wind-up sound.</summary>
+    public AudioSource? source;
+
+    private bool _isSourceNull, _hasFlash;
+
+    /// <summary>The holder has attached the gun since the take; online that may come a few frames after it.</summary>
+    private bool attached;
+
+    /// <summary>The generator of the latest volley. A volley's spread comes from its seed alone, so every client draws the same.</summary>
+    private Random volleyRandom = new(0);
+
+    /// <summary>Raised when a fighter takes the gun.</summary>
+    public event Action GunTaken = delegate { };
+
+    /// <summary>Raised when a punch knocks the gun out of the hand.</summary>
+    public event Action AfterPunchDrop = delegate { };
+
+    /// <summary>How a flash that is a part of the gun turns its particles.</summary>
+#pragma warning disable CS8981 // The names are all lower case, which the compiler would rather keep for keywords.
+    public enum rotType
+    {
+        type1 = 0,
+        type2 = 1,
+        type3 = 2,
+    }
+#pragma warning restore CS8981
+
+    private float Step => Time.StepLength;
+
+    private LevelSettings Settings => LevelSettings.Current;
+
+    /// <summary>The holder is a computer-controlled fighter.</summary>
+    private bool HeldByBot => gp is { } holder && holder.Owner.Get<Bot>() is not null;
+
+    protected override void OnCreate()
+    {
+        source = Owner.Get<AudioSource>();
+        _isSourceNull = source is null;
+        source?.Volume = 0;
+        rend = Owner.Require<SpriteRenderer>();
+        renderers = [.. Owner.GetAllInChildren<SpriteRenderer>(includeInactive: true)];
+        col = Owner.Require<Shape>();
+        rb = Owner.Require<RigidBody>();
+        netView = Owner.Get<NetworkView>();
+        if (notTakenEffect is not null)
+            disableGunEffect = notTakenEffect.Owner.Add(new DisableGunEffect { gun = Owner, glow = notTakenEffect });
+
+        flashMain = flashParticleToRotate ?? flash;
+        if (flashMain is not null)
+            flashStartRot = flashMain.rotation.Min;
+        _hasFlash = flash is not null || flashPrefab is not null;
+        shootAudio = AudioManager.instance?.audioFiles.GetAudioByEnum(asset.weaponType)?.shootAudio;
+    }
+
+    protected override void OnEnable()
+    {
+        upgrades = null;
+        ResetState();
+        col.Enabled = true;
+        canBeTaken = true;
+    }
+
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        StopDisableGun();
+        SetAim(false);
+    }
+
+    /// <summary>The trigger, pulled while the holder aims.</summary>
+    protected override void OnPhysicsStep()
+    {
+        if (gp is not { IsDestroyed: false } holder)
+            return;
+        if (holder.gunRB != rb)
+        {
+            if (attached)
+                Dropped();
+            return;
+        }
+        attached = true;
+        SetAim(rend.Enabled);
+        if (!rend.Enabled || (Net.IsConnected && !HeldByBot && holder.Owner.Get<NetworkView>() is { IsMine: false }))
+            return;
+
+        time += Step;
+        var aim = holder.joystick;
+        if (upgrades is { } bonus && HolderMayFire(holder) && time >= asset.fireRate + bonus.rate && aim != default
+            && canShoot)
+        {
+            shootDelay += Step;
+            AudioControl(true);
+            if (shootDelay <= asset.shootDelayTime)
+                return;
+            var seed = Rng.Range(0, 1000);
+            if (Net.IsConnected && !HeldByBot && netView is not null)
+                netView.Call(nameof(Fire), aim, seed);
+            else
+                Fire(aim, seed);
+            time = 0;
+        }
+        if (aim == default)
+        {
+            AudioControl(false);
+            shootDelay = 0;
+        }
+    }
+
+    /// <summary>Puts a gun away that fell out of the arena.</summary>
+    protected override void OnFrame()
+    {
+        if (Transform.Position.Y >= -30)
+            return;
+        Owner.Active = false;
+        EventManager.OnRaisedGun(this);
+    }
+
+    private bool HolderMayFire(GunPosition holder) =>
+        holder.IsRunning && holder.hasGun && holder.Owner.Get<Health>() is not { alive: false };
+}

@@ -1,0 +1,62 @@
+using Brawlvane.Core;
+using Brawlvane.Engine.UI;
+using Managers;
+
+namespace Brawlvane.Combat;
+
+/// <summary>The fight's HUD: the local side's bar at the top left and three opponents' bars down the top right.</summary>
+public sealed class FightHud
+{
+    public required Canvas canvas;
+    public required HealthUI left;
+    public required List<HealthUI> right;
+
+    public static FightHud Build()
+    {
+        var canvas = Canvas.Create("Hud", sortOrder: 10);
+        var left = Bar("LeftHealth", mirrored: false);
+        left.fillGBImage.Owner.Parent!.Get<UiRect>()!.At(Anchor.TopLeft, 36, -30).In(canvas);
+        var right = new List<HealthUI>();
+        for (var i = 0; i < 3; i++)
+        {
+            var bar = Bar($"RightHealth{i + 1}", mirrored: true);
+            var scale = i == 0 ? 1 : 0.8f;
+            var frame = bar.fillGBImage.Owner.Parent!.Get<UiRect>()!;
+            frame.Transform.LocalScale = new(scale, scale);
+            frame.At(Anchor.TopRight, -36, -30 - i * 112).In(canvas);
+            right.Add(bar);
+        }
+        return new FightHud { canvas = canvas, left = left, right = right };
+    }
+
+    /// <summary>Icon, gauge and number; an opponent's bar reads from the right.</summary>
+    private static HealthUI Bar(string name, bool mirrored)
+    {
+        var side = mirrored ? Anchor.Right : Anchor.Left;
+        var root = UiRect.Create(name).Sized(560, 104).Pivoted(mirrored ? Anchor.TopRight : Anchor.TopLeft);
+        var gauge = Kit.Picture("Background", "hud/hud#bar").Sized(440, 58).At(side, mirrored ? -96 : 96, -6).In(root);
+        var fill = Kit.Picture("Fill", "hud/hud#bar-fill").Fill(8, 8, 8, 8).In(gauge);
+        (fill.FillMode, fill.Color) = (mirrored ? FillMode.FromRight : FillMode.FromLeft, Palette.Green);
+        var more = Kit.Picture("Extra", "hud/hud#bar-fill").Fill(8, 8, 8, 8).In(gauge);
+        (more.FillMode, more.Color, more.FillAmount) = (fill.FillMode, Palette.Gold, 0);
+        var number = Kit.Caption("100", 40).Sized(120, 52).At(mirrored ? Anchor.Left : Anchor.Right, mirrored ? 70 : -70, 0).In(gauge);
+        var tween = number.Owner.Add(new LayoutTween());
+        var icon = Kit.Picture("Icon", "hud/hud#icon").Sized(104, 104).At(side).In(root);
+        var stars = Kit.Row().At(side, mirrored ? -110 : 110, -40).In(root);
+        var win1 = Kit.Picture("Win1", "hud/hud#no-win").Sized(40, 40).In(stars);
+        var win2 = Kit.Picture("Win2", "hud/hud#no-win").Sized(40, 40).In(stars);
+        win1.Owner.Active = win2.Owner.Active = fill.Owner.Active = icon.Owner.Active = root.Owner.Active = false;
+        return new HealthUI
+        {
+            fillImage = fill,
+            fillImageMore = more,
+            fillGBImage = gauge,
+            healthIcon = icon,
+            win1Icon = win1,
+            win2Icon = win2,
+            hp = number,
+            hpS = tween,
+            frame = root.Owner,
+        };
+    }
+}

@@ -1,0 +1,152 @@
+using Brawlvane.Core;
+using Brawlvane.Engine.Network;
+
+namespace Brawlvane.Combat;
+
+/// <summary>
+/// Drops guns and pickups into the arena during the fight: one row of its weighted table after a start delay and then at
+/// a fixed interval, each announced by a spawn effect a moment before it appears. Online the master alone draws.
+/// </summary>
+public sealed class GunSpawner : Component
+{
+    public SpawnType type;
+
+    /// <summary>Width and height of the spawn box, centred on the spawner, in world units.</summary>
+    public Vector2 boundingBox;
+
+    public DropItem[] items = [];
+
+    /// <summary>Seconds between draws after the first.</summary>
+    public float dropDeltaTime = 10;
+
+    /// <summary>Seconds from the fight's start to the first draw.</summary>
+    public float startDelay = 3;
+
+    /// <summary>Moved to the spawn point and played at each spawn; may be none.</summary>
+    public ParticleEmitter? spawnEffect;
+
+    /// <summary>Seconds from the effect to the item.</summary>
+    public float effectSpawnDelay;
+
+    /// <summary>Seconds since the last draw, or since counting began.</summary>
+    public float time;
+
+    /// <summary>The sum of the rows' weights.</summary>
+    public int fullChance;
+
+    public bool firstSpawn;
+
+    /// <summary>The latest draw, 1 to <see cref="fullChance"/>.</summary>
+    public int randomInt;
+
+    /// <summary>Off: the spawner starts counting by itself instead of waiting for the match to start.</summary>
+    public bool waitForMessage = true;
+
+    public GameplayBools gpBools = new();
+
+    private NetworkView? view;
+
+    public enum SpawnType
+    {
+        /// <summary>Items appear at the spawner.</summary>
+        Point = 0,
+
+        /// <summary>Items appear at a random x across the box, at the spawner's height.</summary>
+        Bound = 1,
+    }
+
+    public void Construct(GameplayBools bools) => gpBools = bools;
+
+    /// <summary>Spawns the row that the draw falls in; a draw outside every row spawns nothing.</summary>
+    [RemoteCall(SentBy.Master)]
+    public void SelectGun(int rand)
+    {
+        var sum = 0;
+        foreach (var row in items)
+        {
+            if (sum < rand && rand <= sum + row.dropChance)
+            {
+                if (row.gun is not { } item)
+                    return;
+                var point = SpawnPoint();
+                if (spawnEffect is not null)
+                {
+                    spawnEffect.Transform.Position = point;
+                    spawnEffect.Play();
+                }
+                StartRoutine(SpawnGun(item, point));
+                return;
+            }
+            sum += row.dropChance;
+        }
+    }
+
+    /// <summary>Places a pooled copy of the item after the effect's delay.</summary>
+    public IEnumerable<Wait> SpawnGun(Template gunObj, Vector2 position)
+    {
+        yield return Wait.Seconds(effectSpawnDelay);
+        if (ObjectPooler.instance?.GetPooledObject(gunObj, position) is not { } copy)
+            yield break;
+        if (Net.IsConnected && view is not null && copy.Get<NetworkView>() is { } itemView)
+            view.Call(nameof(SetGunActiveNetwork), itemView.Id);
+        else
+            copy.Active = true;
+    }
+
+    /// <summary>Switches on an item of the room's, which every client placed for itself.</summary>
+    [RemoteCall(SentBy.Anyone)]
+    public void SetGunActiveNetwork(int id)
+    {
+        if (NetworkView.Find(id) is { } item)
+            item.Owner.Active = true;
+    }
+
+    protected override void OnCreate()
+    {
+        view = Owner.Get<NetworkView>();
+        fullChance = items.Sum(row => Math.Max(row.dropChance, 0));
+    }
+
+    protected override void OnStart()
+    {
+        if (!waitForMessage)
+            gpBools.gunSpawnerStart = true;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!gpBools.gunSpawnerStart)
+            return;
+        time += Time.Delta;
+        if (time >= startDelay && !firstSpawn)
+        {
+            Draw();
+            firstSpawn = true;
+        }
+        if (firstSpawn && time >= dropDeltaTime)
+            Draw();
+    }
+
+    private void Draw()
+    {
+        randomInt = Rng.Range(1, fullChance + 1);
+        if (!Net.IsConnected)
+            SelectGun(randomInt);
+        else if (Net.IsMaster && view is not null)
+            view.Call(nameof(SelectGun), randomInt);
+        time = 0;
+    }
+
+    private Vector2 SpawnPoint()
+    {
+        var centre = Transform.Position;
+        if (type != SpawnType.Bound)
+            return centre;
+        if (boundingBox == default)
+        {
+            type = SpawnType.Point;
+            return centre;
+        }
+        return new(Rng.Range(centre.X - boundingBox.X / 2, centre.X + boundingBox.X / 2), centre.Y);
+    }
+}

@@ -1,0 +1,43 @@
+using Brawlvane.Combat;
+using Brawlvane.Core;
+using Brawlvane.Workbench;
+
+namespace Brawlvane.Game.Tests;
+
+/// <summary>A practised player standing in the rooftop arena, with the practice target across from them.</summary>
+public sealed class ArenaGame : IDisposable
+{
+    private readonly string home = Directory.CreateTempSubdirectory("brawlvane-").FullName;
+
+    public ArenaGame(int scheme = 0)
+    {
+        PractisedPlayer.WriteTo(home);
+        Game = new TestGame(home);
+        BrawlvaneGame.Start(Game.Runtime);
+        Game.Until(() => Scenes.ActiveName == "Menu");
+        PlayerGlobalSettings.Instance.ControlsType = scheme;
+        Game.Open(Arenas.CityRooftops);
+        Game.Frames(4);
+    }
+
+    public TestGame Game { get; }
+
+    public static DualJoystickTouchContoller Touch => DualJoystickTouchContoller.Instance!;
+
+    public static Person.Player Local => Person.Player.LocalPlayerInstance!.Require<Person.Player>();
+
+    public static Person.Player Opponent => Scenes.FindByName("Target")!.Require<Person.Player>();
+
+    /// <summary>A point of the screen by its share of the width and height, from the lower left.</summary>
+    public Vector2 At(float x, float y)
+    {
+        Game.Runtime.MakeCurrent();
+        return Screen.Size * new Vector2(x, y);
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        Directory.Delete(home, recursive: true);
+    }
+}

@@ -1,0 +1,100 @@
+using Brawlvane.Combat;
+
+namespace Brawlvane.Game.Tests;
+
+public sealed class ControlsTests
+{
+    [Fact]
+    public void Floating_pads_appear_under_the_finger_and_go_when_it_lifts()
+    {
+        using var arena = new ArenaGame(scheme: 1);
+        var (game, pad) = (arena.Game, ArenaGame.Touch.leftJoystickBackgroundImage);
+        Assert.False(pad.Enabled);
+
+        var finger = arena.At(0.3f, 0.3f);
+        game.Runtime.Input.PointerDown(3, finger);
+        game.Frames(2);
+        Assert.True(pad.Enabled);
+        Assert.True(Vector2.Distance(finger, pad.Transform.Position) < 0.5f);
+
+        game.Runtime.Input.PointerMove(3, finger + new Vector2(60, 0));
+        game.Frames(2);
+        Assert.True(ArenaGame.Local.inputManager.MoveToTheRight(out _));
+
+        game.Runtime.Input.PointerUp(3, finger);
+        game.Frames(2);
+        Assert.False(pad.Enabled);
+        Assert.False(ArenaGame.Local.inputManager.MoveToTheRight(out _));
+    }
+
+    [Fact]
+    public void A_touch_on_the_jump_button_jumps_once_and_leaves_the_aim_pad_alone()
+    {
+        using var arena = new ArenaGame(scheme: 0);
+        var (game, input) = (arena.Game, ArenaGame.Local.inputManager);
+        var aimPad = ArenaGame.Touch.rightJoystickBackgroundImage.Transform.Position;
+        var jump = ArenaGame.Touch.jumpButton.Rect.ScreenPoint(Engine.UI.Anchor.Center);
+
+        game.Runtime.Input.PointerDown(5, jump);
+        var jumps = 0;
+        for (var i = 0; i < 10; i++)
+        {
+            game.Frames();
+            jumps += input.Jump() ? 1 : 0;
+        }
+        game.Runtime.Input.PointerUp(5, jump);
+        game.Frames();
+
+        Assert.Equal(1, jumps);
+        Assert.Equal(aimPad, ArenaGame.Touch.rightJoystickBackgroundImage.Transform.Position);
+        Assert.Equal(Vector2.Zero, input.GunJoystick());
+    }
+
+    [Theory]
+    [InlineData(4, 0.3f, 0.6f, true)]
+    [InlineData(4, 0.7f, 0.6f, false)]
+    [InlineData(3, 0.3f, 0.6f, true)]
+    [InlineData(0, 0.3f, 0.6f, false)]
+    public void Pushing_the_move_pad_up_jumps_where_there_is_no_jump_button(int scheme, float x, float y, bool jumps)
+    {
+        using var arena = new ArenaGame(scheme);
+        ArenaGame.Touch.leftJoystick!.Push(new(x, y));
+        Assert.Equal(jumps, ArenaGame.Local.inputManager.Jump());
+        Assert.Equal(x, ArenaGame.Local.inputManager.GetHorizontalMovement());
+    }
+
+    [Fact]
+    public void The_keys_walk_and_the_held_mouse_aims_from_the_fighter_toward_the_cursor_at_once()
+    {
+        using var arena = new ArenaGame();
+        var (game, input) = (arena.Game, ArenaGame.Local.inputManager);
+        game.Runtime.MakeCurrent();
+        var fighter = Camera.Main!.WorldToScreen(ArenaGame.Local.Transform.Position);
+        var cursor = fighter + new Vector2(300, 300);
+
+        game.Runtime.Input.KeyDown(Key.D);
+        game.Runtime.Input.PointerDown(Pointer.MouseId, cursor);
+        game.Frames(3);
+        var aim = input.GunJoystick();
+        var walking = input.MoveToTheRight(out _);
+        game.Runtime.Input.PointerUp(Pointer.MouseId, cursor);
+        game.Runtime.Input.KeyUp(Key.D);
+        game.Frames(2);
+
+        Assert.True(walking);
+        Assert.Equal(45f, aim.Angle(), 2f);
+        Assert.Equal(1, aim.Length(), 0.01f);
+        Assert.Equal(Vector2.Zero, input.GunJoystick());
+        Assert.False(input.MoveToTheRight(out _));
+    }
+
+    [Fact]
+    public void A_fighter_whose_controls_are_off_hears_nothing()
+    {
+        using var arena = new ArenaGame();
+        arena.Game.Runtime.Input.KeyDown(Key.A);
+        arena.Game.Frames(2);
+        Assert.True(ArenaGame.Local.inputManager.MoveToTheLeft(out _));
+        Assert.False(ArenaGame.Opponent.inputManager.MoveToTheLeft(out _));
+    }
+}

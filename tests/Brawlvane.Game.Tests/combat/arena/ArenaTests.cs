@@ -1,0 +1,49 @@
+using Brawlvane.Combat;
+using Brawlvane.Workbench;
+using Newtonsoft.Json.Linq;
+
+namespace Brawlvane.Game.Tests;
+
+public sealed class ArenaTests : IDisposable
+{
+    private readonly string home = Directory.CreateTempSubdirectory("brawlvane-").FullName;
+
+    public void Dispose() => Directory.Delete(home, recursive: true);
+
+    [Fact]
+    public void The_menu_leads_into_the_arena_where_the_player_stands_on_the_left_facing_a_target()
+    {
+        PractisedPlayer.WriteTo(home);
+        using var game = new TestGame(home);
+        BrawlvaneGame.Start(game.Runtime);
+        game.Until(() => Scenes.ActiveName == "Menu");
+
+        game.Click("Fight");
+        game.Until(() => Scenes.ActiveName == Arenas.CityRooftops);
+        game.Seconds(2);
+
+        var player = Person.Player.LocalPlayerInstance!;
+        var target = Scenes.FindByName("Target")!;
+        Assert.InRange(player.Transform.Position.X, -26, -22);
+        Assert.InRange(target.Transform.Position.X, 22, 26);
+        Assert.All([player, target], fighter => Assert.InRange(fighter.Transform.Position.Y, 3, 5));
+        Assert.True(game.Shows("LeftHealth"));
+        Assert.True(game.Shows("RightHealth1"));
+        Assert.False(game.Shows("RightHealth2"));
+    }
+
+    [Theory]
+    [InlineData("\"scene\": \"Rooftops\"", "must start with its theme")]
+    [InlineData("\"width\": 12", "\"width\"")]
+    [InlineData("\"spawns\": { \"left\": { \"x\": -50, \"y\": 0 } }", "\"spawns\"")]
+    [InlineData("\"platforms\": [{ \"x\": 30, \"y\": 5, \"width\": 20 }]", "\"platforms\"")]
+    public void A_mistake_in_an_arena_file_names_the_key(string change, string named)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(home, "arenas")).FullName;
+        var arena = JObject.Parse("{ \"theme\": \"city\", \"scene\": \"City Test\" }");
+        arena.Merge(JObject.Parse($"{{ {change} }}"));
+        File.WriteAllText(Path.Combine(folder, "test.json"), arena.ToString());
+        var failure = Assert.Throws<ContentException>(() => ArenaFile.ReadFrom(Path.Combine(folder, "test.json")));
+        Assert.Contains(named, failure.Message);
+    }
+}

@@ -1,0 +1,96 @@
+using Brawlvane.Combat;
+using Brawlvane.Core;
+
+namespace Brawlvane.Game.Tests;
+
+public sealed class GunLifeTests : GunFixture
+{
+    private static readonly Vector2 lying = new(0, 0.6f);
+
+    [Fact]
+    public void A_fighter_takes_a_free_gun_by_touching_it_and_the_gun_stops_fading()
+    {
+        Open();
+        run.Frames();
+        var gun = Gun(WeaponType.Pistol, lying);
+        var taken = 0;
+        gun.GunTaken += () => taken++;
+        run.Seconds(1);
+        Assert.NotNull(gun.disableGun);
+
+        var holder = Fighter(stand);
+        run.Frames(3);
+        Assert.Same(holder, gun.gp);
+        Assert.Equal((1, false, false, null), (taken, gun.canBeTaken, gun.col.Enabled, gun.disableGun));
+        Assert.NotNull(gun.upgrades);
+
+        Attach(gun, holder);
+        run.Seconds(LevelSettings.Current.disableGunTime + 2);
+        Assert.True(gun.Owner.Active);
+    }
+
+    [Fact]
+    public void A_touch_that_cannot_become_a_take_leaves_the_gun_as_it_was()
+    {
+        Open();
+        run.Frames();
+        var gun = Gun(WeaponType.ShotGun, lying);
+        var taken = 0;
+        gun.GunTaken += () => taken++;
+        var corpse = Fighter(stand, name: "Corpse");
+        corpse.Enabled = false;
+        run.Seconds(0.5f);
+        Assert.Equal((null, true, true, 0), (gun.gp, gun.canBeTaken, gun.col.Enabled, taken));
+        Assert.NotNull(gun.disableGun);
+        Assert.True(gun.notTakenEffect!.IsPlaying);
+
+        corpse.Owner.Destroy();
+        var living = Fighter(stand + new Vector2(0.3f, 0));
+        run.Frames(3);
+        Assert.Same(living, gun.gp);
+    }
+
+    [Fact]
+    public void A_punched_out_gun_is_untouchable_then_untakeable_for_a_while_and_fades_again()
+    {
+        var (holder, gun) = Armed(WeaponType.MachineGun, default);
+        run.Frames();
+
+        var knocks = 0;
+        gun.AfterPunchDrop += () => knocks++;
+        gun.SetAfterPunchState(release: false);
+        var full = gun.rb.Velocity.Y;
+        Assert.Equal((1, null, false, false), (knocks, gun.gp, gun.canBeTaken, gun.col.Enabled));
+        Assert.NotNull(gun.disableGun);
+
+        run.Seconds(0.25f);
+        Assert.Equal((true, false), (gun.col.Enabled, gun.canBeTaken));
+        run.Seconds(LevelSettings.Current.takeCooldown);
+        Assert.True(gun.canBeTaken);
+
+        Hold(gun, holder, default);
+        gun.SetAfterPunchState(release: true);
+        Assert.Equal(full / 2, gun.rb.Velocity.Y, 0.01f);
+    }
+
+    [Fact]
+    public void A_free_gun_fades_out_and_goes_back_to_the_pool_and_one_that_falls_out_goes_too()
+    {
+        Open();
+        run.Frames();
+        var lingering = Gun(WeaponType.AcidGun, lying);
+        var falling = Gun(WeaponType.FlareGun, new(150, 0));
+        run.Seconds(2);
+        Assert.False(falling.Owner.Active);
+
+        run.Seconds(LevelSettings.Current.disableGunTime - 1.9f);
+        Assert.Equal((true, false, false), (lingering.Owner.Active, lingering.canBeTaken, lingering.col.Enabled));
+        Assert.True(lingering.renderers.All(sprite => sprite.color.A < 1));
+        run.Seconds(1.5f);
+        Assert.False(lingering.Owner.Active);
+
+        var again = Gun(WeaponType.AcidGun, lying);
+        Assert.Same(lingering, again);
+        Assert.Equal((true, true, 1f), (again.canBeTaken, again.col.Enabled, again.rend.color.A));
+    }
+}
