@@ -28,6 +28,9 @@ public static partial class HeroRig
     /// <summary>The pull of gravity on the body, and on the arms, which hang a little looser.</summary>
     private const float BodyGravity = 7, ArmGravity = 5;
 
+    /// <summary>The torso and head slide along walls and ceilings; only the feet grip.</summary>
+    private const float Slippery = 0.1f;
+
     /// <summary>The share of its spin that the chest loses each second, so that the upright forces settle it.</summary>
     private const float ChestSpinDrag = 12;
 
@@ -65,7 +68,7 @@ public static partial class HeroRig
         var skin = HeroSkin.Of(hero);
         var chest = Part(null, hero.ToString(), default, skin, "chest", ChestOrder, ChestMass);
         chest.AngularDrag = ChestSpinDrag;
-        chest.Owner.Add(new CapsuleShape { Size = new(1.3f, 2.2f), Offset = new(0, -0.05f) });
+        chest.Owner.Add(new CapsuleShape { Size = new(1.3f, 2.2f), Offset = new(0, -0.05f), Friction = Slippery });
         var root = chest.Owner;
         root.Add(new NetworkView());
         var target = root.Add(new Target { type = TargetType.Player });
@@ -83,7 +86,7 @@ public static partial class HeroRig
         });
 
         var head = Part(root, "Head", Neck, skin, "head", HeadOrder, HeadMass);
-        head.Owner.Add(new CircleShape { Radius = HeadRadius * 0.9f, Offset = new(0, HeadRadius * 0.85f) });
+        head.Owner.Add(new CircleShape { Radius = HeadRadius * 0.9f, Offset = new(0, HeadRadius * 0.85f), Friction = Slippery });
         Hinge(head, chest, default, (-25, 25));
 
         var (frontArm, frontElbow) = Arm(chest, "Front", FrontShoulder, skin, FrontOrder);

@@ -61,6 +61,7 @@ public sealed class FightFloor : IDisposable
     private static void Scenery(string name, Vector2 at, Vector2 size, string tag)
     {
         var thing = new SceneObject(name) { Transform = { Position = at }, Layer = Layers.Ground, Tag = tag };
-        thing.Add(new BoxShape { Size = size });
+        thing.Add(new RigidBody { Kind = BodyKind.Static });
+        thing.Add(new BoxShape { Size = size, Friction = 0.8f });
     }
 }

@@ -17,11 +17,9 @@ public sealed class GunHoldingTests(ITestOutputHelper output)
         var hands = fighter.gunPos;
         hands.inputManager = null;
         floor.Run.Seconds(0.5f);
-        var gun = floor.Gun(type, new(6, 1));
-        floor.Run.Seconds(0.5f);
-        fighter.Steer(1);
+        // Dropped on the fighter, as the item spawner drops them.
+        var gun = floor.Gun(type, fighter.ChestRB().Position + new Vector2(0.3f, 4));
         floor.Run.Until(() => hands.hasGun, seconds: 2);
-        fighter.Steer(0);
         Assert.Equal(type != WeaponType.Pistol, hands.twoHands);
 
         foreach (var aim in (Vector2[])[new(1, 0), Vector2.Normalize(new(1, 1)), new(-1, 0), Vector2.Normalize(new(-1, -0.5f))])
