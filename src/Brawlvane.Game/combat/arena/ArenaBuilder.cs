@@ -194,7 +194,7 @@ public static class ArenaBuilder
             premiumNoWinImage = Art.Get("hud/hud#no-win"),
             thisMark = Art.Get("hud/hud#mark-local"),
         });
-        var results = fight.Add(new ResultsHandler { hud = hud.canvas, controls = controls.canvas });
+        var results = fight.Add(new ResultsHandler { hud = hud.canvas, controls = controls.canvas, verdict = hud.verdict });
         var spawner = fight.Add(new MultiplayerManager { points = points, inputBlocker = new SceneObject("InputBlocker", fight) });
         spawner.inputBlocker.Active = false;
         var guard = fight.Add(new TwoPlayerGunFix());
