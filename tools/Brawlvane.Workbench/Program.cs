@@ -24,7 +24,8 @@ try
     return outcome.Succeeded ? 0 : 1;
 }
 catch (Exception failure)
-    when (failure is UsageException or Brawlvane.Desktop.StartException or ContentException or IOException or UnauthorizedAccessException)
+    when (failure is UsageException or Brawlvane.Desktop.StartException or ContentException
+        or IOException or UnauthorizedAccessException)
 {
     Console.WriteLine(JsonConvert.SerializeObject(new { error = failure.Message }));
     return 2;
