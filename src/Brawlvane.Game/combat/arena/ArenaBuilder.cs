@@ -184,6 +184,8 @@ public static class ArenaBuilder
     {
         var fight = new SceneObject("Fight");
         fight.Add(new SettingsInstaller());
+        // The master's tally of each hit reaches every client through the referee's view.
+        fight.Add(new Brawlvane.Engine.Network.NetworkView());
         var referee = fight.Add(new HealthDamageManager
         {
             leftHealth = hud.left,
