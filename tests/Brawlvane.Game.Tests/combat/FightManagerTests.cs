@@ -128,6 +128,21 @@ public sealed class FightManagerTests : IDisposable
         Assert.Equal(0, Count(DailyStatName.killedByGun));
     }
 
+    [Fact]
+    public void A_lost_round_says_so_stops_the_controls_and_starts_the_arena_again()
+    {
+        var before = ArenaGame.Local;
+        Hit(It, Me, 150);
+        arena.Game.Until(() => arena.Game.Shows("YOU LOSE"));
+        Assert.True(before.inputManager.disableControls);
+        Assert.Equal(1, Time.Scale);
+
+        arena.Game.Until(() => Person.Player.LocalPlayerInstance is { IsDestroyed: false } now && now != before.Owner);
+        arena.Game.Frames(2);
+        Assert.False(arena.Game.Shows("YOU LOSE"));
+        Assert.Equal(100, ArenaGame.Local.health);
+    }
+
     private static int Count(DailyStatName stat) =>
         DailyQuestData.Instance.statisticList.Find(field => field.statName == stat)!.intValue;
 }

@@ -184,6 +184,8 @@ public static class ArenaBuilder
     {
         var fight = new SceneObject("Fight");
         fight.Add(new SettingsInstaller());
+        // The master's tally of each hit reaches every client through the referee's view.
+        fight.Add(new Brawlvane.Engine.Network.NetworkView());
         var referee = fight.Add(new HealthDamageManager
         {
             leftHealth = hud.left,
@@ -194,7 +196,7 @@ public static class ArenaBuilder
             premiumNoWinImage = Art.Get("hud/hud#no-win"),
             thisMark = Art.Get("hud/hud#mark-local"),
         });
-        var results = fight.Add(new ResultsHandler { hud = hud.canvas, controls = controls.canvas });
+        var results = fight.Add(new ResultsHandler { hud = hud.canvas, controls = controls.canvas, verdict = hud.verdict });
         var spawner = fight.Add(new MultiplayerManager { points = points, inputBlocker = new SceneObject("InputBlocker", fight) });
         spawner.inputBlocker.Active = false;
         var guard = fight.Add(new TwoPlayerGunFix());

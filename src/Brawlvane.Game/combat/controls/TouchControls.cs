@@ -7,7 +7,7 @@ namespace Brawlvane.Combat;
 /// <summary>The canvas of the on-screen controls: the move pad at the lower left, the aim pad and jump button at the right.</summary>
 public sealed class TouchControls
 {
-    private const float PadSize = 300;
+    private const float PadSize = 270;
 
     public required Canvas canvas;
     public required InputSelector selector;

@@ -1,14 +1,19 @@
 using Brawlvane.Combat;
 using Brawlvane.Core;
-using Brawlvane.Engine.Physics;
+using Brawlvane.Progression;
 using Flopnik.Targets;
-using Managers;
 
 namespace Brawlvane.Match;
 
 /// <summary>Puts the fighters into the arena and starts the match.</summary>
 public sealed class MultiplayerManager : Component
 {
+    /// <summary>How high a standing fighter's chest is above its feet.</summary>
+    public const float ChestHeight = 4;
+
+    /// <summary>Who stands across the arena to be practised on.</summary>
+    public const HeroType PracticeHero = HeroType.Robot;
+
     private static readonly RunLocal<Action> instantiatingListeners = new();
 
     public required ArenaPoints points;
@@ -35,7 +40,7 @@ public sealed class MultiplayerManager : Component
     // the start countdown before StartGame; bots in place of the practice target.
     protected override void OnStart()
     {
-        var local = Spawn("Player", points.leftSpawn.Position, Layers.Body, TargetType.Player);
+        var local = Spawn(PlayerGlobalSettings.Instance.GetCurrentType(), points.leftSpawn.Position, Layers.Body, TargetType.Player);
         Person.Player.LocalPlayerInstance = local.Owner;
         selector?.pl = local;
         SpawnTarget(points.rightSpawn.Position);
@@ -46,14 +51,13 @@ public sealed class MultiplayerManager : Component
     /// <summary>A fighter that stands still to be practised on; it counts as the opposing side.</summary>
     public Person.Player SpawnTarget(Vector2 at)
     {
-        var target = Spawn("Target", at, Layers.EnemyBody, TargetType.Bot);
+        var target = Spawn(PracticeHero, at, Layers.EnemyBody, TargetType.Bot);
         target.inputManager.disableControls = true;
         return target;
     }
 
     protected override void OnDestroy() => instantiatingListeners.Value = null;
 
-    // TODO: build the chosen hero from its rig once there is one; until then a box stands in for the body.
     /// <summary>The marker over the fighter's head; a bot's stays hidden.</summary>
     private static void AddMark(SceneObject fighter, TargetType type)
     {
@@ -65,23 +69,15 @@ public sealed class MultiplayerManager : Component
         marker.Active = type != TargetType.Bot;
     }
 
-    private static Person.Player Spawn(string name, Vector2 at, int layer, TargetType type)
+    /// <summary>Builds a hero's fighter on a side of the fight, its chest a standing height above the point.</summary>
+    private static Person.Player Spawn(HeroType hero, Vector2 at, int layer, TargetType type)
     {
-        var root = new SceneObject(name) { Transform = { Position = at + new Vector2(0, 4) }, Layer = layer };
-        var body = root.Add(new RigidBody { Mass = 5, FreezeRotation = true });
-        root.Add(new BoxShape { Size = new(1.6f, 6), Offset = new(0, -1), Friction = 0.6f });
-        root.Add(new Target { type = type });
-        var player = root.Add(new Person.Player
-        {
-            inputManager = root.Add(new InputManager()),
-            gunPos = root.Add(new GunPosition()),
-            iBalance = { chestRb = body },
-        });
+        var root = HeroRig.Build(hero);
+        root.Require<Target>().type = type;
+        HeroRig.SetLayer(root, layer);
+        root.Transform.Position = at + new Vector2(0, ChestHeight);
         AddMark(root, type);
         root.Wake();
-        if (type == TargetType.Player)
-            Scenes.Find<CameraGroupSetup>()?.SetCameraPosition(root.Transform);
-        Scenes.Find<HealthDamageManager>()?.SetPlayerUI(root.Require<Target>());
-        return player;
+        return root.Require<Person.Player>();
     }
 }
