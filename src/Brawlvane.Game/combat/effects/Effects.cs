@@ -12,7 +12,7 @@ public static class Effects
     /// <summary>Effects are drawn over fighters and projectiles, numbers over everything else.</summary>
     public const int SortingLayer = 6, NumberSortingLayer = 8;
 
-    private static readonly Color Spark = Color.Hex("#FFE27A"), Hot = Color.Hex("#FFB12E"), Smoke = Color.Hex("#D9D2E6");
+    private static readonly Color Spark = Color.Hex("#FFE27A"), Hot = Color.Hex("#FF9F1C"), Smoke = Color.Hex("#D9D2E6");
     private static readonly Color Laser = Color.Hex("#5CF2FF"), Acid = Color.Hex("#8CF53B"), Plasma = Color.Hex("#C27BFF");
     private static readonly Color Ember = Color.Hex("#FF6B2E"), Steel = Color.Hex("#E8EEF7"), Blood = Color.Hex("#FF4A5C");
 
@@ -140,12 +140,16 @@ public static class Effects
     private static SceneObject Blast(string name, float radius, Color color)
     {
         var root = Root(name, 1.3f);
-        var fire = Emitter(root, "fx/effects#fireball", color);
-        (fire.burst, fire.speed, fire.lifetime, fire.size) = (7, new(0.5f, radius * 1.2f), new(0.25f, 0.45f), new(radius, radius * 1.6f));
-        (fire.area, fire.blend, fire.sizeOverLife) = (new(radius * 0.25f), Blend.Additive, Curve.Through(0.7f, 1.1f, 0.8f));
-        var core = Emitter(root, "fx/particles#glow", Color.White);
-        (core.burst, core.lifetime, core.size, core.blend) = (1, 0.15f, radius * 1.5f, Blend.Additive);
-        var ring = Emitter(root, "fx/effects#ring", Color.White.WithAlpha(0.9f));
+        var fire = Emitter(root, "fx/particles#puff", color);
+        (fire.burst, fire.speed, fire.lifetime, fire.size) = (9, new(1, radius * 2.2f), new(0.35f, 0.6f), new(radius * 0.55f, radius * 0.95f));
+        (fire.area, fire.drag, fire.endColor, fire.rotation) = (new(radius * 0.2f), 4, Color.Hex("#6B5A7E"), new(0, 360));
+        fire.sizeOverLife = Curve.Through(0.5f, 1.1f, 1.2f);
+        var heart = Emitter(root, "fx/particles#puff", Color.Hex("#FFF27A"));
+        (heart.burst, heart.speed, heart.lifetime, heart.size) = (5, new(0.5f, radius), new(0.15f, 0.3f), new(radius * 0.4f, radius * 0.7f));
+        (heart.drag, heart.endColor, heart.rotation, heart.sortingOrder) = (4, color, new(0, 360), 1);
+        var core = Emitter(root, "fx/effects#fireball", Color.White);
+        (core.burst, core.lifetime, core.size, core.blend) = (1, 0.1f, radius * 1.1f, Blend.Additive);
+        var ring = Emitter(root, "fx/effects#ring", Color.White.WithAlpha(0.55f));
         (ring.burst, ring.lifetime, ring.size, ring.sizeOverLife) = (1, 0.25f, radius * 2.2f, Curve.Through(0.2f, 1));
         var smoke = Emitter(root, "fx/particles#puff", Smoke.WithAlpha(0.8f));
         (smoke.burst, smoke.speed, smoke.lifetime, smoke.size) = (6, new(0.5f, radius * 0.8f), new(0.6f, 1), new(radius * 0.5f, radius * 0.8f));
