@@ -113,24 +113,23 @@ public static class Guns
         var halo = glow.Add(new ParticleEmitter
         {
             sprite = Art.Get("guns/guns#glow"),
-            blend = Blend.Additive,
             loops = true,
             followsObject = true,
             rate = 5,
             burst = 2,
             lifetime = new(0.8f, 1.1f),
             size = new(reach * 1.2f, reach * 1.5f),
-            color = look.Glow with { A = 0.55f },
+            color = look.Glow with { A = 0.7f },
             alphaOverLife = Curve.Through(0, 1, 0),
             sortingOrder = 38,
         });
         new SceneObject("Twinkles", glow).Add(new ParticleEmitter
         {
             sprite = Art.Get("guns/guns#twinkle"),
-            blend = Blend.Additive,
             loops = true,
             followsObject = true,
-            rate = 2.5f,
+            rate = 3.5f,
+            color = Color.Hex("#FFE45C"),
             area = new(reach * 0.5f, 0.4f),
             lifetime = new(0.4f, 0.7f),
             size = new(0.18f, 0.32f),

@@ -19,7 +19,7 @@ public sealed class GunRoomTests : IDisposable
             player.Runtime.Options.Catalog
                 .AddTemplate(new Template("RoomGun", () =>
                 {
-                    var gun = Combat.Guns.Build(WeaponType.MachineGun);
+                    var gun = global::Brawlvane.Combat.Guns.Build(WeaponType.MachineGun);
                     gun.Add<NetworkView>();
                     return gun;
                 }))
