@@ -61,9 +61,10 @@ public static class Effects
         DamageNumber, HealNumber, Shell, yellowFlash, bigFlash, laserFlash, acidFlash, flareFlash, dragonFlash, smokeFlash,
     ];
 
-    private static SceneObject Root(string name, float seconds)
+    /// <summary>An effect's root; <paramref name="scale"/> grows its particles, their speeds and their spread alike.</summary>
+    private static SceneObject Root(string name, float seconds, float scale = 1)
     {
-        var root = new SceneObject(name);
+        var root = new SceneObject(name) { Transform = { LocalScale = new(scale) } };
         root.Add(new LifeTime { lifeTime = seconds });
         return root;
     }
@@ -83,7 +84,7 @@ public static class Effects
 
     private static SceneObject Impact(string name, Color color, bool smoke, bool glow = false, bool chunks = false)
     {
-        var root = Root(name, 0.7f);
+        var root = Root(name, 0.7f, 1.5f);
         var sparks = Emitter(root, "fx/particles#spark", color);
         (sparks.burst, sparks.direction, sparks.speed, sparks.lifetime) = (9, new(-70, 70), new(7, 16), new(0.12f, 0.28f));
         (sparks.size, sparks.facesMotion, sparks.drag, sparks.blend) = (new(0.25f, 0.5f), true, 4, Blend.Additive);
@@ -107,7 +108,7 @@ public static class Effects
 
     private static SceneObject Hit(string name, Color color, float size)
     {
-        var root = Root(name, 0.6f);
+        var root = Root(name, 0.6f, 1.3f);
         var star = Emitter(root, "fx/effects#hit", Color.White);
         (star.burst, star.lifetime, star.size, star.rotation) = (1, 0.16f, size, new(0, 360));
         star.sizeOverLife = Curve.Through(0.5f, 1.15f, 1);
@@ -124,7 +125,7 @@ public static class Effects
 
     private static SceneObject Splash(string name, Color color)
     {
-        var root = Root(name, 0.9f);
+        var root = Root(name, 0.9f, 1.5f);
         var drops = Emitter(root, "fx/effects#drop", color);
         (drops.burst, drops.direction, drops.speed, drops.lifetime) = (10, new(-75, 75), new(4, 10), new(0.3f, 0.6f));
         (drops.size, drops.facesMotion, drops.acceleration) = (new(0.18f, 0.34f), true, new(0, -25));
@@ -166,7 +167,7 @@ public static class Effects
 
     private static SceneObject Flash(string name, Color color, float size)
     {
-        var root = Root(name, 0.3f);
+        var root = Root(name, 0.3f, 1.4f);
         var tongue = Emitter(root, "fx/effects#flash", Color.White);
         (tongue.burst, tongue.lifetime, tongue.size, tongue.sortingOrder) = (1, 0.07f, size, 1);
         (tongue.direction, tongue.followsObject, tongue.sizeOverLife) = (0, true, Curve.Through(1, 0.8f));
@@ -184,9 +185,9 @@ public static class Effects
 
     private static SceneObject ShellCasing(string name)
     {
-        var root = Root(name, 0.8f);
+        var root = Root(name, 0.8f, 1.5f);
         var shell = Emitter(root, "fx/effects#shell", Color.White);
-        (shell.burst, shell.direction, shell.speed, shell.lifetime) = (1, new(95, 125), new(4, 6), 0.7f);
+        (shell.burst, shell.direction, shell.speed, shell.lifetime) = (1, new(-15, 15), new(4, 7), 0.7f);
         (shell.size, shell.spin, shell.acceleration, shell.sortingLayer) = (0.24f, new(-900, 900), new(0, -35), SortingLayer - 2);
         shell.alphaOverLife = Curve.Through(1, 1, 1, 0);
         return root;
