@@ -46,6 +46,8 @@ internal static class GalleryVerb
         .. ((string[])["en", "de", "es", "fr", "pt", "ru", "zh"])
             .Select(language => new Exhibit($"Consent-{language}", _ => { }, language)),
         new Exhibit("SaveError", _ => GlobalController.ShowSaveError()),
+        new Exhibit("Heroes", run => run.Open(() => HeroLineUp.Build(), "Heroes")),
+        new Exhibit("HeroesTurned", run => run.Open(() => HeroLineUp.Build(fighter => fighter.MoveToTheLeft()), "Heroes")),
         new Exhibit("Guns", run => run.Open(GunSheet.Build, "Guns")),
     ];
 }

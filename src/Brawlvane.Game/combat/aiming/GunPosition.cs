@@ -1,3 +1,4 @@
+using Brawlvane.Engine.Network;
 using Brawlvane.Engine.Physics;
 using Flopnik.HealthSystem;
 using Flopnik.Targets;
@@ -5,7 +6,7 @@ using Flopnik.Targets;
 namespace Brawlvane.Combat;
 
 /// <summary>A fighter's aim and hands: holds a gun to the chest and hands, points it and lets it go.</summary>
-public sealed class GunPosition : Component
+public sealed class GunPosition : Component, INetObserved
 {
     /// <summary>The aim; zero means not aiming.</summary>
     public Vector2 joystick;
@@ -29,4 +30,7 @@ public sealed class GunPosition : Component
     public void BotJoystick(Vector2 normalizedDirection) => joystick = rawJoystick = normalizedDirection;
 
     public void SetOtherTarget() { }
+
+    /// <summary>The aim streams from the fighter's owner to its copies.</summary>
+    public void OnNetSerialize(NetStream stream) => stream.Sync(ref joystick);
 }

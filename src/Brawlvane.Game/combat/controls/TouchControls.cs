@@ -20,7 +20,7 @@ public sealed class TouchControls
         var leftStick = left.pad.Owner.Add(new LeftJoystick { bgImage = left.pad, joystickKnobImage = left.knob });
         var rightStick = right.pad.Owner.Add(new RightJoystick { bgImage = right.pad, joystickKnobImage = right.knob });
 
-        var jump = Image.Create("Jump", Art.Get("hud/hud#jump")).Sized(190, 190).At(Anchor.BottomRight, -400, 250).In(canvas);
+        var jump = Image.Create("Jump", Art.Get("hud/hud#jump")).Sized(180, 180).At(Anchor.BottomRight, -400, 80).In(canvas);
         jump.CatchesPointer = false;
         var button = jump.Owner.Add(new ButtonController());
 

@@ -9,5 +9,17 @@ public sealed class Target : Component
     public Person.Player? player;
     public Bot? bot;
 
-    // TODO: Initialization, TargetHealth and HasGun.
+    protected override void OnCreate() => Initialization();
+
+    public void Initialization()
+    {
+        if (type == TargetType.Bot)
+            bot = Owner.Get<Bot>();
+        else
+            player = Owner.Get<Person.Player>();
+    }
+
+    public float TargetHealth() => type == TargetType.Bot ? bot?.HealthAmount() ?? 0 : player?.health ?? 0;
+
+    public bool HasGun() => bot is not null ? bot.IsBotHasGun() : player?.gunPos.hasGun ?? false;
 }

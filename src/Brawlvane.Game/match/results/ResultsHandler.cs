@@ -1,3 +1,4 @@
+using Brawlvane.Core;
 using Brawlvane.Engine.UI;
 
 namespace Brawlvane.Match;
@@ -17,6 +18,16 @@ public sealed class ResultsHandler : Component
     public void YouLose(bool left) => gameOver = true;
 
     public void UpdateDeathCamTarget(SceneObject target) { }
+
+    protected override void OnStart()
+    {
+        if (Pictures is { } pictures)
+            pictures.ended = false;
+    }
+
+    protected override void OnDisable() => Pictures?.DestroyScreenshot();
+
+    private static Screenshot? Pictures => GlobalController.Exists ? GlobalController.instance.screenshot : null;
 
     public void SetCanvases(bool b)
     {
