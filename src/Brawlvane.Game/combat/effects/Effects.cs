@@ -17,6 +17,8 @@ public static class Effects
     private static readonly Color Ember = Color.Hex("#FF6B2E"), Steel = Color.Hex("#E8EEF7"), Blood = Color.Hex("#FF4A5C");
 
     public static readonly Template WallSparks = new("WallSparks", () => Impact("WallSparks", Spark, smoke: true));
+    public static readonly Template Splinters = new("Splinters", () => Impact("Splinters", Spark, smoke: true, chunks: true,
+        debris: Color.Hex("#C98B4A")));
     public static readonly Template BodyHit = new("BodyHit", () => Hit("BodyHit", Blood, 1.5f));
     public static readonly Template LaserBurn = new("LaserBurn", () => Impact("LaserBurn", Laser, smoke: false, glow: true));
     public static readonly Template AcidSplash = new("AcidSplash", () => Splash("AcidSplash", Acid));
@@ -57,7 +59,7 @@ public static class Effects
     /// <summary>Every effect template, for the arena's pool.</summary>
     public static IEnumerable<Template> All =>
     [
-        WallSparks, BodyHit, LaserBurn, AcidSplash, FlareBurst, SawGrind, DragonBurst, Explosion, PunchSpark, Death,
+        WallSparks, Splinters, BodyHit, LaserBurn, AcidSplash, FlareBurst, SawGrind, DragonBurst, Explosion, PunchSpark, Death,
         DamageNumber, HealNumber, Shell, yellowFlash, bigFlash, laserFlash, acidFlash, flareFlash, dragonFlash, smokeFlash,
     ];
 
@@ -82,7 +84,8 @@ public static class Effects
         });
     }
 
-    private static SceneObject Impact(string name, Color color, bool smoke, bool glow = false, bool chunks = false)
+    private static SceneObject Impact(string name, Color color, bool smoke, bool glow = false, bool chunks = false,
+        Color? debris = null)
     {
         var root = Root(name, 0.7f, 1.5f);
         var sparks = Emitter(root, "fx/particles#spark", color);
@@ -99,7 +102,7 @@ public static class Effects
         }
         if (chunks)
         {
-            var bits = Emitter(root, "fx/effects#chunk", Steel);
+            var bits = Emitter(root, "fx/effects#chunk", debris ?? Steel);
             (bits.burst, bits.direction, bits.speed, bits.lifetime) = (5, new(-60, 60), new(4, 9), new(0.3f, 0.5f));
             (bits.size, bits.spin, bits.acceleration) = (new(0.12f, 0.22f), new(-540, 540), new(0, -30));
         }

@@ -107,7 +107,9 @@ public static partial class Projectiles
     {
         var root = Flying(sprite, type, trail, trailWidth);
         Picture(root, sprite, scale);
-        root.Add(new CollisionEffectsController { effectsList = Impacts(type, Effects.WallSparks, Effects.BodyHit) });
+        var impacts = Impacts(type, Effects.WallSparks, Effects.BodyHit);
+        impacts.obstacleImpact = Effects.Splinters;
+        root.Add(new CollisionEffectsController { effectsList = impacts });
         Policy(root, type, BulletDestroy.disableType.lifeTimeAndCollision);
         return root;
     }
