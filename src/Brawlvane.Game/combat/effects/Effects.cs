@@ -16,7 +16,7 @@ public static class Effects
     private static readonly Color Laser = Color.Hex("#5CF2FF"), Acid = Color.Hex("#8CF53B"), Plasma = Color.Hex("#C27BFF");
     private static readonly Color Ember = Color.Hex("#FF6B2E"), Steel = Color.Hex("#E8EEF7"), Blood = Color.Hex("#FF4A5C");
 
-    public static readonly Template WallSparks = new("WallSparks", () => Impact("WallSparks", Spark, smoke: true));
+    public static readonly Template WallSparks = new("WallSparks", () => Marked(Impact("WallSparks", Spark, smoke: true)));
     public static readonly Template Splinters = new("Splinters", () => Impact("Splinters", Spark, smoke: true, chunks: true,
         debris: Color.Hex("#C98B4A")));
     public static readonly Template BodyHit = new("BodyHit", () => Hit("BodyHit", Blood, 1.5f));
@@ -107,6 +107,16 @@ public static class Effects
             (bits.size, bits.spin, bits.acceleration) = (new(0.12f, 0.22f), new(-540, 540), new(0, -30));
         }
         return root;
+    }
+
+    /// <summary>Leaves a scorched hole where the shot struck, which fades after the sparks.</summary>
+    private static SceneObject Marked(SceneObject impact)
+    {
+        impact.Require<LifeTime>().lifeTime = 2.2f;
+        var hole = new SceneObject("Hole", impact) { Transform = { LocalScale = new(1.6f) } };
+        hole.Add(new SpriteRenderer { sprite = Art.Get("fx/effects#hole"), sortingLayer = SortingLayer - 3 });
+        hole.Add(new BulletHole { delay = 0.8f, fadeTime = 1.2f });
+        return impact;
     }
 
     private static SceneObject Hit(string name, Color color, float size)
