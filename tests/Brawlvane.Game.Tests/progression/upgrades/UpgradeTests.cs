@@ -61,6 +61,7 @@ public sealed class UpgradeTests : IDisposable
                 Assert.True(item.GetStartValue(entry.field) > 0, $"{item.type} {entry.field}");
         }
         Assert.Equal(0, Tables.GetUpgradeSettings(ShieldType.basic).GetStartValue(ShieldUpgradeField.reflect));
+        Assert.Empty(Scenes.FindAll<BulletDestroy>(includeInactive: true));
     }
 
     [Theory]
