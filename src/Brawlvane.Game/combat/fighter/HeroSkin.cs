@@ -27,8 +27,8 @@ public sealed record HeroSkin(string sheet, HeroSkin.Piece[] pieces, HeroSkin.Ch
         [HeroType.Ninja] = new("ninja", [],
             [new(["scarf1", "scarf2", "scarf3", "scarf4"], new(-0.55f, 0.25f), -170, 0.45f, -1)]),
         // A broad tricorn hat with a feather, and a braid down the back.
-        [HeroType.Pirate] = new("pirate", [new("hat", new(0, 1.55f), 3)],
-            [new(["feather1", "feather2"], new(-0.6f, 2.2f), 150, 0.5f, 2, 0.002f),
+        [HeroType.Pirate] = new("pirate", [new("hat", new(0, 1.8f), 3)],
+            [new(["feather1", "feather2"], new(-0.6f, 2.45f), 150, 0.5f, 2, 0.002f),
                 new(["braid1", "braid2"], new(-0.9f, 0.9f), -120, 0.4f, -1)]),
         // A square head with an antenna that whips about.
         [HeroType.Robot] = new("robot", [],
