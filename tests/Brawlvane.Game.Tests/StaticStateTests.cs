@@ -9,7 +9,8 @@ public sealed class StaticStateTests
     [Fact]
     public void No_static_field_can_change_or_hold_a_scene_object()
     {
-        const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags Statics =
+            BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         var offenders = new[] { typeof(Runtime), typeof(BrawlvaneGame) }
             .SelectMany(type => type.Assembly.GetTypes())
             .Where(type => !type.IsDefined(typeof(CompilerGeneratedAttribute)) && !type.Name.StartsWith('<'))

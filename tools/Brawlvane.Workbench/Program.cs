@@ -7,6 +7,7 @@ var verbs = new Dictionary<string, (string Usage, Func<Arguments, Outcome> Run)>
     ["profile"] = ("HOME", ProfileVerb.Run),
     ["play"] = ("SCRIPT [--home DIR] [--seed N]", PlayVerb.Run),
     ["gallery"] = ("DIR", GalleryVerb.Run),
+    ["bench"] = ("", BenchVerb.Run),
 };
 
 if (args.Length == 0 || !verbs.TryGetValue(args[0], out var verb))
@@ -23,7 +24,8 @@ try
     return outcome.Succeeded ? 0 : 1;
 }
 catch (Exception failure)
-    when (failure is UsageException or Brawlvane.Desktop.StartException or ContentException or IOException or UnauthorizedAccessException)
+    when (failure is UsageException or Brawlvane.Desktop.StartException or ContentException
+        or IOException or UnauthorizedAccessException)
 {
     Console.WriteLine(JsonConvert.SerializeObject(new { error = failure.Message }));
     return 2;

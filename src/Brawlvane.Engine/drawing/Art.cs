@@ -38,7 +38,8 @@ public static class Art
             new XAttribute("height", box[3]),
             picture == root ? null : root.Elements(svg + "defs"),
             picture.Nodes());
-        return new Sprite(id, new(box[0], -box[1] - box[3], box[2], box[3]), new(slice[0], slice[1], slice[2], slice[3]), document);
+        var frame = new Rect(box[0], -box[1] - box[3], box[2], box[3]);
+        return new Sprite(id, frame, new(slice[0], slice[1], slice[2], slice[3]), document);
     }
 
     private static XElement Parse(string file)

@@ -24,7 +24,8 @@ public sealed class Container(Container? parent = null)
         return Bind(instance);
     }
 
-    public T Resolve<T>() where T : class => TryResolve<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} is bound.");
+    public T Resolve<T>() where T : class =>
+        TryResolve<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} is bound.");
 
     public T? TryResolve<T>() where T : class => (T?)Find(typeof(T));
 

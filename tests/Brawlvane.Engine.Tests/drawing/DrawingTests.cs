@@ -65,7 +65,13 @@ public sealed class DrawingTests
             foreach (var (layer, order, x, red) in new[] { (1, 0, 0, 0.3f), (0, 5, 0, 0.2f), (0, 1, 0, 0.1f), (0, 0, 500, 0.9f) })
             {
                 new SceneObject("Sprite") { Transform = { Position = new(x, 0) } }
-                    .Add(new SpriteRenderer { sprite = spark, sortingLayer = layer, sortingOrder = order, color = new(red, 0, 0) });
+                    .Add(new SpriteRenderer
+                    {
+                        sprite = spark,
+                        sortingLayer = layer,
+                        sortingOrder = order,
+                        color = new(red, 0, 0),
+                    });
             }
         });
 

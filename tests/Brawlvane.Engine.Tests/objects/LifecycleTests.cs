@@ -119,7 +119,10 @@ public sealed class LifecycleTests
     public void A_new_parent_leaves_an_object_where_it_is_even_when_mirrored()
     {
         using var run = new HeadlessRun();
-        var platform = new SceneObject("Platform") { Transform = { Position = new(5, 1), Rotation = 30, LocalScale = new(-2, 2) } };
+        var platform = new SceneObject("Platform")
+        {
+            Transform = { Position = new(5, 1), Rotation = 30, LocalScale = new(-2, 2) },
+        };
         var rider = new SceneObject("Rider") { Transform = { Position = new(2, 3), Rotation = 10 } };
         run.Frames();
 

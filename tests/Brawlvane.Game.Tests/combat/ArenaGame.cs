@@ -26,7 +26,8 @@ public sealed class ArenaGame : IDisposable
 
     public static Person.Player Local => Person.Player.LocalPlayerInstance!.Require<Person.Player>();
 
-    public static Person.Player Opponent => Scenes.FindByName("Target")!.Require<Person.Player>();
+    public static Person.Player Opponent =>
+        Scenes.FindAll<Flopnik.Targets.Target>().First(target => target.type == Flopnik.Targets.TargetType.Bot).Owner.Require<Person.Player>();
 
     /// <summary>A point of the screen by its share of the width and height, from the lower left.</summary>
     public Vector2 At(float x, float y)

@@ -31,7 +31,8 @@ internal static class CheckVerb
             using var run = Games.Boot();
             var components = build(run).SelectMany(root => root.GetAllInChildren<Component>(includeInactive: true));
             problems.AddRange(components.SelectMany(Inspection.Problems).Select(problem => $"{name}: {problem}"));
-            problems.AddRange(run.Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => $"{name}: {entry.Message}"));
+            var errors = run.Logged.Where(entry => entry.Level == LogLevel.Error);
+            problems.AddRange(errors.Select(entry => $"{name}: {entry.Message}"));
         }
         catch (Exception failure)
         {

@@ -25,7 +25,9 @@ internal static class Inspection
             .Select(letter => $"has no glyph for '{letter}'")
         : [];
 
-    /// <summary>An arena builds nothing as it plays, so every template that its components name needs a row in its pool.</summary>
+    /// <summary>
+    /// An arena builds nothing as it plays, so every template that its components name needs a row in its pool.
+    /// </summary>
     private static IEnumerable<string> MissingPoolRows(Component component) => ObjectPooler.instance is { } pool
         ? FieldsOf(component).Select(field => field.GetValue(component))
             .SelectMany(value => value as IEnumerable<Template> ?? (value is Template one ? [one] : []))

@@ -15,7 +15,7 @@ internal static class GunSheet
             var (column, row) = (i % 5, i / 5);
             var place = new Vector2(-11 + column * 5, 4.5f - row * 3.2f);
             Place(Guns.Build(Guns.All[i]), place, facingLeft: false);
-            Place(Guns.Build(Guns.All[i]), place + new Vector2(1.6f, -6.8f), facingLeft: true).Add<Flasher>();
+            Place(Guns.Build(Guns.All[i]), place + new Vector2(1.6f, -6.8f), facingLeft: true);
         }
     }
 
@@ -37,11 +37,5 @@ internal static class GunSheet
             Owner.Require<RigidBody>().IsKinematic = true;
             Transform.LocalScale = scale;
         }
-    }
-
-    /// <summary>Plays the muzzle flash over and over.</summary>
-    private sealed class Flasher : Component
-    {
-        protected override void OnStart() => CallEvery(0.1f, 0.3f, () => Owner.Require<GunController>().flash?.Play());
     }
 }

@@ -4,7 +4,9 @@ using Flopnik.Upgrades;
 
 namespace Brawlvane.Workbench;
 
-/// <summary>A player who has finished the tutorials and the guide and played five matches. The game's tests share this file.</summary>
+/// <summary>
+/// A player who has finished the tutorials and the guide and played five matches. The game's tests share this file.
+/// </summary>
 internal static class PractisedPlayer
 {
     private const int Matches = 5;

@@ -76,7 +76,8 @@ public static class ArenaBuilder
         var root = new SceneObject("Ground");
         var half = arena.width / 2;
         Solid(root, "Floor", new(0, -FloorDepth / 2), new(arena.width + 2 * WallThickness, FloorDepth), "");
-        Tiles(root, arena.theme, "floor", -half - WallThickness, half + WallThickness, 0, order: 2);
+        // The roof runs on past the walls, so that no view of any shape sees it end.
+        Tiles(root, arena.theme, "floor", -arena.width, arena.width, 0, order: 2);
         foreach (var side in (int[])[-1, 1])
         {
             var x = side * (half + WallThickness / 2);
@@ -156,8 +157,12 @@ public static class ArenaBuilder
         var left = new SceneObject("SpawnLeft", root) { Transform = { Position = arena.spawns.left } };
         var right = new SceneObject("SpawnRight", root) { Transform = { Position = arena.spawns.right } };
         var points = root.Add(new ArenaPoints { leftSpawn = left.Transform, rightSpawn = right.Transform });
-        foreach (var item in arena.items)
-            points.items.Add(new SceneObject("ItemPoint", root) { Transform = { Position = item } }.Transform);
+        foreach (var drop in arena.items)
+        {
+            var spawner = ItemSpawners.Build("ItemSpawner", new(drop.x, drop.y), drop.width > 0 ? new(drop.width, 1) : default);
+            spawner.SetParent(root);
+            points.items.Add(spawner.Transform);
+        }
         return points;
     }
 
@@ -169,7 +174,9 @@ public static class ArenaBuilder
             pooledObjectParent = new SceneObject("Objects", root),
             BulletParent = new SceneObject("Bullets", root),
         });
-        // TODO: add the rows of Guns.PoolRows() and Projectiles.PoolRows() once the guns and their projectiles exist.
+        var (bullets, effects) = Projectiles.PoolRows();
+        pool.itemsToPool.AddRange([.. Guns.PoolRows(), .. effects]);
+        pool.BulletsToPool.AddRange(bullets);
         return pool;
     }
 
@@ -177,10 +184,22 @@ public static class ArenaBuilder
     {
         var fight = new SceneObject("Fight");
         fight.Add(new SettingsInstaller());
-        var referee = fight.Add(new HealthDamageManager { leftHealth = hud.left, rightHealths = hud.right });
-        var results = fight.Add(new ResultsHandler { hud = hud.canvas, controls = controls.canvas });
+        // The master's tally of each hit reaches every client through the referee's view.
+        fight.Add(new Brawlvane.Engine.Network.NetworkView());
+        var referee = fight.Add(new HealthDamageManager
+        {
+            leftHealth = hud.left,
+            rightHealths = hud.right,
+            winImage = Art.Get("hud/hud#win"),
+            premiumWinImage = Art.Get("hud/hud#win"),
+            notWinImage = Art.Get("hud/hud#no-win"),
+            premiumNoWinImage = Art.Get("hud/hud#no-win"),
+            thisMark = Art.Get("hud/hud#mark-local"),
+        });
+        var results = fight.Add(new ResultsHandler { hud = hud.canvas, controls = controls.canvas, verdict = hud.verdict });
         var spawner = fight.Add(new MultiplayerManager { points = points, inputBlocker = new SceneObject("InputBlocker", fight) });
         spawner.inputBlocker.Active = false;
+        var guard = fight.Add(new TwoPlayerGunFix());
         fight.Add(new ArenaInstaller
         {
             resultsHandler = results,
@@ -189,6 +208,7 @@ public static class ArenaBuilder
             faderToLevel = fight.Add(new FaderToLevel()),
             inputSelector = controls.selector,
             camSetup = rig.group,
+            twoPlayerGunFix = guard,
         });
         _ = pools;
     }

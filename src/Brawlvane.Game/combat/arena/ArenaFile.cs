@@ -31,8 +31,8 @@ public sealed class ArenaFile
 
     public Spawns spawns = new();
 
-    /// <summary>Where the item spawner drops guns and pickups.</summary>
-    public List<Vector2> items = [];
+    /// <summary>Where guns and pickups drop in: each is an item spawner.</summary>
+    public List<ItemDrop> items = [];
 
     /// <summary>Scenery that nothing collides with.</summary>
     public List<Prop> props = [];
@@ -54,7 +54,8 @@ public sealed class ArenaFile
             return "keys \"width\" and \"wallHeight\": the arena must be 40 to 120 wide and have walls";
         if (bounds.bottom >= 0 || bounds.top <= wallHeight / 2)
             return "key \"bounds\": the view must reach below the floor and above half the walls";
-        foreach (var (point, key) in items.Select(point => (point, "items")).Append((spawns.left, "spawns")).Append((spawns.right, "spawns")))
+        foreach (var (point, key) in items.Select(drop => (new Vector2(drop.x, drop.y), "items"))
+            .Append((spawns.left, "spawns")).Append((spawns.right, "spawns")))
         {
             if (MathF.Abs(point.X) >= width / 2 || point.Y < 0)
                 return $"key \"{key}\": {point} lies outside the arena";
@@ -91,6 +92,14 @@ public sealed class ArenaFile
         public float x;
         public float y;
         public float width = 12;
+    }
+
+    /// <summary>A spawner at a point; with a width, items fall anywhere across it.</summary>
+    public sealed class ItemDrop
+    {
+        public float x;
+        public float y;
+        public float width;
     }
 
     public sealed class Spawns

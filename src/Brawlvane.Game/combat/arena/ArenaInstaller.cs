@@ -12,8 +12,9 @@ public sealed class ArenaInstaller : Installer
     public required FaderToLevel faderToLevel;
     public required InputSelector inputSelector;
     public required CameraGroupSetup camSetup;
+    public required TwoPlayerGunFix twoPlayerGunFix;
 
-    // TODO: bind the two-player gun guard and a fresh set of match flags once they exist.
+    /// <summary>Each fight scene gets fresh match flags.</summary>
     public override void InstallBindings()
     {
         Container.Bind(resultsHandler);
@@ -22,5 +23,7 @@ public sealed class ArenaInstaller : Installer
         Container.Bind(faderToLevel);
         Container.Bind(inputSelector);
         Container.Bind(camSetup);
+        Container.Bind(twoPlayerGunFix);
+        Container.Bind(new GameplayBools());
     }
 }

@@ -18,12 +18,13 @@ public sealed class InputSelector : Component
     public float touchHeightMax = 0.6f;
 
     /// <summary>How opaque the pads are.</summary>
-    public float filledAlpha = 0.85f;
+    public float filledAlpha = 0.6f;
     public InputType inputType;
     public Vector2 leftStartPos;
     public Vector2 rightStartPos;
     public List<Image> leftJoyImages = [];
     public List<Image> rightJoyImages = [];
+    public List<Image> sideButImages = [];
 
     /// <summary>The local fighter, set when it is spawned.</summary>
     public Person.Player? pl;
@@ -79,7 +80,7 @@ public sealed class InputSelector : Component
     {
         if (Scenes.ActiveName.StartsWith("Tutorial ", StringComparison.Ordinal))
             return;
-        foreach (var image in leftJoyImages.Concat(rightJoyImages))
+        foreach (var image in leftJoyImages.Concat(rightJoyImages).Concat(sideButImages))
             image.Alpha = filledAlpha;
     }
 
@@ -113,6 +114,7 @@ public sealed class InputSelector : Component
     {
         leftJoyImages = leftJoystick.Owner.GetAllInChildren<Image>(includeInactive: true);
         rightJoyImages = rightJoystick.Owner.GetAllInChildren<Image>(includeInactive: true);
+        sideButImages = jumpButton.GetAllInChildren<Image>(includeInactive: true);
         dualController.maxHeight = touchHeightMax;
         yield return Wait.Frame;
         yield return Wait.Frame;

@@ -7,7 +7,7 @@ namespace Brawlvane.Combat;
 /// <summary>The canvas of the on-screen controls: the move pad at the lower left, the aim pad and jump button at the right.</summary>
 public sealed class TouchControls
 {
-    private const float PadSize = 300;
+    private const float PadSize = 270;
 
     public required Canvas canvas;
     public required InputSelector selector;
@@ -20,7 +20,7 @@ public sealed class TouchControls
         var leftStick = left.pad.Owner.Add(new LeftJoystick { bgImage = left.pad, joystickKnobImage = left.knob });
         var rightStick = right.pad.Owner.Add(new RightJoystick { bgImage = right.pad, joystickKnobImage = right.knob });
 
-        var jump = Image.Create("Jump", Art.Get("hud/hud#jump")).Sized(190, 190).At(Anchor.BottomRight, -400, 250).In(canvas);
+        var jump = Image.Create("Jump", Art.Get("hud/hud#jump")).Sized(180, 180).At(Anchor.BottomRight, -400, 80).In(canvas);
         jump.CatchesPointer = false;
         var button = jump.Owner.Add(new ButtonController());
 

@@ -36,12 +36,13 @@ public sealed partial class HealthDamageManager : Component
     public bool allTargets;
     public ResultsHandler? results;
     public CameraGroupSetup? camSetup;
+    public TwoPlayerGunFix? twoPlayerGunFix;
     public Settings? set;
     public int playerCount;
     public Health[]? otherTargets;
 
-    public void Construct(ResultsHandler results, CameraGroupSetup camSetup, Settings set) =>
-        (this.results, this.camSetup, this.set) = (results, camSetup, set);
+    public void Construct(ResultsHandler results, CameraGroupSetup camSetup, TwoPlayerGunFix twoPlayerGunFix, Settings set) =>
+        (this.results, this.camSetup, this.twoPlayerGunFix, this.set) = (results, camSetup, twoPlayerGunFix, set);
 
     /// <summary>The local fighter's health; -1 when it is not registered.</summary>
     public float GetCurrentPlayerHealth()
@@ -113,12 +114,10 @@ public sealed partial class HealthDamageManager : Component
         allTargets = true;
         currentPlayerTarg = Person.Player.LocalPlayerInstance is { IsDestroyed: false } local ? local.Get<Target>() : null;
         camSetup?.SetOtherTarget();
-        // TODO: hand the gun holders to the two-player gun guard once it exists.
-        foreach (var fighter in healthDict.Keys.ToList())
-        {
-            if (!fighter.IsDestroyed && fighter.Owner.Get<GunPosition>() is { } hands)
-                hands.SetOtherTarget();
-        }
+        List<GunPosition> holders = [.. healthDict.Keys.Where(fighter => !fighter.IsDestroyed)
+            .Select(fighter => fighter.Owner.Get<GunPosition>()).OfType<GunPosition>()];
+        twoPlayerGunFix?.SetGuns(holders);
+        holders.ForEach(hands => hands.SetOtherTarget());
         if (Scenes.ActiveName == "Tutorial_3.2" && currentPlayerTarg is { IsDestroyed: false } player)
         {
             AnimateHP(player);

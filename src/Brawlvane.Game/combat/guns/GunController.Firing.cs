@@ -10,12 +10,17 @@ public sealed partial class GunController
     /// <summary>Seconds between two volleys, with the holder's upgrade.</summary>
     private float FireRate => asset.fireRate + (upgrades?.rate ?? 0);
 
-    /// <summary>A trigger pull: one volley, or a burst and its pause.</summary>
+    /// <summary>A trigger pull in a room, which only the client that plays the holder may send.</summary>
     [RemoteCall(SentBy.Anyone)]
     public void Fire(Vector2 aim, int seed)
     {
-        if (Net.IsConnected && !SentByHolder())
-            return;
+        if (SentByHolder())
+            PullTrigger(aim, seed);
+    }
+
+    /// <summary>A trigger pull: one volley, or a burst and its pause.</summary>
+    public void PullTrigger(Vector2 aim, int seed)
+    {
         if (asset.shootType == GunObject.type.noCooldown)
         {
             Shell();
@@ -83,7 +88,8 @@ public sealed partial class GunController
     /// <summary>Gives the projectile the bullet layer of its holder's side, so that it passes through its own side.</summary>
     public void SetBulletLayer(CollisionEffectsController projectile)
     {
-        if (gp is null)
+        // A blast that hurts everyone keeps the layer it was made with.
+        if (gp is null || projectile is ExplosionCon { explodeAllBodies: true })
             return;
         var layers = Settings.layerMask;
         var holderLayer = gp.Owner.Layer;
@@ -119,8 +125,9 @@ public sealed partial class GunController
         {
             if (flashPrefab is null || ObjectPooler.instance?.GetPooledObject(flashPrefab, shootPoint.Position) is not { } copy)
                 return;
+            // A mirrored gun points its muzzle against its right axis, and the flash faces where the muzzle does.
             if (rotateFlash)
-                copy.Transform.Rotation = Transform.Rotation;
+                copy.Transform.Rotation = Transform.Rotation + (Transform.Scale.X < 0 ? 180 : 0);
             copy.Active = true;
             return;
         }
@@ -190,8 +197,8 @@ public sealed partial class GunController
             var (projectile, fromRoom) = pool.GetPooledBullet(template, shootPoint.Position, Maths.Angle(aim));
             if (projectile is null)
                 yield break;
-            if (fromRoom && netView is not null && projectile.Owner.Get<NetworkView>() is { } view)
-                netView.Call(nameof(SetBulletPropsNet), view.Id, aim);
+            if (fromRoom && RoomView is { } gunView && projectile.Owner.Get<NetworkView>() is { } view)
+                gunView.Call(nameof(SetBulletPropsNet), view.Id, aim);
             else
                 SetBulletProps(projectile, aim);
             yield return Wait.Frame;
@@ -213,10 +220,10 @@ public sealed partial class GunController
             Shell();
             Flash();
             var seed = Rng.Range(0, 1000);
-            if (!Net.IsConnected)
+            if (RoomView is not { } view)
                 Bullet(holder.joystick, seed);
-            else if (Net.IsMaster && netView is not null)
-                netView.Call(nameof(Bullet), holder.joystick, seed);
+            else if (Net.IsMaster)
+                view.Call(nameof(Bullet), holder.joystick, seed);
             if (i < count - 1)
                 yield return Wait.Seconds(FireRate);
         }
@@ -228,7 +235,7 @@ public sealed partial class GunController
 
     /// <summary>The holder is the fighter that this device plays.</summary>
     private bool IsOwnFighter() => gp is { } holder && !HeldByBot
-        && (Net.IsConnected ? holder.Owner.Get<NetworkView>() is { IsMine: true } : true);
+        && (Net.InRoom ? holder.Owner.Get<NetworkView>() is { IsMine: true } : true);
 
     /// <summary>Online, only the client that plays the holder may pull its trigger.</summary>
     private bool SentByHolder() =>

@@ -112,7 +112,7 @@ public sealed partial class GunController
             return;
 
         // A touch that cannot become a take, such as a corpse's, leaves the gun as it was.
-        if (!Net.IsConnected)
+        if (RoomView is not { } gunView)
         {
             if (TakerOf(other.Owner) is not { } taker)
                 return;
@@ -122,8 +122,8 @@ public sealed partial class GunController
         else if (TakerOf(other.Owner) is { } taker)
         {
             Touched();
-            if (taker.Owner.Get<NetworkView>() is { IsMine: true } view && netView is not null)
-                netView.Call(nameof(CollisionControlNetwork), view.Id);
+            if (taker.Owner.Get<NetworkView>() is { IsMine: true } view)
+                gunView.Call(nameof(CollisionControlNetwork), view.Id);
         }
     }
 
@@ -145,13 +145,14 @@ public sealed partial class GunController
     {
         GunTaken();
         StopDisableGun();
+        DisableNotTakenEffect();
         canBeTaken = false;
         col.Enabled = false;
         solid?.Enabled = false;
         upgrades = UpgradesData.Instance.GetUpgradeData(asset.weaponType, isLocalTaker);
         gp = taker;
         taker.GetGun(rb);
-        if (!Net.IsConnected && taker.Owner.Get<Target>() is { } target)
+        if (RoomView is null && taker.Owner.Get<Target>() is { } target)
             EventManager.OnTargetGetGun(this, target);
     }
 

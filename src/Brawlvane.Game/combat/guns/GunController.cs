@@ -165,7 +165,7 @@ public sealed partial class GunController : Component
         }
         attached = true;
         SetAim(rend.Enabled);
-        if (!rend.Enabled || (Net.IsConnected && !HeldByBot && holder.Owner.Get<NetworkView>() is { IsMine: false }))
+        if (!rend.Enabled || (Net.InRoom && !HeldByBot && holder.Owner.Get<NetworkView>() is { IsMine: false }))
             return;
 
         time += Step;
@@ -178,10 +178,10 @@ public sealed partial class GunController : Component
             if (shootDelay <= asset.shootDelayTime)
                 return;
             var seed = Rng.Range(0, 1000);
-            if (Net.IsConnected && !HeldByBot && netView is not null)
-                netView.Call(nameof(Fire), aim, seed);
+            if (!HeldByBot && RoomView is { } view)
+                view.Call(nameof(Fire), aim, seed);
             else
-                Fire(aim, seed);
+                PullTrigger(aim, seed);
             time = 0;
         }
         if (aim == default)
@@ -199,6 +199,9 @@ public sealed partial class GunController : Component
         Owner.Active = false;
         EventManager.OnRaisedGun(this);
     }
+
+    /// <summary>The gun's view while it is one of the room's; a gun of this client's own acts for itself alone.</summary>
+    private NetworkView? RoomView => Net.InRoom && netView is { Id: not 0 } view ? view : null;
 
     private bool HolderMayFire(GunPosition holder) =>
         holder.IsRunning && holder.hasGun && holder.Owner.Get<Health>() is not { alive: false };

@@ -15,6 +15,9 @@ public static class Guns
     /// <summary>A free gun is this much lighter than a fighter's forearm, so that hands swing it and not the other way.</summary>
     private const float GunMass = 0.4f;
 
+    /// <summary>A held gun is drawn over its fighter's chest and under the front arm, whose fist grips it.</summary>
+    private const int HeldOrder = 25;
+
     /// <summary>Every kind of gun, in the order of the drop tables.</summary>
     public static readonly WeaponType[] All =
     [
@@ -24,31 +27,30 @@ public static class Guns
 
     /// <summary>How a gun looks and where its parts are, in world units from its body, muzzle to the right.</summary>
     private sealed record Look(
-        string Art, string Name, bool TwoHanded, Vector2 Muzzle, Vector2 Shell, Vector2 BoxCentre, Vector2 BoxSize,
-        Color Flash, Color Glow);
+        string Art, string Name, bool TwoHanded, Vector2 Muzzle, Vector2 Shell, Vector2 BoxCentre, Vector2 BoxSize, Color Glow);
 
     private static readonly Dictionary<WeaponType, Look> looks = new()
     {
         [WeaponType.Pistol] = new("pistol", "Pistol", false, new(0.96f, 0.23f), new(0.13f, 0.42f), new(0.21f, -0.04f),
-            new(1.5f, 0.9f), Color.Hex("#FFD23A"), Color.Hex("#FFC24A")),
+            new(1.5f, 0.9f), Color.Hex("#FFC24A")),
         [WeaponType.MachineGun] = new("machine-gun", "MachineGun", true, new(1.92f, 0.19f), new(0.2f, 0.36f),
-            new(0.5f, 0f), new(2.8f, 0.6f), Color.Hex("#FFE066"), Color.Hex("#A6E36B")),
+            new(0.5f, 0f), new(2.8f, 0.6f), Color.Hex("#A6E36B")),
         [WeaponType.ShotGun] = new("shotgun", "ShotGun", true, new(1.58f, 0.3f), new(-0.05f, 0.34f),
-            new(0.27f, 0.05f), new(2.6f, 0.6f), Color.Hex("#FFB347"), Color.Hex("#FF7A66")),
+            new(0.27f, 0.05f), new(2.6f, 0.6f), Color.Hex("#FF7A66")),
         [WeaponType.LaserGun] = new("laser", "LaserGun", true, new(1.56f, 0.14f), new(0.2f, 0.38f),
-            new(0.38f, 0.1f), new(2.3f, 0.5f), Color.Hex("#7FF3FF"), Color.Hex("#6FE8FF")),
+            new(0.38f, 0.1f), new(2.3f, 0.5f), Color.Hex("#6FE8FF")),
         [WeaponType.AcidGun] = new("acid", "AcidGun", true, new(1.46f, 0.1f), new(0.2f, 0.3f),
-            new(0.34f, 0.2f), new(2.2f, 0.8f), Color.Hex("#C6FF5A"), Color.Hex("#B6F25A")),
+            new(0.34f, 0.2f), new(2.2f, 0.8f), Color.Hex("#B6F25A")),
         [WeaponType.FlareGun] = new("flare", "FlareGun", false, new(1.16f, 0.26f), new(0f, 0.42f),
-            new(0.31f, 0.07f), new(1.63f, 1.04f), Color.Hex("#FF8AA0"), Color.Hex("#FF7A93")),
+            new(0.31f, 0.07f), new(1.63f, 1.04f), Color.Hex("#FF7A93")),
         [WeaponType.SawGun] = new("saw", "SawGun", false, new(0.9f, 0.14f), new(0f, 0.3f),
-            new(0.45f, 0.1f), new(1.8f, 1f), Color.Hex("#FFF0A8"), Color.Hex("#FFE070")),
+            new(0.45f, 0.1f), new(1.8f, 1f), Color.Hex("#FFE070")),
         [WeaponType.GrenadeLauncher] = new("grenade", "GrenadeLauncher", true, new(1.52f, 0.28f), new(0.2f, 0.3f),
-            new(0.34f, 0.1f), new(2.3f, 0.7f), Color.Hex("#FFC46B"), Color.Hex("#5FE0C8")),
+            new(0.34f, 0.1f), new(2.3f, 0.7f), Color.Hex("#5FE0C8")),
         [WeaponType.CrabGun] = new("crab", "CrabGun", true, new(1.5f, 0.26f), new(0.2f, 0.4f),
-            new(0.33f, 0.2f), new(2.3f, 0.9f), Color.Hex("#FFB08A"), Color.Hex("#FF9A6B")),
+            new(0.33f, 0.2f), new(2.3f, 0.9f), Color.Hex("#FF9A6B")),
         [WeaponType.DragonGun] = new("dragon", "DragonGun", true, new(1.6f, 0.3f), new(0.2f, 0.36f),
-            new(0.38f, 0.2f), new(2.4f, 0.9f), Color.Hex("#FF9A3A"), Color.Hex("#E59AF5")),
+            new(0.38f, 0.2f), new(2.4f, 0.9f), Color.Hex("#E59AF5")),
     };
 
     private static readonly Dictionary<WeaponType, Template> templates =
@@ -61,9 +63,14 @@ public static class Guns
     public static List<ObjectPoolItem> PoolRows() =>
         [.. All.Select(type => new ObjectPoolItem { pooledObject = Template(type), pooledAmount = CopiesInPool })];
 
-    /// <summary>The kind's tuning, shared by every gun of the kind.</summary>
-    public static GunObject Asset(WeaponType type) =>
-        LevelSettings.Current.upgradeSettings.GetUpgradeSettings(type).properties.gunAsset;
+    /// <summary>The kind's tuning, shared by every gun of the kind, with its projectile and shell.</summary>
+    public static GunObject Asset(WeaponType type)
+    {
+        var asset = LevelSettings.Current.upgradeSettings.GetUpgradeSettings(type).properties.gunAsset;
+        asset.bullet ??= Projectiles.Bullet(type);
+        asset.shellPrefab ??= Effects.ShellOf(type);
+        return asset;
+    }
 
     /// <summary>Builds a gun dormant, as the pool keeps it.</summary>
     public static SceneObject Build(WeaponType type)
@@ -80,8 +87,10 @@ public static class Guns
             gun.Add(new DistanceJoint { Enabled = false });
         else
             gun.Add(new SpringJoint { Enabled = false, Frequency = 6, Damping = 0.7f });
-        gun.Add(new SpriteRenderer { sprite = Art.Get($"guns/guns#{look.Art}"), sortingOrder = 40 });
-        gun.Add(new AudioSource());
+        gun.Add(new SpriteRenderer { sprite = Art.Get($"guns/guns#{look.Art}"), sortingOrder = HeldOrder });
+        // A gun that winds up hums while the trigger is held before its first shot.
+        if (asset.shootDelayTime > 0)
+            gun.Add(new AudioSource { Clip = AudioClip.Get("guns/wind-up"), Loop = true });
 
         var muzzle = new SceneObject("ShootPoint", gun) { Transform = { LocalPosition = look.Muzzle } };
         var shell = new SceneObject("ShellPosition", gun) { Transform = { LocalPosition = look.Shell, LocalRotation = 100 } };
@@ -92,7 +101,8 @@ public static class Guns
             shellPosition = shell.Transform,
             solid = solid,
             notTakenEffect = Glow(gun, look),
-            flash = MuzzleFlash(muzzle, look),
+            flashPrefab = Effects.MuzzleFlash(type),
+            isFlashChild = false,
             rotateFlash = true,
         });
         return gun;
@@ -106,66 +116,30 @@ public static class Guns
         var halo = glow.Add(new ParticleEmitter
         {
             sprite = Art.Get("guns/guns#glow"),
-            blend = Blend.Additive,
             loops = true,
             followsObject = true,
             rate = 5,
             burst = 2,
             lifetime = new(0.8f, 1.1f),
             size = new(reach * 1.2f, reach * 1.5f),
-            color = look.Glow with { A = 0.55f },
+            color = look.Glow with { A = 0.7f },
             alphaOverLife = Curve.Through(0, 1, 0),
-            sortingOrder = 38,
+            sortingOrder = HeldOrder - 2,
         });
         new SceneObject("Twinkles", glow).Add(new ParticleEmitter
         {
             sprite = Art.Get("guns/guns#twinkle"),
-            blend = Blend.Additive,
             loops = true,
             followsObject = true,
-            rate = 2.5f,
+            rate = 3.5f,
+            color = Color.Hex("#FFE45C"),
             area = new(reach * 0.5f, 0.4f),
             lifetime = new(0.4f, 0.7f),
             size = new(0.18f, 0.32f),
             spin = new(-90, 90),
             sizeOverLife = Curve.Through(0, 1, 0),
-            sortingOrder = 41,
+            sortingOrder = HeldOrder + 1,
         });
         return halo;
-    }
-
-    /// <summary>A bright star of sparks at the muzzle, in the gun's own colour.</summary>
-    private static ParticleEmitter MuzzleFlash(SceneObject muzzle, Look look)
-    {
-        var flash = new SceneObject("Flash", muzzle);
-        var sparks = flash.Add(new ParticleEmitter
-        {
-            sprite = Art.Get("fx/particles#spark"),
-            blend = Blend.Additive,
-            playOnEnable = false,
-            duration = 0.05f,
-            burst = 7,
-            direction = new(-28, 28),
-            speed = new(5, 11),
-            lifetime = new(0.05f, 0.11f),
-            size = new(0.3f, 0.55f),
-            facesMotion = true,
-            color = look.Flash,
-            sortingOrder = 42,
-        });
-        new SceneObject("Puff", flash).Add(new ParticleEmitter
-        {
-            sprite = Art.Get("fx/particles#glow"),
-            blend = Blend.Additive,
-            playOnEnable = false,
-            followsObject = true,
-            duration = 0.05f,
-            burst = 1,
-            lifetime = 0.08f,
-            size = new(0.8f, 1f),
-            color = look.Flash,
-            sortingOrder = 42,
-        });
-        return sparks;
     }
 }

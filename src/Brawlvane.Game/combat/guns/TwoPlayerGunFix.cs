@@ -19,7 +19,7 @@ public sealed class TwoPlayerGunFix : Component
     /// <summary>The fight manager hands over every registered fighter's holder once, in registry order.</summary>
     public void SetGuns(IReadOnlyList<GunPosition> guns)
     {
-        if (!Net.IsConnected)
+        if (!Net.InRoom)
             return;
         first = guns.Count > 0 ? guns[0] : null;
         second = guns.Count > 1 ? guns[1] : null;

@@ -11,6 +11,9 @@ public sealed class FightHud
     public required HealthUI left;
     public required List<HealthUI> right;
 
+    /// <summary>The round's verdict, hidden until it is decided.</summary>
+    public required Label verdict;
+
     public static FightHud Build()
     {
         var canvas = Canvas.Create("Hud", sortOrder: 10);
@@ -26,7 +29,9 @@ public sealed class FightHud
             frame.At(Anchor.TopRight, -36, -30 - i * 112).In(canvas);
             right.Add(bar);
         }
-        return new FightHud { canvas = canvas, left = left, right = right };
+        var verdict = Kit.Caption("", 150, Palette.Gold).Sized(1100, 200).At(0, 80).In(canvas);
+        verdict.Owner.Active = false;
+        return new FightHud { canvas = canvas, left = left, right = right, verdict = verdict };
     }
 
     /// <summary>Icon, gauge and number; an opponent's bar reads from the right.</summary>

@@ -5,7 +5,7 @@ public sealed class Mark : Component
 {
     /// <summary>Height of the marker above its point, in world units.</summary>
     public float newMarkDelta = 0.7f;
-    public float yOffset = 2.2f;
+    public float yOffset = 3;
     public required Transform target;
     public required SpriteRenderer look;
 

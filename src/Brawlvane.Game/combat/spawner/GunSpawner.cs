@@ -87,7 +87,7 @@ public sealed class GunSpawner : Component
         yield return Wait.Seconds(effectSpawnDelay);
         if (ObjectPooler.instance?.GetPooledObject(gunObj, position) is not { } copy)
             yield break;
-        if (Net.IsConnected && view is not null && copy.Get<NetworkView>() is { } itemView)
+        if (Net.InRoom && view is not null && copy.Get<NetworkView>() is { } itemView)
             view.Call(nameof(SetGunActiveNetwork), itemView.Id);
         else
             copy.Active = true;
@@ -130,7 +130,7 @@ public sealed class GunSpawner : Component
     private void Draw()
     {
         randomInt = Rng.Range(1, fullChance + 1);
-        if (!Net.IsConnected)
+        if (!Net.InRoom)
             SelectGun(randomInt);
         else if (Net.IsMaster && view is not null)
             view.Call(nameof(SelectGun), randomInt);

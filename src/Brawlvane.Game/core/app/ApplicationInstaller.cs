@@ -1,6 +1,8 @@
 namespace Brawlvane.Core;
 
-/// <summary>Binds the services that menus and stores share. Its object must carry an <see cref="ApplicationFocusManager"/>.</summary>
+/// <summary>
+/// Binds the services that menus and stores share. Its object must carry an <see cref="ApplicationFocusManager"/>.
+/// </summary>
 public sealed class ApplicationInstaller : Installer
 {
     public SaveFile? saveFile;

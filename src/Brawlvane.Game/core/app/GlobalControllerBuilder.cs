@@ -5,6 +5,10 @@ public static class GlobalControllerBuilder
 {
     /// <summary>Adds the controller and its services to a root object, which will then outlive scene loads.</summary>
     /// <param name="saveError">The save-error panel: switched off, and under <paramref name="root"/>.</param>
-    public static GlobalController AddTo(SceneObject root, SceneObject? saveError = null) =>
-        root.Add(new GlobalController { saveError = saveError });
+    public static GlobalController AddTo(SceneObject root, SceneObject? saveError = null)
+    {
+        var controller = root.Add(new GlobalController { saveError = saveError });
+        controller.screenshot = root.Add(new Screenshot());
+        return controller;
+    }
 }

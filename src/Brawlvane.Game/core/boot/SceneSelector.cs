@@ -52,7 +52,9 @@ public sealed class SceneSelector : Component
         SelectScene();
     }
 
-    /// <summary>Deletes every record's file. The profile keeps the values that it has in memory, but for the guide's step.</summary>
+    /// <summary>
+    /// Deletes every record's file. The profile keeps the values that it has in memory, but for the guide's step.
+    /// </summary>
     private static void StartAfresh()
     {
         Profile.customMenu = 0;

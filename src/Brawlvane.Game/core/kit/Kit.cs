@@ -35,7 +35,9 @@ public static partial class Kit
     /// <summary>Lines things up from the left, and is as large as they are.</summary>
     public static RowLayout Row(params ReadOnlySpan<Component> items) => Line<RowLayout>("Row").With(items);
 
-    /// <summary>A sunken list that scrolls. Items go into the content of <paramref name="view"/>, which grows with them.</summary>
+    /// <summary>
+    /// A sunken list that scrolls. Items go into the content of <paramref name="view"/>, which grows with them.
+    /// </summary>
     public static Image ScrollList(string name, out ScrollView view, bool horizontal = false)
     {
         view = ScrollView.Create("View", horizontal).Fill(8);

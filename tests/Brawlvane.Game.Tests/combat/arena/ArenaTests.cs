@@ -23,10 +23,10 @@ public sealed class ArenaTests : IDisposable
         game.Seconds(2);
 
         var player = Person.Player.LocalPlayerInstance!;
-        var target = Scenes.FindByName("Target")!;
-        Assert.InRange(player.Transform.Position.X, -26, -22);
-        Assert.InRange(target.Transform.Position.X, 22, 26);
-        Assert.All([player, target], fighter => Assert.InRange(fighter.Transform.Position.Y, 3, 5));
+        var target = ArenaGame.Opponent.Owner;
+        Assert.InRange(player.Transform.Position.X, -18, -14);
+        Assert.InRange(target.Transform.Position.X, 14, 18);
+        Assert.All([player, target], fighter => Assert.InRange(fighter.Transform.Position.Y, 2.5f, 5));
         Assert.True(game.Shows("LeftHealth"));
         Assert.True(game.Shows("RightHealth1"));
         Assert.False(game.Shows("RightHealth2"));

@@ -36,16 +36,20 @@ public abstract class GunFixture : IDisposable
 
     protected ObjectPooler Pool => ObjectPooler.instance!;
 
-    /// <summary>Opens the fixture scene with the ten guns' pool rows.</summary>
-    protected void Open(Action? more = null) => run.Open(() =>
+    /// <summary>Opens the fixture scene with the ten guns' pool rows, and the real projectiles' when asked.</summary>
+    protected void Open(Action? more = null, bool projectiles = false) => run.Open(() =>
     {
         var pool = new SceneObject("Pool");
         pool.Add(new ObjectPooler
         {
             pooledObjectParent = new SceneObject("Objects", pool),
             BulletParent = new SceneObject("Bullets", pool),
-            itemsToPool = Guns.PoolRows(),
-            BulletsToPool = [new BulletsPoolItem { pooledBullet = bullet, pooledAmount = 12 }],
+            itemsToPool = [.. Guns.PoolRows(), .. Projectiles.PoolRows().Objects],
+            BulletsToPool =
+            [
+                new BulletsPoolItem { pooledBullet = bullet, pooledAmount = 12 },
+                .. projectiles ? Projectiles.PoolRows().Bullets : [],
+            ],
         });
         new SceneObject("Floor") { Layer = Layers.Ground, Transform = { Position = new(0, -1) } }
             .Add(new BoxShape { Size = new(200, 2) });

@@ -59,8 +59,10 @@ public sealed class BootTests : IDisposable
 
             Assert.Equal("Menu", Start().Scene);
             Assert.Equal("Menu", Start().Scene);
-            Assert.All(records.Where(other => other.Key != victim), other => Assert.Equal(other.Value, File.ReadAllBytes(other.Key)));
-            Assert.Contains(Directory.GetFiles(Path.Combine(home, "damaged")), copy => File.ReadAllBytes(copy).SequenceEqual(damaged));
+            Assert.All(records.Where(other => other.Key != victim),
+                other => Assert.Equal(other.Value, File.ReadAllBytes(other.Key)));
+            Assert.Contains(Directory.GetFiles(Path.Combine(home, "damaged")),
+                copy => File.ReadAllBytes(copy).SequenceEqual(damaged));
             File.WriteAllBytes(victim, whole);
         }
     }

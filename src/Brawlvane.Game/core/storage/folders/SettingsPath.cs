@@ -1,6 +1,8 @@
 namespace Brawlvane.Core;
 
-/// <summary>A named file in the save folder. Asking for it makes the folder, which the first-start wipe may have removed.</summary>
+/// <summary>
+/// A named file in the save folder. Asking for it makes the folder, which the first-start wipe may have removed.
+/// </summary>
 public sealed class SettingsPath(IDirectoryMaker directoryMaker, string fileName = SettingsPath.MainSaveName) : FolderPath
 {
     public const string MainSaveName = "Settings.asset";

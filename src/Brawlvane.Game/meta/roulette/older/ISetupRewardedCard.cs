@@ -1,0 +1,6 @@
+namespace Brawlvane.Meta.OlderRoulette;
+
+public interface ISetupRewardedCard
+{
+    void SetupRewardedCard(Item prize);
+}

@@ -1,0 +1,72 @@
+using Brawlvane.Core;
+
+namespace Brawlvane.Game.Tests;
+
+public sealed class ScreenshotTests : IDisposable
+{
+    private readonly HeadlessRun run = new();
+    private readonly Camera camera = new();
+    private Screenshot pictures = null!;
+
+    public ScreenshotTests()
+    {
+        run.Runtime.Services.Bind<IFrameCapture>(camera);
+        run.Open(() => pictures = new SceneObject("Pictures").Add(new Screenshot()));
+    }
+
+    public void Dispose() => run.Dispose();
+
+    [Fact]
+    public void The_first_death_is_caught_once_and_two_requests_together_land_in_the_last_kind()
+    {
+        pictures.TakeScreenshot();
+        run.Seconds(0.3f);
+        pictures.TakeScreenshot();
+        run.Seconds(0.3f);
+        Assert.Equal(1, camera.Shots);
+        Assert.Equal([1], pictures.GetScreenshot());
+
+        pictures.DestroyScreenshot();
+        pictures.Take25Effects();
+        pictures.Take30Effects();
+        run.Seconds(0.3f);
+        Assert.Equal(3, camera.Shots);
+        Assert.True(pictures.on30Taken);
+        Assert.False(pictures.on25Taken);
+    }
+
+    [Theory]
+    [InlineData(true, true, 3)]
+    [InlineData(true, false, 2)]
+    [InlineData(false, false, 1)]
+    public void A_lost_match_shares_its_busiest_moment(bool first, bool second, byte shot)
+    {
+        pictures.TakeScreenshot();
+        run.Seconds(0.3f);
+        if (first)
+            pictures.Take25Effects();
+        run.Seconds(0.3f);
+        if (second)
+            pictures.Take30Effects();
+        run.Seconds(0.3f);
+
+        Assert.Equal([shot], pictures.GetGameplayScreen());
+        Assert.Equal([shot], pictures.GetScreenshot());
+    }
+
+    [Fact]
+    public void Before_any_capture_the_picture_is_empty() =>
+        Assert.Empty(pictures.GetScreenshot());
+
+    /// <summary>Numbers its pictures.</summary>
+    private sealed class Camera : IFrameCapture
+    {
+        public int Shots { get; private set; }
+
+        public byte[] Capture(bool includeHud, PictureFormat format)
+        {
+            Assert.False(includeHud);
+            return [(byte)++Shots];
+        }
+    }
+}
