@@ -46,4 +46,24 @@ public sealed class GunHoldingTests(ITestOutputHelper output)
         Assert.Null(hands.gunRB);
         Assert.False(hands.leftArm!.Enabled || hands.rightArm!.Enabled);
     }
+
+    [Theory]
+    [InlineData(-0.3f, false)]
+    [InlineData(0.3f, false)]
+    [InlineData(-0.31f, true)]
+    public void The_hands_turn_only_for_an_aim_past_a_third_of_the_stick(float x, bool turns)
+    {
+        using var floor = new FightFloor();
+        var fighter = floor.Fighter(0);
+        var hands = fighter.gunPos;
+        hands.inputManager = null;
+        hands.BotJoystick(new(x, 0.9f));
+        floor.Run.Frames(2);
+        Assert.Equal(turns, hands.flip);
+
+        // Letting go of the aim turns the hands back to the way the body faces.
+        hands.BotJoystick(default);
+        floor.Run.Frames(2);
+        Assert.False(hands.flip);
+    }
 }
