@@ -49,5 +49,6 @@ internal static class GalleryVerb
         new Exhibit("Heroes", run => run.Open(() => HeroLineUp.Build(), "Heroes")),
         new Exhibit("HeroesTurned", run => run.Open(() => HeroLineUp.Build(fighter => fighter.MoveToTheLeft()), "Heroes")),
         new Exhibit("Guns", run => run.Open(GunSheet.Build, "Guns")),
+        new Exhibit("GunRange", run => run.Open(GunRange.Build, "GunRange")),
     ];
 }

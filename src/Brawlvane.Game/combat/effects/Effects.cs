@@ -16,7 +16,9 @@ public static class Effects
     private static readonly Color Laser = Color.Hex("#5CF2FF"), Acid = Color.Hex("#8CF53B"), Plasma = Color.Hex("#C27BFF");
     private static readonly Color Ember = Color.Hex("#FF6B2E"), Steel = Color.Hex("#E8EEF7"), Blood = Color.Hex("#FF4A5C");
 
-    public static readonly Template WallSparks = new("WallSparks", () => Impact("WallSparks", Spark, smoke: true));
+    public static readonly Template WallSparks = new("WallSparks", () => Marked(Impact("WallSparks", Spark, smoke: true)));
+    public static readonly Template Splinters = new("Splinters", () => Impact("Splinters", Spark, smoke: true, chunks: true,
+        debris: Color.Hex("#C98B4A")));
     public static readonly Template BodyHit = new("BodyHit", () => Hit("BodyHit", Blood, 1.5f));
     public static readonly Template LaserBurn = new("LaserBurn", () => Impact("LaserBurn", Laser, smoke: false, glow: true));
     public static readonly Template AcidSplash = new("AcidSplash", () => Splash("AcidSplash", Acid));
@@ -57,13 +59,14 @@ public static class Effects
     /// <summary>Every effect template, for the arena's pool.</summary>
     public static IEnumerable<Template> All =>
     [
-        WallSparks, BodyHit, LaserBurn, AcidSplash, FlareBurst, SawGrind, DragonBurst, Explosion, PunchSpark, Death,
+        WallSparks, Splinters, BodyHit, LaserBurn, AcidSplash, FlareBurst, SawGrind, DragonBurst, Explosion, PunchSpark, Death,
         DamageNumber, HealNumber, Shell, yellowFlash, bigFlash, laserFlash, acidFlash, flareFlash, dragonFlash, smokeFlash,
     ];
 
-    private static SceneObject Root(string name, float seconds)
+    /// <summary>An effect's root; <paramref name="scale"/> grows its particles, their speeds and their spread alike.</summary>
+    private static SceneObject Root(string name, float seconds, float scale = 1)
     {
-        var root = new SceneObject(name);
+        var root = new SceneObject(name) { Transform = { LocalScale = new(scale) } };
         root.Add(new LifeTime { lifeTime = seconds });
         return root;
     }
@@ -81,9 +84,10 @@ public static class Effects
         });
     }
 
-    private static SceneObject Impact(string name, Color color, bool smoke, bool glow = false, bool chunks = false)
+    private static SceneObject Impact(string name, Color color, bool smoke, bool glow = false, bool chunks = false,
+        Color? debris = null)
     {
-        var root = Root(name, 0.7f);
+        var root = Root(name, 0.7f, 1.5f);
         var sparks = Emitter(root, "fx/particles#spark", color);
         (sparks.burst, sparks.direction, sparks.speed, sparks.lifetime) = (9, new(-70, 70), new(7, 16), new(0.12f, 0.28f));
         (sparks.size, sparks.facesMotion, sparks.drag, sparks.blend) = (new(0.25f, 0.5f), true, 4, Blend.Additive);
@@ -98,16 +102,26 @@ public static class Effects
         }
         if (chunks)
         {
-            var bits = Emitter(root, "fx/effects#chunk", Steel);
+            var bits = Emitter(root, "fx/effects#chunk", debris ?? Steel);
             (bits.burst, bits.direction, bits.speed, bits.lifetime) = (5, new(-60, 60), new(4, 9), new(0.3f, 0.5f));
             (bits.size, bits.spin, bits.acceleration) = (new(0.12f, 0.22f), new(-540, 540), new(0, -30));
         }
         return root;
     }
 
+    /// <summary>Leaves a scorched hole where the shot struck, which fades after the sparks.</summary>
+    private static SceneObject Marked(SceneObject impact)
+    {
+        impact.Require<LifeTime>().lifeTime = 2.2f;
+        var hole = new SceneObject("Hole", impact) { Transform = { LocalScale = new(1.6f) } };
+        hole.Add(new SpriteRenderer { sprite = Art.Get("fx/effects#hole"), sortingLayer = SortingLayer - 3 });
+        hole.Add(new BulletHole { delay = 0.8f, fadeTime = 1.2f });
+        return impact;
+    }
+
     private static SceneObject Hit(string name, Color color, float size)
     {
-        var root = Root(name, 0.6f);
+        var root = Root(name, 0.6f, 1.3f);
         var star = Emitter(root, "fx/effects#hit", Color.White);
         (star.burst, star.lifetime, star.size, star.rotation) = (1, 0.16f, size, new(0, 360));
         star.sizeOverLife = Curve.Through(0.5f, 1.15f, 1);
@@ -124,7 +138,7 @@ public static class Effects
 
     private static SceneObject Splash(string name, Color color)
     {
-        var root = Root(name, 0.9f);
+        var root = Root(name, 0.9f, 1.5f);
         var drops = Emitter(root, "fx/effects#drop", color);
         (drops.burst, drops.direction, drops.speed, drops.lifetime) = (10, new(-75, 75), new(4, 10), new(0.3f, 0.6f));
         (drops.size, drops.facesMotion, drops.acceleration) = (new(0.18f, 0.34f), true, new(0, -25));
@@ -166,7 +180,7 @@ public static class Effects
 
     private static SceneObject Flash(string name, Color color, float size)
     {
-        var root = Root(name, 0.3f);
+        var root = Root(name, 0.3f, 1.4f);
         var tongue = Emitter(root, "fx/effects#flash", Color.White);
         (tongue.burst, tongue.lifetime, tongue.size, tongue.sortingOrder) = (1, 0.07f, size, 1);
         (tongue.direction, tongue.followsObject, tongue.sizeOverLife) = (0, true, Curve.Through(1, 0.8f));
@@ -184,9 +198,9 @@ public static class Effects
 
     private static SceneObject ShellCasing(string name)
     {
-        var root = Root(name, 0.8f);
+        var root = Root(name, 0.8f, 1.5f);
         var shell = Emitter(root, "fx/effects#shell", Color.White);
-        (shell.burst, shell.direction, shell.speed, shell.lifetime) = (1, new(95, 125), new(4, 6), 0.7f);
+        (shell.burst, shell.direction, shell.speed, shell.lifetime) = (1, new(-15, 15), new(4, 7), 0.7f);
         (shell.size, shell.spin, shell.acceleration, shell.sortingLayer) = (0.24f, new(-900, 900), new(0, -35), SortingLayer - 2);
         shell.alphaOverLife = Curve.Through(1, 1, 1, 0);
         return root;

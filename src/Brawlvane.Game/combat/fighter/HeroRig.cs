@@ -28,6 +28,9 @@ public static partial class HeroRig
     /// <summary>The pull of gravity on the body, and on the arms, which hang a little looser.</summary>
     private const float BodyGravity = 7, ArmGravity = 5;
 
+    /// <summary>The torso and head slide along walls and ceilings; only the feet grip.</summary>
+    private const float Slippery = 0.1f;
+
     /// <summary>The share of its spin that the chest loses each second, so that the upright forces settle it.</summary>
     private const float ChestSpinDrag = 12;
 
@@ -42,6 +45,11 @@ public static partial class HeroRig
     /// for each unit of the lean's sine, and these must beat it by a margin.
     /// </summary>
     private const float StandingUpright = 800;
+
+    // Where guns are held, facing right: a two-handed gun's grip on the chest, a one-handed gun's rest and how far the aim
+    // moves it, in the chest's space; the rear and fore grips in the gun's.
+    private static readonly Vector2 TwoHandedGrip = new(0.8f, 0.1f), OneHandedRest = new(1.3f, 0.45f), OneHandedReach = new(1.6f, 1.3f);
+    private static readonly Vector2 RearGrip = new(0, 0), ForeGrip = new(0.6f, 0);
 
     /// <summary>The torque that a hip and a knee hold against before they give.</summary>
     private const float HipHold = 400, KneeHold = 300;
@@ -60,15 +68,25 @@ public static partial class HeroRig
         var skin = HeroSkin.Of(hero);
         var chest = Part(null, hero.ToString(), default, skin, "chest", ChestOrder, ChestMass);
         chest.AngularDrag = ChestSpinDrag;
-        chest.Owner.Add(new CapsuleShape { Size = new(1.3f, 2.2f), Offset = new(0, -0.05f) });
+        chest.Owner.Add(new CapsuleShape { Size = new(1.3f, 2.2f), Offset = new(0, -0.05f), Friction = Slippery });
         var root = chest.Owner;
         root.Add(new NetworkView());
         var target = root.Add(new Target { type = TargetType.Player });
         var input = root.Add(new InputManager());
-        var gun = root.Add(new GunPosition());
+        var gun = root.Add(new GunPosition
+        {
+            chest = chest,
+            inputManager = input,
+            gunDefaultPosition = TwoHandedGrip,
+            oneHandDefaultPos = OneHandedRest,
+            joystickMod = OneHandedReach,
+            rightConnectedAnchor = RearGrip,
+            leftConnectedAnchor = ForeGrip,
+            defaultArmGravity = ArmGravity,
+        });
 
         var head = Part(root, "Head", Neck, skin, "head", HeadOrder, HeadMass);
-        head.Owner.Add(new CircleShape { Radius = HeadRadius * 0.9f, Offset = new(0, HeadRadius * 0.85f) });
+        head.Owner.Add(new CircleShape { Radius = HeadRadius * 0.9f, Offset = new(0, HeadRadius * 0.85f), Friction = Slippery });
         Hinge(head, chest, default, (-25, 25));
 
         var (frontArm, frontElbow) = Arm(chest, "Front", FrontShoulder, skin, FrontOrder);
@@ -77,6 +95,7 @@ public static partial class HeroRig
         var (backThigh, backKnee, backSpring) = Leg(chest, "Back", BackHip, skin, BackOrder);
 
         var gear = Gear(head, skin);
+        (gun.leftArm, gun.rightArm, gun.shootingArm) = (Hand(frontArm), Hand(backArm), frontArm);
         var player = root.Add(new Player { inputManager = input, gunPos = gun });
         player.iBalance.chestRb = chest;
         player.iMove.legsSJ = [frontSpring, backSpring];
@@ -102,6 +121,13 @@ public static partial class HeroRig
         SetLayer(root, Layers.Body);
         player.OnValidate();
         return root;
+    }
+
+    /// <summary>The joint by which a hand holds a gun, off until it does.</summary>
+    private static DistanceJoint Hand(RigidBody upperArm)
+    {
+        var fist = upperArm.Owner.Children[^1];
+        return fist.Add(new DistanceJoint { Enabled = false, Anchor = new(0, -Forearm - 0.02f), Distance = 0 });
     }
 
     /// <summary>Puts every part of a fighter on one layer: its side of the fight.</summary>

@@ -145,6 +145,7 @@ public sealed partial class GunController
     {
         GunTaken();
         StopDisableGun();
+        DisableNotTakenEffect();
         canBeTaken = false;
         col.Enabled = false;
         solid?.Enabled = false;

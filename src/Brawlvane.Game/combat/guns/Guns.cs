@@ -15,6 +15,9 @@ public static class Guns
     /// <summary>A free gun is this much lighter than a fighter's forearm, so that hands swing it and not the other way.</summary>
     private const float GunMass = 0.4f;
 
+    /// <summary>A held gun is drawn over its fighter's chest and under the front arm, whose fist grips it.</summary>
+    private const int HeldOrder = 25;
+
     /// <summary>Every kind of gun, in the order of the drop tables.</summary>
     public static readonly WeaponType[] All =
     [
@@ -84,7 +87,7 @@ public static class Guns
             gun.Add(new DistanceJoint { Enabled = false });
         else
             gun.Add(new SpringJoint { Enabled = false, Frequency = 6, Damping = 0.7f });
-        gun.Add(new SpriteRenderer { sprite = Art.Get($"guns/guns#{look.Art}"), sortingOrder = 40 });
+        gun.Add(new SpriteRenderer { sprite = Art.Get($"guns/guns#{look.Art}"), sortingOrder = HeldOrder });
         // A gun that winds up hums while the trigger is held before its first shot.
         if (asset.shootDelayTime > 0)
             gun.Add(new AudioSource { Clip = AudioClip.Get("guns/wind-up"), Loop = true });
@@ -113,30 +116,29 @@ public static class Guns
         var halo = glow.Add(new ParticleEmitter
         {
             sprite = Art.Get("guns/guns#glow"),
-            blend = Blend.Additive,
             loops = true,
             followsObject = true,
             rate = 5,
             burst = 2,
             lifetime = new(0.8f, 1.1f),
             size = new(reach * 1.2f, reach * 1.5f),
-            color = look.Glow with { A = 0.55f },
+            color = look.Glow with { A = 0.7f },
             alphaOverLife = Curve.Through(0, 1, 0),
-            sortingOrder = 38,
+            sortingOrder = HeldOrder - 2,
         });
         new SceneObject("Twinkles", glow).Add(new ParticleEmitter
         {
             sprite = Art.Get("guns/guns#twinkle"),
-            blend = Blend.Additive,
             loops = true,
             followsObject = true,
-            rate = 2.5f,
+            rate = 3.5f,
+            color = Color.Hex("#FFE45C"),
             area = new(reach * 0.5f, 0.4f),
             lifetime = new(0.4f, 0.7f),
             size = new(0.18f, 0.32f),
             spin = new(-90, 90),
             sizeOverLife = Curve.Through(0, 1, 0),
-            sortingOrder = 41,
+            sortingOrder = HeldOrder + 1,
         });
         return halo;
     }

@@ -9,7 +9,7 @@ namespace Brawlvane.Combat;
 
 /// <summary>
 /// The hit box of a fist. A thrown fist that meets another fighter hurts, knocks them back and may knock their gun away;
-/// then it rests for a moment. The fist sits two levels below the fighter's root.
+/// then it rests for a moment. It sits at the end of a forearm, which moves it.
 /// </summary>
 public sealed class Knuckle : Component
 {
@@ -34,9 +34,8 @@ public sealed class Knuckle : Component
     protected override void OnStart()
     {
         hdm = Scenes.Find<HealthDamageManager>();
-        var fighter = Owner.Parent?.Parent;
-        gp = fighter?.Get<GunPosition>();
-        shootedUnit = fighter?.Get<Target>();
+        gp = Owner.GetInParent<GunPosition>();
+        shootedUnit = gp?.Owner.Get<Target>();
         netView = Owner.Get<NetworkView>();
         if (Owner.Parent is { } arm)
             Owner.Layer = arm.Layer;
@@ -51,6 +50,9 @@ public sealed class Knuckle : Component
         if (time >= Settings.meleeCooldown)
             (cooldown, time) = (false, 0);
     }
+
+    // A fist that is put away forgets its rest, so that the next bout starts fresh.
+    protected override void OnDisable() => (cooldown, time) = (false, 0);
 
     protected override void OnContactBegin(Contact contact)
     {

@@ -12,8 +12,11 @@ public sealed class MeleeCon : Component
     public MeleeHand leftHand = new();
     public MeleeHand rightHand = new();
 
-    /// <summary>Shoulder and elbow limits in degrees, for the normal and for the flipped facing.</summary>
-    public float shoulderNormalMin = -150, shoulderNormalMax = -30, shoulderFlipMin = 150, shoulderFlipMax = 30;
+    /// <summary>
+    /// Shoulder and elbow limits in degrees, for the normal and for the flipped facing. A hinge's angle is the upper arm's
+    /// turn against the chest, and against the forearm at the elbow, so a raised arm and a bent elbow count positive.
+    /// </summary>
+    public float shoulderNormalMin = 30, shoulderNormalMax = 150, shoulderFlipMin = -30, shoulderFlipMax = -150;
     public float elbowNormalMin = -130, elbowNormalMax = 0, elbowFlipMin = 130, elbowFlipMax = 0;
 
     /// <summary>Motor speeds in degrees a second for the normal facing, negated when flipped, and their greatest torques.</summary>
@@ -37,6 +40,34 @@ public sealed class MeleeCon : Component
     public bool isBot;
 
     private Vector2 Aim => gp?.joystick ?? Vector2.Zero;
+
+    /// <summary>
+    /// Gives a fighter its fists: for each arm (an upper arm under the chest named <paramref name="side"/> + "Arm", hinged
+    /// to the chest and to its forearm, <paramref name="side"/> + "Fist") a hit box at the end of the forearm.
+    /// </summary>
+    /// <param name="reach">From the forearm's origin to the knuckles, in its own units.</param>
+    public static MeleeCon Install(SceneObject chest, Vector2 reach, string left = "Back", string right = "Front")
+    {
+        var melee = chest.Add(new MeleeCon { leftHand = Hand(chest, left, reach), rightHand = Hand(chest, right, reach) });
+        melee.gp = chest.Get<GunPosition>();
+        return melee;
+    }
+
+    private static MeleeHand Hand(SceneObject chest, string side, Vector2 reach)
+    {
+        var arm = chest.FindChild(side + "Arm") ?? throw new InvalidOperationException($"{chest} has no {side}Arm.");
+        var forearm = arm.FindChild(side + "Fist") ?? throw new InvalidOperationException($"{arm} has no {side}Fist.");
+        var fist = forearm.Require<RigidBody>();
+        var hinges = arm.Components.ToArray().OfType<HingeJoint>().ToList();
+        var knuckle = new SceneObject("Knuckle", forearm) { Layer = forearm.Layer, Transform = { LocalPosition = reach } };
+        return new MeleeHand
+        {
+            shoulder = hinges.Find(hinge => hinge.Connected?.Owner == chest),
+            elbow = hinges.Find(hinge => hinge.Connected == fist),
+            knuckle = fist,
+            punchCon = knuckle.Add(new Knuckle()),
+        };
+    }
 
     protected override void OnStart()
     {

@@ -5,7 +5,7 @@ namespace Brawlvane.Combat;
 /// <summary>One arm that punches: its two hinges, the fist's body and the fist's hit box.</summary>
 public sealed class MeleeHand
 {
-    /// <summary>The angle, in degrees, to which a punching pose turns the forearm for the normal facing.</summary>
+    /// <summary>The world angle, in degrees, to which a punching pose turns the forearm for the normal facing: up and forward.</summary>
     public const float GuardAngle = 136.4f;
 
     public HingeJoint? shoulder;
@@ -49,7 +49,7 @@ public sealed class MeleeHand
 
     private void Pose(float forearm, float elbowMin, float elbowMax, float shoulderMin, float shoulderMax)
     {
-        elbow?.Body.Rotation = forearm;
+        knuckle?.Rotation = forearm;
         SetLimits(elbow, elbowMin, elbowMax);
         SetLimits(shoulder, shoulderMin, shoulderMax);
     }

@@ -85,8 +85,12 @@ public sealed class CrabController : Component
         }
         else
         {
-            // Landed on its side or its back: it rights itself until its feet find the ground.
-            rb.TurnTo(rb.Rotation + Math.Clamp(Maths.DeltaAngle(rb.Rotation, 0), -turn, turn));
+            // Stuck on its side or its back: it turns its feet to the surface that it touches, or else to the floor.
+            var surface = RightRay() is { IsHit: true } ahead ? ahead : LeftRay();
+            var upright = surface.IsHit ? surface.Normal.Angle() - 90 : 0;
+            rb.TurnTo(rb.Rotation + Math.Clamp(Maths.DeltaAngle(rb.Rotation, upright), -turn, turn));
+            if (surface.IsHit)
+                rb.Velocity = -surface.Normal;
         }
     }
 

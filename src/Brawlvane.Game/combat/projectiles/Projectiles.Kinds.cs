@@ -44,8 +44,8 @@ public static partial class Projectiles
 
     private static SceneObject AcidBlob()
     {
-        var root = Flying("AcidBlob", WeaponType.AcidGun, Color.Hex("#8CF53B"), 0.3f);
-        Picture(root, "acid", 1.3f);
+        var root = Flying("AcidBlob", WeaponType.AcidGun, Color.Hex("#8CF53B"), 0.5f);
+        Picture(root, "acid", 1.9f);
         Turning(root);
         root.Add(new CollisionEffectsController { effectsList = Impacts(WeaponType.AcidGun, Effects.AcidSplash, Effects.AcidSplash) });
         Policy(root, WeaponType.AcidGun, BulletDestroy.disableType.lifeTimeAndCollision);
@@ -55,8 +55,8 @@ public static partial class Projectiles
     /// <summary>A slow burning ball that bursts where it lands, scorching everyone near.</summary>
     private static SceneObject Flare()
     {
-        var root = Burster(WeaponType.FlareGun, "flare", Color.Hex("#FF9A1F"), 0.45f, Effects.FlareBurst);
-        Flames(root, Color.Hex("#FF9A1F"), Vector2.Zero, new(0, 360), 40, new(0.4f, 0.8f));
+        var root = Burster(WeaponType.FlareGun, "flare", Color.Hex("#FF9A1F"), 0.7f, Effects.FlareBurst);
+        Flames(root, Color.Hex("#FF9A1F"), Vector2.Zero, new(0, 360), 40, new(0.6f, 1.1f));
         return root;
     }
 
@@ -64,8 +64,8 @@ public static partial class Projectiles
     private static SceneObject SawBlade()
     {
         var tuning = ProjectileTuning.Of(WeaponType.SawGun);
-        var root = Flying("SawBlade", WeaponType.SawGun, Color.Hex("#E8EEF7"), 0.5f);
-        Picture(root, "saw").Owner.Add(new Spin { degreesPerSecond = -1080 });
+        var root = Flying("SawBlade", WeaponType.SawGun, Color.Hex("#C9D3E3").WithAlpha(0.7f), 0.8f);
+        Picture(root, "saw", 1.5f).Owner.Add(new Spin { degreesPerSecond = -1080 });
         root.Add(new NonBulletCon
         {
             effectsList = Impacts(WeaponType.SawGun, Effects.SawGrind, Effects.BodyHit),
@@ -79,7 +79,7 @@ public static partial class Projectiles
 
     private static SceneObject Grenade()
     {
-        var root = Burster(WeaponType.GrenadeLauncher, "grenade", Color.Hex("#D9D2E6"), 0.3f, Effects.Explosion);
+        var root = Burster(WeaponType.GrenadeLauncher, "grenade", Color.Hex("#D9D2E6"), 0.5f, Effects.Explosion);
         Turning(root);
         return root;
     }
@@ -88,7 +88,7 @@ public static partial class Projectiles
     private static SceneObject Burster(WeaponType type, string sprite, Color trail, float trailWidth, Template blast)
     {
         var root = Flying(sprite, type, trail, trailWidth);
-        Picture(root, sprite, 1.3f);
+        Picture(root, sprite, 1.9f);
         Explosive(root, type, blast, timed: false);
         Policy(root, type, BulletDestroy.disableType.withDelay, delay: 0.4f);
         return root;
@@ -98,13 +98,13 @@ public static partial class Projectiles
     private static SceneObject Crab()
     {
         var tuning = ProjectileTuning.Of(WeaponType.CrabGun);
-        var root = Flying("Crab", WeaponType.CrabGun, Color.Hex("#FF9A6B"), 0.25f);
+        var root = Flying("Crab", WeaponType.CrabGun, Color.Hex("#FF9A6B"), 0.4f);
         var body = root.Require<RigidBody>();
         (body.FreezeRotation, body.AngularDrag) = (false, 5);
         root.Require<CircleShape>().Friction = 0;
-        var walking = Picture(root, "crab", 1.5f).Owner;
+        var walking = Picture(root, "crab", 2).Owner;
         walking.Add(new Spin { degreesPerSecond = 0, wobble = 12, wobbleRate = 14 });
-        var fuse = Picture(root, "crab-fuse", 1.5f);
+        var fuse = Picture(root, "crab-fuse", 2);
         fuse.Owner.Add(new Blink { period = 0.12f });
         var explosion = Explosive(root, WeaponType.CrabGun, Effects.Explosion, timed: true);
         var sense = new SceneObject("Sense", root).Add(new CircleShape { Radius = 1.2f, IsTrigger = true });
@@ -124,10 +124,10 @@ public static partial class Projectiles
     private static SceneObject Dragon()
     {
         var tuning = ProjectileTuning.Of(WeaponType.DragonGun);
-        var root = Flying("DragonBullet", WeaponType.DragonGun, Color.Hex("#C27BFF"), 0.4f);
-        Picture(root, "dragon", 1.3f);
+        var root = Flying("DragonBullet", WeaponType.DragonGun, Color.Hex("#C27BFF"), 0.7f);
+        Picture(root, "dragon", 1.9f);
         Turning(root);
-        Flames(root, Color.Hex("#FFB12E"), new(-0.35f, 0), new(160, 200), 50, new(0.3f, 0.6f));
+        Flames(root, Color.Hex("#FFB12E"), new(-0.6f, 0), new(160, 200), 50, new(0.5f, 0.9f));
         root.Add(new CollisionEffectsController
         {
             effectsList = Impacts(WeaponType.DragonGun, Effects.DragonBurst, Effects.DragonBurst),

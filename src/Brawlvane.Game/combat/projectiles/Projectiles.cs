@@ -12,10 +12,10 @@ public static partial class Projectiles
     /// <summary>Projectiles are drawn over fighters and under effects.</summary>
     public const int SortingLayer = 5;
 
-    private static readonly Template pistol = new("Bullet", () => Slug(WeaponType.Pistol, "bullet", Color.Hex("#FFE7A3"), 0.2f, scale: 1.3f));
+    private static readonly Template pistol = new("Bullet", () => Slug(WeaponType.Pistol, "bullet", Color.Hex("#FFD84D"), 0.32f, scale: 2));
     private static readonly Template machineGun =
-        new("MachineGunBullet", () => Slug(WeaponType.MachineGun, "bullet", Color.Hex("#FFD36B"), 0.16f, scale: 1.1f));
-    private static readonly Template pellet = new("Pellet", () => Slug(WeaponType.ShotGun, "pellet", Color.Hex("#FFF2C4"), 0.14f, scale: 1.3f));
+        new("MachineGunBullet", () => Slug(WeaponType.MachineGun, "bullet", Color.Hex("#FFC23D"), 0.26f, scale: 1.7f));
+    private static readonly Template pellet = new("Pellet", () => Slug(WeaponType.ShotGun, "pellet", Color.Hex("#FFE89A"), 0.24f, scale: 2));
     private static readonly Template beam = new("Beam", Beam);
     private static readonly Template acid = new("AcidBlob", AcidBlob);
     private static readonly Template flare = new("Flare", Flare);
@@ -47,7 +47,12 @@ public static partial class Projectiles
             Row(pistol, 12), Row(machineGun, 24), Row(pellet, 25), Row(beam, 10), Row(acid, 15),
             Row(flare, 6), Row(saw, 6), Row(grenade, 6), Row(crab, 5), Row(dragon, 6),
         ],
-        [.. Effects.All.Select(effect => new ObjectPoolItem { pooledObject = effect, pooledAmount = 6, isEffect = true })]
+        [.. Effects.All.Select(effect => new ObjectPoolItem
+        {
+            pooledObject = effect,
+            pooledAmount = effect == Effects.WallSparks ? 24 : 6,
+            isEffect = true,
+        })]
     );
 
     private static BulletsPoolItem Row(Template template, int amount) => new() { pooledBullet = template, pooledAmount = amount };
@@ -88,7 +93,6 @@ public static partial class Projectiles
             endWidth = 0,
             startColor = trail,
             endColor = trail.WithAlpha(0),
-            blend = Blend.Additive,
             sortingLayer = SortingLayer,
         });
         return root;
@@ -108,7 +112,9 @@ public static partial class Projectiles
     {
         var root = Flying(sprite, type, trail, trailWidth);
         Picture(root, sprite, scale);
-        root.Add(new CollisionEffectsController { effectsList = Impacts(type, Effects.WallSparks, Effects.BodyHit) });
+        var impacts = Impacts(type, Effects.WallSparks, Effects.BodyHit);
+        impacts.obstacleImpact = Effects.Splinters;
+        root.Add(new CollisionEffectsController { effectsList = impacts });
         Policy(root, type, BulletDestroy.disableType.lifeTimeAndCollision);
         return root;
     }

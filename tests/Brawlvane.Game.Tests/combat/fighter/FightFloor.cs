@@ -16,6 +16,13 @@ public sealed class FightFloor : IDisposable
         Run.Open(() =>
         {
             Layers.Install(LayerTable.Current);
+            var pool = new SceneObject("Pool");
+            pool.Add(new ObjectPooler
+            {
+                pooledObjectParent = new SceneObject("Objects", pool),
+                BulletParent = new SceneObject("Bullets", pool),
+                itemsToPool = Guns.PoolRows(),
+            });
             Scenery("Floor", new(0, -1), new(2 * HalfWidth + 10, 2), "");
             Scenery("LeftWall", new(-HalfWidth - 1, 10), new(2, 24), ChildCollisionTag);
             Scenery("RightWall", new(HalfWidth + 1, 10), new(2, 24), ChildCollisionTag);
@@ -40,11 +47,21 @@ public sealed class FightFloor : IDisposable
         return fighter;
     }
 
+    /// <summary>A gun of the kind, switched on at a place.</summary>
+    public GunController Gun(WeaponType type, Vector2 at)
+    {
+        Run.Runtime.MakeCurrent();
+        var gun = ObjectPooler.instance!.GetPooledObject(Guns.Template(type), at)!;
+        gun.Active = true;
+        return gun.Require<GunController>();
+    }
+
     public void Dispose() => Run.Dispose();
 
     private static void Scenery(string name, Vector2 at, Vector2 size, string tag)
     {
         var thing = new SceneObject(name) { Transform = { Position = at }, Layer = Layers.Ground, Tag = tag };
-        thing.Add(new BoxShape { Size = size });
+        thing.Add(new RigidBody { Kind = BodyKind.Static });
+        thing.Add(new BoxShape { Size = size, Friction = 0.8f });
     }
 }

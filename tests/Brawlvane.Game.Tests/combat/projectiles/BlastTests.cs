@@ -40,6 +40,19 @@ public sealed class BlastTests
     }
 
     [Fact]
+    public void A_walking_grenade_upside_down_on_a_ceiling_keeps_heading_for_its_target()
+    {
+        using var range = new Range();
+        Range.Scenery("Ceiling", new(0, 6.5f), new(30, 1));
+        var crab = Range.Shoot(WeaponType.CrabGun, new(0, 5.4f), Vector2.UnitY, 1, targets: [Range.Dummy(new(8, 2))]);
+        crab.Transform.Rotation = 180;
+        crab.Owner.Require<CrabController>().DisableRotation();
+        range.Run.Seconds(0.6f);
+        Assert.True(crab.Owner.Require<RigidBody>().Velocity.X > 3, $"The crab went {crab.Owner.Require<RigidBody>().Velocity}.");
+        Assert.True(crab.Transform.Position.Y > 5, "The crab fell off the ceiling.");
+    }
+
+    [Fact]
     public void A_walking_grenade_that_meets_a_fighter_bursts_beside_it_before_its_fuse_ends()
     {
         using var range = new Range();

@@ -9,11 +9,11 @@ public sealed class HomingTests
     public void A_dragon_bullet_bends_toward_the_target_never_faster_than_it_started_homing()
     {
         using var range = new Range();
-        var target = Range.Dummy(new(6, 8));
-        var dragon = Range.Shoot(WeaponType.DragonGun, new(0, 3), Vector2.UnitX, 20, targets: [target]);
+        var target = Range.Dummy(new(8, 9));
+        var dragon = Range.Shoot(WeaponType.DragonGun, new(-6, 3), Vector2.UnitX, 20, targets: [target]);
         var body = dragon.Owner.Require<RigidBody>();
         var fastest = 0f;
-        for (var frame = 0; frame < 30 && dragon.Owner.ActiveInScene; frame++)
+        for (var frame = 0; frame < 60 && dragon.Owner.ActiveInScene; frame++)
         {
             range.Run.Frames();
             fastest = MathF.Max(fastest, body.Velocity.Length());

@@ -33,7 +33,7 @@ public sealed class ProjectileTests
     }
 
     [Fact]
-    public void A_shot_at_a_fighter_shows_the_body_effect_and_crates_take_the_wall_effect_without_one_of_their_own()
+    public void A_shot_shows_the_effect_of_what_it_strikes_and_crates_take_the_wall_effect_without_one_of_their_own()
     {
         using var range = new Range();
         Range.Dummy(new(6, 3));
@@ -44,7 +44,11 @@ public sealed class ProjectileTests
         Range.Scenery("Crate", new(3, 9), new(1, 1), tag: "obstacle");
         shot = Range.Shoot(WeaponType.Pistol, new(0, 9), Vector2.UnitX, 70);
         range.Run.Until(() => !shot.Owner.ActiveInScene, seconds: 1);
-        Assert.Single(Range.Showing(Effects.WallSparks));
+        Assert.Single(Range.Showing(Effects.Splinters));
+
+        var blob = Range.Shoot(WeaponType.AcidGun, new(0, 9.2f), Vector2.UnitX, 70);
+        range.Run.Until(() => !blob.Owner.ActiveInScene, seconds: 1);
+        Assert.Single(Range.Showing(Effects.AcidSplash));
     }
 
     [Fact]
