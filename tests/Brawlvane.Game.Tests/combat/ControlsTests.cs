@@ -25,6 +25,7 @@ public sealed class ControlsTests
         game.Frames(2);
         Assert.False(pad.Enabled);
         Assert.False(ArenaGame.Local.inputManager.MoveToTheRight(out _));
+        Assert.True(ArenaGame.Touch.leftJoystick!.GetInputDirNotReset().X > 0.3f);
     }
 
     [Fact]
@@ -97,6 +98,8 @@ public sealed class ControlsTests
         var gun = Core.ObjectPooler.instance!.GetPooledObject(Guns.Template(WeaponType.Pistol), local.Transform.Position)!;
         gun.Active = true;
         game.Until(() => local.gunPos.gunRB is not null, seconds: 2);
+        game.Frames();
+        Assert.Equal(Art.Get("hud/hud#aim"), ArenaGame.Touch.rightJoystick!.joystickKnobImage.Sprite);
         var start = local.Transform.Position;
 
         game.Runtime.MakeCurrent();
