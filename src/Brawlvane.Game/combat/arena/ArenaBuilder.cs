@@ -10,7 +10,7 @@ namespace Brawlvane.Combat;
 public static class ArenaBuilder
 {
     /// <summary>The tag of walls that a fighter can jump off.</summary>
-    public const string WallTag = "platSide";
+    public const string WallTag = Person.Helpers.ChildCollision.platSide;
 
     private const float WallThickness = 4;
     private const float FloorDepth = 8;

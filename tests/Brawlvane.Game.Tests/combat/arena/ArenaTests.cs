@@ -52,6 +52,26 @@ public sealed class ArenaTests : IDisposable
         Assert.True(local.Transform.Position.X < -30, $"stopped at {local.Transform.Position}");
     }
 
+    [Fact]
+    public void A_jump_against_a_wall_throws_the_fighter_off_it()
+    {
+        using var arena = new ArenaGame();
+        var (game, local) = (arena.Game, ArenaGame.Local);
+        game.Hold(3, Key.A);
+        var input = game.Runtime.Input;
+        input.KeyDown(Key.D);
+        input.KeyDown(Key.Space);
+        var fastest = 0f;
+        for (var i = 0; i < 10; i++)
+        {
+            game.Frames();
+            fastest = MathF.Max(fastest, local.ChestRB().Velocity.X);
+        }
+        input.KeyUp(Key.Space);
+        input.KeyUp(Key.D);
+        Assert.True(fastest > 30, $"left the wall at only {fastest} a second");
+    }
+
     [Theory]
     [InlineData("\"scene\": \"Rooftops\"", "must start with its theme")]
     [InlineData("\"width\": 12", "\"width\"")]
