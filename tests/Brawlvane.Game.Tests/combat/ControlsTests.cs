@@ -130,6 +130,20 @@ public sealed class ControlsTests
     }
 
     [Fact]
+    public void A_finger_on_the_right_half_is_noted_while_the_fight_runs()
+    {
+        using var arena = new ArenaGame();
+        var swipes = Scenes.Find<SwipeDetector>()!;
+        arena.Game.Runtime.Input.PointerDown(7, arena.At(0.7f, 0.8f));
+        arena.Game.Frames();
+        Assert.True(swipes.rightSidePressed);
+
+        swipes.gpBools.startSpawn = false;
+        arena.Game.Frames();
+        Assert.False(swipes.rightSidePressed);
+    }
+
+    [Fact]
     public void A_fighter_whose_controls_are_off_hears_nothing()
     {
         using var arena = new ArenaGame();
