@@ -31,6 +31,9 @@ public sealed class ArenaTests : IDisposable
         Assert.True(game.Shows("LeftHealth"));
         Assert.True(game.Shows("RightHealth1"));
         Assert.False(game.Shows("RightHealth2"));
+
+        game.Press(Key.Escape);
+        game.Until(() => Scenes.ActiveName == "Menu");
     }
 
     [Fact]
