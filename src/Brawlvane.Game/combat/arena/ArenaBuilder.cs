@@ -10,7 +10,7 @@ namespace Brawlvane.Combat;
 public static class ArenaBuilder
 {
     /// <summary>The tag of walls that a fighter can jump off.</summary>
-    public const string WallTag = "platSide";
+    public const string WallTag = Person.Helpers.ChildCollision.platSide;
 
     private const float WallThickness = 4;
     private const float FloorDepth = 8;
@@ -95,8 +95,7 @@ public static class ArenaBuilder
     private static SceneObject Solid(SceneObject parent, string name, Vector2 centre, Vector2 size, string tag)
     {
         var solid = new SceneObject(name, parent) { Transform = { Position = centre }, Tag = tag, Layer = Layers.Ground };
-        solid.Add(new RigidBody { Kind = BodyKind.Static });
-        solid.Add(new BoxShape { Size = size, Friction = 0.8f });
+        solid.Add(new BoxShape { Size = size });
         return solid;
     }
 
