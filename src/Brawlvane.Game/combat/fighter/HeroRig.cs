@@ -96,6 +96,7 @@ public static partial class HeroRig
 
         var gear = Gear(head, skin);
         (gun.leftArm, gun.rightArm, gun.shootingArm) = (Hand(frontArm), Hand(backArm), frontArm);
+        MeleeCon.Install(root, new(0, -Forearm));
         var player = root.Add(new Player { inputManager = input, gunPos = gun });
         player.iBalance.chestRb = chest;
         player.iMove.legsSJ = [frontSpring, backSpring];
