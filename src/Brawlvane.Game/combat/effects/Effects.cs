@@ -27,8 +27,10 @@ public static class Effects
     public static readonly Template DragonBurst = new("DragonBurst", () => Blast("DragonBurst", 1.3f, Plasma));
     public static readonly Template Explosion = new("Explosion", () => Blast("Explosion", 3.2f, Hot));
     public static readonly Template PunchSpark = new("PunchSpark", () => Hit("PunchSpark", Spark, 1.9f));
-    public static readonly Template DamageNumber = new("DamageNumber", () => Number("DamageNumber", Color.Hex("#FFD23F")));
-    public static readonly Template HealNumber = new("HealNumber", () => Number("HealNumber", Color.Hex("#6CFF7A")));
+    public static readonly Template DamageNumber = new("DamageNumber", () => Number("DamageNumber", Color.Hex("#FFD23F"), false));
+
+    /// <summary>Rides on the healed fighter, so it keeps upright as the fighter sways.</summary>
+    public static readonly Template HealNumber = new("HealNumber", () => Number("HealNumber", Color.Hex("#6CFF7A"), true));
     public static readonly Template Shell = new("Shell", () => ShellCasing("Shell"));
 
     private static readonly Template yellowFlash = new("MuzzleFlash", () => Flash("MuzzleFlash", Spark, 1));
@@ -225,7 +227,7 @@ public static class Effects
         return root;
     }
 
-    private static SceneObject Number(string name, Color color)
+    private static SceneObject Number(string name, Color color, bool upright)
     {
         var root = new SceneObject(name);
         SpriteRenderer Digit(string place) => new SceneObject(place, root) { Transform = { LocalScale = new(2.2f) } }.Add(new SpriteRenderer
@@ -240,6 +242,7 @@ public static class Effects
             left = Digit("Tens"),
             right = Digit("Units"),
             digitSpacing = 0.82f,
+            freezeRot = upright,
         });
         return root;
     }
