@@ -160,6 +160,17 @@ public sealed class FightManagerTests : IDisposable
         arena.Game.Until(() => arena.Game.Shows("YOU WIN!"));
     }
 
+    [Fact]
+    public void A_tally_from_the_room_that_names_no_living_view_is_dropped()
+    {
+        var view = It.Owner.Require<Engine.Network.NetworkView>();
+        Referee.UpdateDamageAmountNetwork(-2, 4242, 30);
+        Referee.UpdateDamageAmountNetwork(4242, view.Id, 30);
+        Assert.Equal(0, Dealt(Me));
+        Assert.Equal(0, Dealt(It));
+        Assert.Equal(100, ArenaGame.Opponent.health);
+    }
+
     private static int Count(DailyStatName stat) =>
         DailyQuestData.Instance.statisticList.Find(field => field.statName == stat)!.intValue;
 }

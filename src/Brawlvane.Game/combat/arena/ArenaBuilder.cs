@@ -36,10 +36,10 @@ public static class ArenaBuilder
         Ground(arena);
         Props(arena);
         var points = Points(arena);
-        var pools = Pools();
+        Pools();
         var hud = FightHud.Build();
         var controls = TouchControls.Build();
-        Referee(rig, hud, controls, points, pools);
+        Referee(rig, hud, controls, points);
     }
 
     private static void Sky(ArenaFile arena)
@@ -165,7 +165,7 @@ public static class ArenaBuilder
         return points;
     }
 
-    private static ObjectPooler Pools()
+    private static void Pools()
     {
         var root = new SceneObject("Pools");
         var pool = root.Add(new ObjectPooler
@@ -176,10 +176,9 @@ public static class ArenaBuilder
         var (bullets, effects) = Projectiles.PoolRows();
         pool.itemsToPool.AddRange([.. Guns.PoolRows(), .. effects]);
         pool.BulletsToPool.AddRange(bullets);
-        return pool;
     }
 
-    private static void Referee(FightCameraRig rig, FightHud hud, TouchControls controls, ArenaPoints points, ObjectPooler pools)
+    private static void Referee(FightCameraRig rig, FightHud hud, TouchControls controls, ArenaPoints points)
     {
         var fight = new SceneObject("Fight");
         fight.Add(new SettingsInstaller());
@@ -209,6 +208,5 @@ public static class ArenaBuilder
             camSetup = rig.group,
             twoPlayerGunFix = guard,
         });
-        _ = pools;
     }
 }

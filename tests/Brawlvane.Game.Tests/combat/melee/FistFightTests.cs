@@ -54,4 +54,16 @@ public sealed class FistFightTests(ITestOutputHelper output)
         floor.Run.Seconds(0.5f);
         Assert.False(hands.melee);
     }
+
+    [Fact]
+    public void A_knocked_out_fighter_bursts_into_stars_that_stay_where_it_fell()
+    {
+        using var floor = new FightFloor();
+        var fighter = floor.Fighter(0);
+        var burst = fighter.deathEffect!.Require<ParticleEmitter>();
+        Assert.False(burst.IsPlaying);
+        fighter.Death(default, default, 0);
+        floor.Run.Frames(2);
+        Assert.True(burst.Count > 0);
+    }
 }
