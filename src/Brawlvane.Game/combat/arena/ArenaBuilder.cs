@@ -189,9 +189,14 @@ public static class ArenaBuilder
             leftHealth = hud.left,
             rightHealths = hud.right,
             winImage = Art.Get("hud/hud#win"),
-            premiumWinImage = Art.Get("hud/hud#win"),
+            premiumWinImage = Art.Get("hud/hud#win-vip"),
             notWinImage = Art.Get("hud/hud#no-win"),
             premiumNoWinImage = Art.Get("hud/hud#no-win"),
+            fillImg = Art.Get("hud/hud#bar-fill"),
+            fillBGImg = Art.Get("hud/hud#bar"),
+            vipFill = Art.Get("hud/hud#bar-fill"),
+            vipFillBG = Art.Get("hud/hud#bar-vip"),
+            VipFrameLeft = hud.vipFrame,
             thisMark = Art.Get("hud/hud#mark-local"),
         });
         var results = fight.Add(new ResultsHandler { hud = hud.canvas, controls = controls.canvas, verdict = hud.verdict });
