@@ -96,7 +96,9 @@ public static partial class HeroRig
 
         var gear = Gear(head, skin);
         (gun.leftArm, gun.rightArm, gun.shootingArm) = (Hand(frontArm), Hand(backArm), frontArm);
+        MeleeCon.Install(root, new(0, -Forearm));
         var player = root.Add(new Player { inputManager = input, gunPos = gun });
+        player.deathEffect = Effects.DeathOn(root);
         player.iBalance.chestRb = chest;
         player.iMove.legsSJ = [frontSpring, backSpring];
         player.iMove.maxVelX = TopSpeed;
