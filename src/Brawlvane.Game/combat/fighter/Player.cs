@@ -38,12 +38,12 @@ public partial class Player : FighterBody
     {
         netView = Owner.Get<NetworkView>();
         MultiplayerSetup();
-        if (Owner.Get<Target>() is not { type: TargetType.Bot })
-        {
-            if (!Net.InRoom)
-                LocalPlayerInstance = Owner;
-            Scenes.Find<CameraGroupSetup>()?.SetCameraPosition(Transform);
-        }
+        var own = Net.InRoom ? netView is { IsMine: true } : Owner.Get<Target>() is not { type: TargetType.Bot };
+        if (!own)
+            return;
+        if (!Net.InRoom)
+            LocalPlayerInstance = Owner;
+        Scenes.Find<CameraGroupSetup>()?.SetCameraPosition(Transform);
     }
 
     protected override void OnStart()
