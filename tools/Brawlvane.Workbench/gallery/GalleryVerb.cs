@@ -50,5 +50,6 @@ internal static class GalleryVerb
         new Exhibit("HeroesTurned", run => run.Open(() => HeroLineUp.Build(fighter => fighter.MoveToTheLeft()), "Heroes")),
         new Exhibit("Guns", run => run.Open(GunSheet.Build, "Guns")),
         new Exhibit("GunRange", run => run.Open(GunRange.Build, "GunRange")),
+        new Exhibit("GunHolding", run => run.Open(GunHolding.Build, "GunHolding")),
     ];
 }

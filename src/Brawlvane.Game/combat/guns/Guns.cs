@@ -15,6 +15,9 @@ public static class Guns
     /// <summary>A free gun is this much lighter than a fighter's forearm, so that hands swing it and not the other way.</summary>
     private const float GunMass = 0.4f;
 
+    /// <summary>The pictures are drawn this much larger than the places in the looks below, which were measured before.</summary>
+    private const float ArtScale = 1.35f;
+
     /// <summary>How far past its outline a gun can be taken, in world units.</summary>
     private const float PickUpMargin = 0.3f;
 
@@ -78,7 +81,7 @@ public static class Guns
     /// <summary>Builds a gun dormant, as the pool keeps it.</summary>
     public static SceneObject Build(WeaponType type)
     {
-        var look = looks[type];
+        var look = Scaled(looks[type]);
         var asset = Asset(type);
         var gun = new SceneObject(look.Name) { Layer = Layers.Gun, Tag = look.TwoHanded ? "twoHandGun" : "" };
         gun.Add(new RigidBody { Mass = GunMass, GravityScale = 3, AngularDrag = 2 });
@@ -111,6 +114,14 @@ public static class Guns
         });
         return gun;
     }
+
+    private static Look Scaled(Look look) => look with
+    {
+        Muzzle = look.Muzzle * ArtScale,
+        Shell = look.Shell * ArtScale,
+        BoxCentre = look.BoxCentre * ArtScale,
+        BoxSize = look.BoxSize * ArtScale,
+    };
 
     /// <summary>The shine of a gun that lies free: a soft halo and a few twinkles.</summary>
     private static ParticleEmitter Glow(SceneObject gun, Look look)
