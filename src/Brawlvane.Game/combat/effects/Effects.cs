@@ -27,9 +27,10 @@ public static class Effects
     public static readonly Template DragonBurst = new("DragonBurst", () => Blast("DragonBurst", 1.3f, Plasma));
     public static readonly Template Explosion = new("Explosion", () => Blast("Explosion", 3.2f, Hot));
     public static readonly Template PunchSpark = new("PunchSpark", () => Hit("PunchSpark", Spark, 1.9f));
-    public static readonly Template Death = new("Death", () => DeathBurst("Death"));
-    public static readonly Template DamageNumber = new("DamageNumber", () => Number("DamageNumber", Color.Hex("#FFD23F")));
-    public static readonly Template HealNumber = new("HealNumber", () => Number("HealNumber", Color.Hex("#6CFF7A")));
+    public static readonly Template DamageNumber = new("DamageNumber", () => Number("DamageNumber", Color.Hex("#FFD23F"), false));
+
+    /// <summary>Rides on the healed fighter, so it keeps upright as the fighter sways.</summary>
+    public static readonly Template HealNumber = new("HealNumber", () => Number("HealNumber", Color.Hex("#6CFF7A"), true));
     public static readonly Template Shell = new("Shell", () => ShellCasing("Shell"));
 
     private static readonly Template yellowFlash = new("MuzzleFlash", () => Flash("MuzzleFlash", Spark, 1));
@@ -59,7 +60,7 @@ public static class Effects
     /// <summary>Every effect template, for the arena's pool.</summary>
     public static IEnumerable<Template> All =>
     [
-        WallSparks, Splinters, BodyHit, LaserBurn, AcidSplash, FlareBurst, SawGrind, DragonBurst, Explosion, PunchSpark, Death,
+        WallSparks, Splinters, BodyHit, LaserBurn, AcidSplash, FlareBurst, SawGrind, DragonBurst, Explosion, PunchSpark,
         DamageNumber, HealNumber, Shell, yellowFlash, bigFlash, laserFlash, acidFlash, flareFlash, dragonFlash, smokeFlash,
     ];
 
@@ -206,9 +207,13 @@ public static class Effects
         return root;
     }
 
-    private static SceneObject DeathBurst(string name)
+    /// <summary>
+    /// Gives a fighter the burst of stars and smoke that its death plays: a child of <paramref name="fighter"/> that waits
+    /// until its emitter is played, and leaves its particles behind in the world.
+    /// </summary>
+    public static SceneObject DeathOn(SceneObject fighter)
     {
-        var root = Root(name, 1.6f);
+        var root = new SceneObject("DeathEffect", fighter);
         var stars = Emitter(root, "fx/particles#star", Color.Hex("#FFD23F"));
         (stars.burst, stars.speed, stars.lifetime, stars.size) = (12, new(4, 10), new(0.5f, 0.9f), new(0.35f, 0.7f));
         (stars.spin, stars.drag, stars.acceleration) = (new(-360, 360), 2, new(0, -6));
@@ -217,10 +222,12 @@ public static class Effects
         (puff.sortingLayer, puff.sizeOverLife) = (SortingLayer - 1, Curve.Through(0.6f, 1.3f));
         var ring = Emitter(root, "fx/effects#ring", Color.White);
         (ring.burst, ring.lifetime, ring.size, ring.sizeOverLife) = (1, 0.35f, 6, Curve.Through(0.2f, 1));
+        foreach (var emitter in root.GetAllInChildren<ParticleEmitter>(includeInactive: true))
+            emitter.playOnEnable = false;
         return root;
     }
 
-    private static SceneObject Number(string name, Color color)
+    private static SceneObject Number(string name, Color color, bool upright)
     {
         var root = new SceneObject(name);
         SpriteRenderer Digit(string place) => new SceneObject(place, root) { Transform = { LocalScale = new(2.2f) } }.Add(new SpriteRenderer
@@ -235,6 +242,7 @@ public static class Effects
             left = Digit("Tens"),
             right = Digit("Units"),
             digitSpacing = 0.82f,
+            freezeRot = upright,
         });
         return root;
     }

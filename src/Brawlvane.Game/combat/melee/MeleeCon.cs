@@ -39,6 +39,12 @@ public sealed class MeleeCon : Component
 
     public bool isBot;
 
+    /// <summary>Seconds that the aim must rest before the arms drop out of the guard.</summary>
+    public float guardTime = 0.4f;
+
+    private float restingFor;
+    private bool posed, posedFlipped;
+
     private Vector2 Aim => gp?.joystick ?? Vector2.Zero;
 
     /// <summary>
@@ -80,6 +86,7 @@ public sealed class MeleeCon : Component
     {
         punchTime += Time.Delta;
         SetTrigger();
+        Switch();
         if (gp is not { melee: true })
             return;
         if (Aim != Vector2.Zero)
@@ -111,6 +118,31 @@ public sealed class MeleeCon : Component
         }
         EnableKnuckles(false);
         gp?.melee = false;
+        posed = false;
+    }
+
+    /// <summary>
+    /// An unarmed fighter that aims puts up its fists, facing its way; it lets them drop when it takes a gun or once its aim
+    /// has rested a moment, and turns the pose over when it turns.
+    /// </summary>
+    private void Switch()
+    {
+        if (gp is null)
+            return;
+        restingFor = Aim == Vector2.Zero ? restingFor + Time.Delta : 0;
+        if (!gp.melee && Aim != Vector2.Zero && !gp.hasGun && gp.enableMelee)
+        {
+            gp.melee = true;
+            Pose(gp.flip);
+        }
+        else if (gp.melee && (gp.hasGun || restingFor >= guardTime) || !gp.melee && posed)
+        {
+            StopMelee();
+        }
+        else if (gp.melee && posedFlipped != gp.flip)
+        {
+            Pose(gp.flip);
+        }
     }
 
     public void SetNormalJoints() => Pose(flipped: false);
@@ -172,6 +204,7 @@ public sealed class MeleeCon : Component
 
     private void Pose(bool flipped)
     {
+        (posed, posedFlipped) = (true, flipped);
         var turn = flipped ? -1 : 1;
         foreach (var hand in (ReadOnlySpan<MeleeHand>)[leftHand, rightHand])
         {

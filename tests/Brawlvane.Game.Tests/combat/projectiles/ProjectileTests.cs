@@ -52,6 +52,21 @@ public sealed class ProjectileTests
     }
 
     [Fact]
+    public void A_mirror_shield_turns_a_shot_back_along_its_face_without_an_effect()
+    {
+        using var range = new Range();
+        var mirror = Range.Scenery("Mirror", new(4, 3), new(0.4f, 3), tag: "mirrorShield");
+        mirror.Layer = Layers.Shield;
+        var bullet = Range.Shoot(WeaponType.Pistol, new(0, 3), Vector2.UnitX, 40);
+        range.Run.Seconds(0.2f);
+
+        Assert.True(bullet.Owner.ActiveInScene);
+        var body = bullet.Owner.Require<RigidBody>();
+        Assert.True(body.Velocity.X < -30, $"The shot flies on at {body.Velocity}.");
+        Assert.Empty(Range.Showing(Effects.WallSparks));
+    }
+
+    [Fact]
     public void A_life_timer_counts_the_bonus_that_its_launcher_writes_after_switching_it_on()
     {
         using var range = new Range();

@@ -2,6 +2,7 @@ using Brawlvane.Combat;
 using Brawlvane.Core;
 using Brawlvane.Engine.Physics;
 using Flopnik.HealthSystem;
+using Flopnik.Targets;
 
 namespace Brawlvane.Game.Tests;
 
@@ -47,6 +48,7 @@ public sealed class Range : IDisposable
         head.Add(new RigidBody { GravityScale = 0, FreezeRotation = true });
         head.Add(new CircleShape { Radius = 0.6f });
         var health = chest.Add(new Health());
+        health.current = chest.Add(new Target { type = TargetType.Bot });
         chest.Wake();
         return health;
     }
