@@ -46,6 +46,8 @@ public sealed partial class GunController
         if (IsOwnFighter() && PlayerGlobalSettings.Instance.vibro)
             AndroidVibration.Vibrate(30);
         volleyRandom = new Random(seed);
+        if (gp is { hasGun: true } && aim != default)
+            rb.AddImpulse(-Vector2.Normalize(aim) * recoil, shootPoint.Position);
         if (Owner.ActiveInScene)
             StartRoutine(Volley(aim));
     }

@@ -69,6 +69,9 @@ public sealed partial class GunController : Component
 
     public AudioClip? shootAudio;
 
+    /// <summary>The kick of a volley against the aim, at the muzzle: an impulse, in mass times world units a second.</summary>
+    public float recoil;
+
     /// <summary>A fighter may take the gun.</summary>
     public bool canBeTaken = true;
 

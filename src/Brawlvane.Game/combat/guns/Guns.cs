@@ -33,30 +33,31 @@ public static class Guns
 
     /// <summary>How a gun looks and where its parts are, in world units from its body, muzzle to the right.</summary>
     private sealed record Look(
-        string Art, string Name, bool TwoHanded, Vector2 Muzzle, Vector2 Shell, Vector2 BoxCentre, Vector2 BoxSize, Color Glow);
+        string Art, string Name, bool TwoHanded, Vector2 Muzzle, Vector2 Shell, Vector2 BoxCentre, Vector2 BoxSize, Color Glow,
+        float Recoil);
 
     private static readonly Dictionary<WeaponType, Look> looks = new()
     {
         [WeaponType.Pistol] = new("pistol", "Pistol", false, new(0.96f, 0.23f), new(0.13f, 0.42f), new(0.21f, -0.04f),
-            new(1.5f, 0.9f), Color.Hex("#FFC24A")),
+            new(1.5f, 0.9f), Color.Hex("#FFC24A"), 0.5f),
         [WeaponType.MachineGun] = new("machine-gun", "MachineGun", true, new(1.92f, 0.19f), new(0.2f, 0.36f),
-            new(0.5f, 0f), new(2.8f, 0.6f), Color.Hex("#A6E36B")),
+            new(0.5f, 0f), new(2.8f, 0.6f), Color.Hex("#A6E36B"), 0.3f),
         [WeaponType.ShotGun] = new("shotgun", "ShotGun", true, new(1.58f, 0.3f), new(-0.05f, 0.34f),
-            new(0.27f, 0.05f), new(2.6f, 0.6f), Color.Hex("#FF7A66")),
+            new(0.27f, 0.05f), new(2.6f, 0.6f), Color.Hex("#FF7A66"), 1.4f),
         [WeaponType.LaserGun] = new("laser", "LaserGun", true, new(1.56f, 0.14f), new(0.2f, 0.38f),
-            new(0.38f, 0.1f), new(2.3f, 0.5f), Color.Hex("#6FE8FF")),
+            new(0.38f, 0.1f), new(2.3f, 0.5f), Color.Hex("#6FE8FF"), 0.15f),
         [WeaponType.AcidGun] = new("acid", "AcidGun", true, new(1.46f, 0.1f), new(0.2f, 0.3f),
-            new(0.34f, 0.2f), new(2.2f, 0.8f), Color.Hex("#B6F25A")),
+            new(0.34f, 0.2f), new(2.2f, 0.8f), Color.Hex("#B6F25A"), 0.3f),
         [WeaponType.FlareGun] = new("flare", "FlareGun", false, new(1.16f, 0.26f), new(0f, 0.42f),
-            new(0.31f, 0.07f), new(1.63f, 1.04f), Color.Hex("#FF7A93")),
+            new(0.31f, 0.07f), new(1.63f, 1.04f), Color.Hex("#FF7A93"), 0.8f),
         [WeaponType.SawGun] = new("saw", "SawGun", false, new(0.9f, 0.14f), new(0f, 0.3f),
-            new(0.45f, 0.1f), new(1.8f, 1f), Color.Hex("#FFE070")),
+            new(0.45f, 0.1f), new(1.8f, 1f), Color.Hex("#FFE070"), 0.6f),
         [WeaponType.GrenadeLauncher] = new("grenade", "GrenadeLauncher", true, new(1.52f, 0.28f), new(0.2f, 0.3f),
-            new(0.34f, 0.1f), new(2.3f, 0.7f), Color.Hex("#5FE0C8")),
+            new(0.34f, 0.1f), new(2.3f, 0.7f), Color.Hex("#5FE0C8"), 1.2f),
         [WeaponType.CrabGun] = new("crab", "CrabGun", true, new(1.5f, 0.26f), new(0.2f, 0.4f),
-            new(0.33f, 0.2f), new(2.3f, 0.9f), Color.Hex("#FF9A6B")),
+            new(0.33f, 0.2f), new(2.3f, 0.9f), Color.Hex("#FF9A6B"), 1.0f),
         [WeaponType.DragonGun] = new("dragon", "DragonGun", true, new(1.6f, 0.3f), new(0.2f, 0.36f),
-            new(0.38f, 0.2f), new(2.4f, 0.9f), Color.Hex("#E59AF5")),
+            new(0.38f, 0.2f), new(2.4f, 0.9f), Color.Hex("#E59AF5"), 0.7f),
     };
 
     private static readonly Dictionary<WeaponType, Template> templates =
@@ -111,6 +112,7 @@ public static class Guns
             flashPrefab = Effects.MuzzleFlash(type),
             isFlashChild = false,
             rotateFlash = true,
+            recoil = look.Recoil,
         });
         return gun;
     }
