@@ -48,6 +48,7 @@ public sealed partial class GunController
         volleyRandom = new Random(seed);
         if (gp is { hasGun: true } && aim != default)
             rb.AddImpulse(-Vector2.Normalize(aim) * recoil, shootPoint.Position);
+        breath?.PlayEffectDragonGun();
         if (Owner.ActiveInScene)
             StartRoutine(Volley(aim));
     }

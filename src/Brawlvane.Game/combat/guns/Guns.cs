@@ -102,6 +102,8 @@ public static class Guns
 
         var muzzle = new SceneObject("ShootPoint", gun) { Transform = { LocalPosition = look.Muzzle } };
         var shell = new SceneObject("ShellPosition", gun) { Transform = { LocalPosition = look.Shell, LocalRotation = 100 } };
+        if (type == WeaponType.DragonGun)
+            gun.Add(new GunsAnimationEvent { systemsForDragonGun = [Breath(muzzle)] });
         gun.Add(new GunController
         {
             asset = asset,
@@ -124,6 +126,44 @@ public static class Guns
         BoxCentre = look.BoxCentre * ArtScale,
         BoxSize = look.BoxSize * ArtScale,
     };
+
+    /// <summary>Embers and smoke that curl out of the dragon's mouth after each shot.</summary>
+    private static ParticleEmitter Breath(SceneObject muzzle)
+    {
+        var mouth = new SceneObject("Breath", muzzle);
+        var embers = mouth.Add(new ParticleEmitter
+        {
+            sprite = Art.Get("fx/particles#glow"),
+            blend = Blend.Additive,
+            playOnEnable = false,
+            duration = 0.3f,
+            burst = 3,
+            rate = 14,
+            direction = new(60, 120),
+            speed = new(1, 2.5f),
+            lifetime = new(0.3f, 0.6f),
+            size = new(0.25f, 0.45f),
+            color = Color.Hex("#FF9A3A"),
+            sizeOverLife = Curve.Through(1, 0.2f),
+            sortingOrder = HeldOrder + 1,
+        });
+        new SceneObject("Smoke", mouth).Add(new ParticleEmitter
+        {
+            sprite = Art.Get("fx/particles#puff"),
+            playOnEnable = false,
+            duration = 0.3f,
+            rate = 10,
+            direction = new(70, 110),
+            speed = new(0.8f, 1.6f),
+            lifetime = new(0.5f, 0.8f),
+            size = new(0.3f, 0.5f),
+            color = Color.Hex("#D9D2E6").WithAlpha(0.6f),
+            sizeOverLife = Curve.Through(0.5f, 1.4f),
+            alphaOverLife = Curve.Through(1, 0),
+            sortingOrder = HeldOrder - 1,
+        });
+        return embers;
+    }
 
     /// <summary>The shine of a gun that lies free: a soft halo and a few twinkles.</summary>
     private static ParticleEmitter Glow(SceneObject gun, Look look)
