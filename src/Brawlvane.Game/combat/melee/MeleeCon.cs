@@ -78,6 +78,7 @@ public sealed class MeleeCon : Component
     protected override void OnStart()
     {
         gp = Owner.Get<GunPosition>();
+        isBot = gp?.type == CharacterType.Bot;
         punchTime = cooldown;
         StopMelee();
     }
@@ -144,6 +145,10 @@ public sealed class MeleeCon : Component
             Pose(gp.flip);
         }
     }
+
+    /// <summary>The master saw one of this fighter's fists land on the fighter of that view.</summary>
+    [Engine.Network.RemoteCall(Engine.Network.SentBy.Master)]
+    public void PunchNetwork(int viewID, bool right) => (right ? rightHand : leftHand).punchCon?.PunchNetwork(viewID);
 
     public void SetNormalJoints() => Pose(flipped: false);
 
