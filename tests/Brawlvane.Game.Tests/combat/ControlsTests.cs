@@ -25,6 +25,7 @@ public sealed class ControlsTests
         game.Frames(2);
         Assert.False(pad.Enabled);
         Assert.False(ArenaGame.Local.inputManager.MoveToTheRight(out _));
+        Assert.True(ArenaGame.Touch.leftJoystick!.GetInputDirNotReset().X > 0.3f);
     }
 
     [Fact]
@@ -86,6 +87,60 @@ public sealed class ControlsTests
         Assert.Equal(1, aim.Length(), 0.01f);
         Assert.Equal(Vector2.Zero, input.GunJoystick());
         Assert.False(input.MoveToTheRight(out _));
+    }
+
+    [Fact]
+    public void Running_jumping_and_shooting_at_the_cursor_go_together()
+    {
+        using var arena = new ArenaGame();
+        var (game, local) = (arena.Game, ArenaGame.Local);
+        game.Runtime.MakeCurrent();
+        var gun = Core.ObjectPooler.instance!.GetPooledObject(Guns.Template(WeaponType.Pistol), local.Transform.Position)!;
+        gun.Active = true;
+        game.Until(() => local.gunPos.gunRB is not null, seconds: 2);
+        game.Frames();
+        Assert.Equal(Art.Get("hud/hud#aim"), ArenaGame.Touch.rightJoystick!.joystickKnobImage.Sprite);
+        var start = local.Transform.Position;
+
+        game.Runtime.MakeCurrent();
+        var cursor = Camera.Main!.WorldToScreen(local.Transform.Position + new Vector2(10, 6));
+        game.Runtime.Input.KeyDown(Key.D);
+        game.Runtime.Input.PointerDown(Pointer.MouseId, cursor);
+        game.Frames(20);
+        game.Press(Key.Space);
+        var highest = local.Transform.Position.Y;
+        var (shots, aims) = (new List<float>(), new List<float>());
+        for (var i = 0; i < 40; i++)
+        {
+            game.Frames();
+            highest = MathF.Max(highest, local.Transform.Position.Y);
+            var toCursor = Camera.Main!.ScreenToWorld(cursor) - local.Transform.Position;
+            aims.Add(toCursor.Angle());
+            Assert.Equal(toCursor.Angle(), local.inputManager.GunJoystick().Angle(), 3f);
+            shots.AddRange(Scenes.FindAll<CollisionEffectsController>().Select(shot => shot.Owner.Get<Engine.Physics.RigidBody>()!.Velocity)
+                .Where(speed => speed.Length() > 1).Select(speed => speed.Angle()));
+        }
+        game.Runtime.Input.PointerUp(Pointer.MouseId, cursor);
+        game.Runtime.Input.KeyUp(Key.D);
+
+        Assert.True(local.Transform.Position.X > start.X + 2, $"ran from {start} to {local.Transform.Position}");
+        Assert.True(highest > start.Y + 1.5f, $"jumped only to {highest}");
+        Assert.NotEmpty(shots);
+        Assert.All(shots, angle => Assert.InRange(angle, aims.Min() - 12, aims.Max() + 12));
+    }
+
+    [Fact]
+    public void A_finger_on_the_right_half_is_noted_while_the_fight_runs()
+    {
+        using var arena = new ArenaGame();
+        var swipes = Scenes.Find<SwipeDetector>()!;
+        arena.Game.Runtime.Input.PointerDown(7, arena.At(0.7f, 0.8f));
+        arena.Game.Frames();
+        Assert.True(swipes.rightSidePressed);
+
+        swipes.gpBools.startSpawn = false;
+        arena.Game.Frames();
+        Assert.False(swipes.rightSidePressed);
     }
 
     [Fact]

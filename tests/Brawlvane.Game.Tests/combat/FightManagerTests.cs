@@ -143,6 +143,34 @@ public sealed class FightManagerTests : IDisposable
         Assert.Equal(100, ArenaGame.Local.health);
     }
 
+    [Fact]
+    public void A_real_killing_blow_empties_the_bar_turns_the_camera_away_and_wins_the_round()
+    {
+        arena.Game.Seconds(1);
+        var head = ArenaGame.Opponent.Owner.FindChild("Head")!;
+        Flopnik.HealthSystem.Health.DeliverHit(head, null, Me, 40, 10);
+        arena.Game.Frames(30);
+        Assert.Equal("60", Referee.rightHealths[0].hp!.Text);
+
+        Flopnik.HealthSystem.Health.DeliverHit(head, null, Me, 80, 35);
+        arena.Game.Frames(2);
+        Assert.Equal(HealthDamageManager.zero, Referee.rightHealths[0].hp!.Text);
+        Assert.Equal(0, Scenes.Find<CameraGroupSetup>()!.group[2].weight);
+        Assert.Equal(100, Dealt(Me));
+        arena.Game.Until(() => arena.Game.Shows("YOU WIN!"));
+    }
+
+    [Fact]
+    public void A_tally_from_the_room_that_names_no_living_view_is_dropped()
+    {
+        var view = It.Owner.Require<Engine.Network.NetworkView>();
+        Referee.UpdateDamageAmountNetwork(-2, 4242, 30);
+        Referee.UpdateDamageAmountNetwork(4242, view.Id, 30);
+        Assert.Equal(0, Dealt(Me));
+        Assert.Equal(0, Dealt(It));
+        Assert.Equal(100, ArenaGame.Opponent.health);
+    }
+
     private static int Count(DailyStatName stat) =>
         DailyQuestData.Instance.statisticList.Find(field => field.statName == stat)!.intValue;
 }

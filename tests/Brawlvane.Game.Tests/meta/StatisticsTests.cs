@@ -1,5 +1,6 @@
 using Brawlvane.Core;
 using Brawlvane.Meta;
+using Newtonsoft.Json.Linq;
 
 namespace Brawlvane.Game.Tests.Statistics;
 
@@ -12,7 +13,7 @@ public sealed class StatisticsTests
         var plain = App.DataFolder + "/localstats.json";
         LevelSettings.Current.jsonSaves = true;
         LocalStatsData.Instance.AddLocalStat(LocalStat.hand);
-        Assert.Contains("\"hand\": 1", File.ReadAllText(plain));
+        Assert.Equal("{\n  \"stats\": {\n    \"hand\": 1\n  }\n}", File.ReadAllText(plain));
 
         LevelSettings.Current.jsonSaves = false;
         new LocalStatsData().Load();
@@ -37,5 +38,9 @@ public sealed class StatisticsTests
 
         Assert.Equal(Enum.GetValues<DailyStatName>(), quests.statisticList.Select(field => field.statName));
         Assert.Equal(2, quests.statisticList[(int)DailyStatName.wins].intValue);
+        var stored = JObject.Parse(File.ReadAllText(App.DataFolder + "/DailyQuests/dailyQuestData.json"));
+        Assert.Equal(
+            ["statusList", "todaysQuests", "changed0", "changed1", "changed2", "thisLoadTime", "lastResetTime", "statisticList"],
+            stored.Properties().Select(key => key.Name));
     }
 }

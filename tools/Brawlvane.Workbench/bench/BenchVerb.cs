@@ -4,7 +4,11 @@ using Brawlvane.Match;
 
 namespace Brawlvane.Workbench;
 
-/// <summary>Times the busiest arena with four fighters: a player who runs, jumps and aims, and three others.</summary>
+/// <summary>
+/// Times the busiest arena with four fighters: a player who runs, jumps and aims, and three others. Frame times are
+/// compared with the floor, the median frame of an empty scene on the same machine, so that machines of different speed
+/// give comparable ratios.
+/// </summary>
 internal static class BenchVerb
 {
     private const float WarmUpSeconds = 2;
@@ -70,19 +74,37 @@ internal static class BenchVerb
         _ = timer;
         frames.Sort();
         var p99 = frames[(int)(frames.Count * 0.99)];
+        var fighters = Scenes.FindAll<Person.Player>().Count;
+        var floor = Floor(run);
         return new
         {
             arena,
-            fighters = Scenes.FindAll<Person.Player>().Count,
+            fighters,
             stepToPhysicsRatio = Math.Round(steps.Ratio, 3),
             realTimeFactor = Math.Round(MeasuredSeconds / seconds, 2),
             bytesPerFrame,
             frameP99Ms = Math.Round(p99, 3),
-            frameToFloorRatio = Math.Round(p99 / Math.Max(frames[0], 1e-6), 2),
+            frameToFloorRatio = Math.Round(p99 / floor, 1),
             arenaLoadMs = Math.Round(arenaLoadMs, 1),
             firstFrameMs = Math.Round(firstFrameMs, 1),
             peakMemoryMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024),
         };
+    }
+
+    /// <summary>What a frame of an empty scene costs on this machine, as the median of a few hundred, in ms.</summary>
+    private static double Floor(HeadlessRun run)
+    {
+        run.Open(static () => new SceneObject("Nothing"), "Empty");
+        var frames = new List<double>();
+        for (var frame = 0; frame < 600; frame++)
+        {
+            var started = Stopwatch.GetTimestamp();
+            run.Frames();
+            run.Runtime.Draw(new DrawList());
+            frames.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        }
+        frames.Sort();
+        return Math.Max(frames[frames.Count / 2], 1e-6);
     }
 
     /// <summary>Runs back and forth, jumps now and then, and holds the mouse on the far fighter half the time.</summary>

@@ -49,6 +49,8 @@ internal static class GalleryVerb
         new Exhibit("Heroes", run => run.Open(() => HeroLineUp.Build(), "Heroes")),
         new Exhibit("HeroesTurned", run => run.Open(() => HeroLineUp.Build(fighter => fighter.MoveToTheLeft()), "Heroes")),
         new Exhibit("Guns", run => run.Open(GunSheet.Build, "Guns")),
+        new Exhibit("HeroesArmed", run => run.Open(() => HeroLineUp.BuildArmed(left: false), "Heroes")),
+        new Exhibit("HeroesArmedTurned", run => run.Open(() => HeroLineUp.BuildArmed(left: true), "Heroes")),
         new Exhibit("GunRange", run => run.Open(GunRange.Build, "GunRange")),
     ];
 }

@@ -11,6 +11,24 @@ internal static class HeroLineUp
 {
     private const float Spacing = 7.5f;
 
+    /// <summary>The guns that the armed line-up holds, one to each hero in turn.</summary>
+    private static readonly WeaponType[] arms = [WeaponType.Pistol, WeaponType.MachineGun, WeaponType.ShotGun, WeaponType.LaserGun];
+
+    /// <summary>Each hero with a gun in hand, aimed a little upward to one side.</summary>
+    public static void BuildArmed(bool left) => Build(fighter =>
+    {
+        var index = Array.IndexOf([.. HeroSkin.Drawn.Keys], fighter.Owner.Get<Poser>()!.hero);
+        var gun = Guns.Build(arms[index % arms.Length]);
+        gun.Transform.Position = fighter.Transform.Position + new Vector2(left ? -1 : 1, 0);
+        gun.Wake();
+        var hands = fighter.gunPos;
+        hands.inputManager = null;
+        hands.GetGun(gun.Require<RigidBody>());
+        hands.BotJoystick(Vector2.Normalize(new(left ? -1 : 1, 0.25f)));
+        if (left)
+            fighter.MoveToTheLeft();
+    });
+
     /// <summary>Builds the line-up; <paramref name="pose"/> steers each fighter once it stands.</summary>
     public static void Build(Action<Player>? pose = null)
     {
@@ -26,13 +44,14 @@ internal static class HeroLineUp
             var fighter = HeroRig.Build(heroes[i]);
             fighter.Transform.Position = new((i - (heroes.Length - 1) / 2f) * Spacing, 4);
             fighter.Require<Player>().inputManager.Enabled = false;
-            fighter.Add(new Poser { pose = pose });
+            fighter.Add(new Poser { pose = pose, hero = heroes[i] });
         }
     }
 
     private sealed class Poser : Component
     {
         public Action<Player>? pose;
+        public HeroType hero;
 
         protected override void OnStart() => pose?.Invoke(Owner.Require<Player>());
     }

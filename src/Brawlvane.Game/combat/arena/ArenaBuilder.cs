@@ -10,7 +10,7 @@ namespace Brawlvane.Combat;
 public static class ArenaBuilder
 {
     /// <summary>The tag of walls that a fighter can jump off.</summary>
-    public const string WallTag = "platSide";
+    public const string WallTag = Person.Helpers.ChildCollision.platSide;
 
     private const float WallThickness = 4;
     private const float FloorDepth = 8;
@@ -36,10 +36,10 @@ public static class ArenaBuilder
         Ground(arena);
         Props(arena);
         var points = Points(arena);
-        var pools = Pools();
+        Pools();
         var hud = FightHud.Build();
         var controls = TouchControls.Build();
-        Referee(rig, hud, controls, points, pools);
+        Referee(rig, hud, controls, points);
     }
 
     private static void Sky(ArenaFile arena)
@@ -95,8 +95,7 @@ public static class ArenaBuilder
     private static SceneObject Solid(SceneObject parent, string name, Vector2 centre, Vector2 size, string tag)
     {
         var solid = new SceneObject(name, parent) { Transform = { Position = centre }, Tag = tag, Layer = Layers.Ground };
-        solid.Add(new RigidBody { Kind = BodyKind.Static });
-        solid.Add(new BoxShape { Size = size, Friction = 0.8f });
+        solid.Add(new BoxShape { Size = size });
         return solid;
     }
 
@@ -166,7 +165,7 @@ public static class ArenaBuilder
         return points;
     }
 
-    private static ObjectPooler Pools()
+    private static void Pools()
     {
         var root = new SceneObject("Pools");
         var pool = root.Add(new ObjectPooler
@@ -177,10 +176,9 @@ public static class ArenaBuilder
         var (bullets, effects) = Projectiles.PoolRows();
         pool.itemsToPool.AddRange([.. Guns.PoolRows(), .. effects]);
         pool.BulletsToPool.AddRange(bullets);
-        return pool;
     }
 
-    private static void Referee(FightCameraRig rig, FightHud hud, TouchControls controls, ArenaPoints points, ObjectPooler pools)
+    private static void Referee(FightCameraRig rig, FightHud hud, TouchControls controls, ArenaPoints points)
     {
         var fight = new SceneObject("Fight");
         fight.Add(new SettingsInstaller());
@@ -210,6 +208,5 @@ public static class ArenaBuilder
             camSetup = rig.group,
             twoPlayerGunFix = guard,
         });
-        _ = pools;
     }
 }

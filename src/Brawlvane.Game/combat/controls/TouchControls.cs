@@ -30,6 +30,7 @@ public sealed class TouchControls
             leftJoystickBackgroundImage = left.pad,
             rightJoystickBackgroundImage = right.pad,
         });
+        canvas.Owner.Add(new SwipeDetector());
         var selector = canvas.Owner.Add(new InputSelector
         {
             images = new() { fist = Art.Get("hud/hud#fist"), aim = Art.Get("hud/hud#aim") },

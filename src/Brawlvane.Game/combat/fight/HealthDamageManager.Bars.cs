@@ -81,7 +81,8 @@ public sealed partial class HealthDamageManager
         uiToSet.fillImage.Owner.Active = true;
         uiToSet.healthIcon.Owner.Active = true;
         SetStartHealthBar(str);
-        // TODO: show the hero's own icon once the damage model carries one.
+        if (str.heathClass?.UIImage is { } icon)
+            uiToSet.healthIcon.Sprite = icon;
         healthDict[target] = str;
         FillDamageDict(target);
     }

@@ -17,7 +17,7 @@ namespace Brawlvane.Combat;
 public static partial class HeroRig
 {
     // Where the parts hang from, in the chest's space, and how long they are, in world units.
-    private static readonly Vector2 Neck = new(0, 1.0f), FrontShoulder = new(0.42f, 0.62f), BackShoulder = new(-0.42f, 0.62f);
+    private static readonly Vector2 Neck = new(0, 1.0f), FrontShoulder = new(0.5f, 0.62f), BackShoulder = new(-0.5f, 0.62f);
     private static readonly Vector2 FrontHip = new(0.26f, -0.9f), BackHip = new(-0.26f, -0.9f);
     private const float UpperArm = 0.95f, Forearm = 0.9f, Thigh = 1.4f, Shin = 1.4f, LimbWidth = 0.5f;
     private const float HeadRadius = 1.05f;
@@ -68,7 +68,7 @@ public static partial class HeroRig
         var skin = HeroSkin.Of(hero);
         var chest = Part(null, hero.ToString(), default, skin, "chest", ChestOrder, ChestMass);
         chest.AngularDrag = ChestSpinDrag;
-        chest.Owner.Add(new CapsuleShape { Size = new(1.3f, 2.2f), Offset = new(0, -0.05f), Friction = Slippery });
+        chest.Owner.Add(new CapsuleShape { Size = new(1.45f, 2.2f), Offset = new(0, -0.05f), Friction = Slippery });
         var root = chest.Owner;
         root.Add(new NetworkView());
         var target = root.Add(new Target { type = TargetType.Player });

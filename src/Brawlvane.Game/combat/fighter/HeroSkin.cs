@@ -27,12 +27,18 @@ public sealed record HeroSkin(string sheet, HeroSkin.Piece[] pieces, HeroSkin.Ch
         [HeroType.Ninja] = new("ninja", [],
             [new(["scarf1", "scarf2", "scarf3", "scarf4"], new(-0.55f, 0.25f), -170, 0.45f, -1)]),
         // A broad tricorn hat with a feather, and a braid down the back.
-        [HeroType.Pirate] = new("pirate", [new("hat", new(0, 1.55f), 3)],
-            [new(["feather1", "feather2"], new(-0.6f, 2.2f), 150, 0.5f, 2, 0.002f),
+        [HeroType.Pirate] = new("pirate", [new("hat", new(0, 1.8f), 3)],
+            [new(["feather1", "feather2"], new(-0.6f, 2.45f), 150, 0.5f, 2, 0.002f),
                 new(["braid1", "braid2"], new(-0.9f, 0.9f), -120, 0.4f, -1)]),
         // A square head with an antenna that whips about.
         [HeroType.Robot] = new("robot", [],
             [new(["antenna1", "antenna2"], new(0.1f, 2.05f), 90, 0.45f, 1, 0.001f)]),
+        // A tall floppy hat and a long beard, both swinging.
+        [HeroType.Wizlo] = new("wizlo", [new("hat", new(0, 1.7f), 3)],
+            [new(["tip1", "tip2"], new(0.05f, 3.5f), 160, 0.4f, 3, 0.003f),
+                new(["beard1", "beard2", "beard3"], new(0.45f, 0.2f), -95, 0.35f, 1)]),
+        // A high ponytail that whips behind her.
+        [HeroType.Vexa] = new("vexa", [], [new(["tail1", "tail2", "tail3"], new(-0.7f, 1.65f), -150, 0.45f, -1)]),
     };
 
     public static HeroSkin Of(HeroType hero) => Drawn.GetValueOrDefault(hero) ?? Drawn[HeroType.Man];

@@ -1,4 +1,5 @@
 using Brawlvane.Combat;
+using Brawlvane.Core;
 using Brawlvane.Engine.Network;
 using Flopnik.Targets;
 using Managers;
@@ -49,8 +50,18 @@ public partial class Player : FighterBody
     {
         pl = this;
         base.OnStart();
-        if (!Net.InRoom && current is { } me)
+        if (Net.InRoom)
+            MpHudLayerSetup();
+        else if (current is { } me)
             GetHDM()?.SetPlayerUI(me);
+    }
+
+    /// <summary>Online, the master's fighter takes the left side of the fight and the other client's the right, on both.</summary>
+    // TODO: the bars, wins and icons of the two sides once the referee keeps them for online fights.
+    private void MpHudLayerSetup()
+    {
+        var left = netView is { OwnerActor: 1 };
+        HeroRig.SetLayer(Owner, left ? Layers.Body : Layers.EnemyBody);
     }
 
     /// <summary>Online, the body streams through its parts' synchronisers and its aim; offline they stand idle.</summary>

@@ -78,7 +78,7 @@ public sealed partial class GunController
     {
         if (NetworkView.Find(id) is not { } view || view.OwnerActor != Net.Sender || !Takes(view.Owner.Get<GunPosition>()))
             return;
-        Take(view.Owner.Get<GunPosition>()!, GlobalController.IsLocal(view.OwnerActor));
+        Take(view.Owner.Get<GunPosition>()!, GlobalController.IsLocal(view.OwnerActor), viaRoom: true);
     }
 
     /// <summary>A fighter whose hammer is out cannot take a gun.</summary>
@@ -141,7 +141,8 @@ public sealed partial class GunController
 
     private bool Takes(GunPosition? holder) => holder is { IsRunning: true } && !IsJestraHammer(holder);
 
-    private void Take(GunPosition taker, bool isLocalTaker)
+    /// <summary>In a room every client runs the take, and the taker's player has every client's holder attach the gun.</summary>
+    private void Take(GunPosition taker, bool isLocalTaker, bool viaRoom = false)
     {
         GunTaken();
         StopDisableGun();
@@ -151,7 +152,10 @@ public sealed partial class GunController
         solid?.Enabled = false;
         upgrades = UpgradesData.Instance.GetUpgradeData(asset.weaponType, isLocalTaker);
         gp = taker;
-        taker.GetGun(rb);
+        if (!viaRoom)
+            taker.GetGun(rb);
+        else if (taker.Owner.Get<NetworkView>() is { IsMine: true } fighter && RoomView is { } gunView)
+            fighter.Call(nameof(GunPosition.GetGun), gunView.Id);
         if (RoomView is null && taker.Owner.Get<Target>() is { } target)
             EventManager.OnTargetGetGun(this, target);
     }

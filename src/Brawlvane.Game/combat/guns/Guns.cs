@@ -15,6 +15,9 @@ public static class Guns
     /// <summary>A free gun is this much lighter than a fighter's forearm, so that hands swing it and not the other way.</summary>
     private const float GunMass = 0.4f;
 
+    /// <summary>How far past its outline a gun can be taken, in world units.</summary>
+    private const float PickUpMargin = 0.3f;
+
     /// <summary>A held gun is drawn over its fighter's chest and under the front arm, whose fist grips it.</summary>
     private const int HeldOrder = 25;
 
@@ -79,8 +82,9 @@ public static class Guns
         var asset = Asset(type);
         var gun = new SceneObject(look.Name) { Layer = Layers.Gun, Tag = look.TwoHanded ? "twoHandGun" : "" };
         gun.Add(new RigidBody { Mass = GunMass, GravityScale = 3, AngularDrag = 2 });
-        // The pick-up trigger must come first: holders and fighters look for it as the gun's shape.
-        gun.Add(new CircleShape { Radius = MathF.Max(look.BoxSize.X, 1.2f) * 0.5f, Offset = look.BoxCentre, IsTrigger = true });
+        // The pick-up trigger must come first: holders and fighters look for it as the gun's shape. It reaches past the
+        // solid outline, so that a foot that meets the gun takes it instead of kicking it away.
+        gun.Add(new CircleShape { Radius = look.BoxSize.Length() / 2 + PickUpMargin, Offset = look.BoxCentre, IsTrigger = true });
         var solid = gun.Add(new BoxShape { Size = look.BoxSize, Offset = look.BoxCentre, Friction = 0.8f });
         // The chest joint, which the holder connects and switches on.
         if (look.TwoHanded)

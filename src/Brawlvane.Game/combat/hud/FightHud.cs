@@ -46,7 +46,11 @@ public sealed class FightHud
         (more.FillMode, more.Color, more.FillAmount) = (fill.FillMode, Palette.Gold, 0);
         var number = Kit.Caption("100", 40).Sized(120, 52).At(mirrored ? Anchor.Left : Anchor.Right, mirrored ? 70 : -70, 0).In(gauge);
         var tween = number.Owner.Add(new LayoutTween());
-        var icon = Kit.Picture("Icon", "hud/hud#icon").Sized(104, 104).At(side).In(root);
+        var frame = Kit.Picture("IconFrame", "hud/hud#icon-frame").Sized(104, 104).At(side).In(root);
+        var icon = Kit.Picture("Icon", "hud/hud#icon").Sized(80, 80).At(0, -2).In(frame);
+        icon.KeepAspect = true;
+        // Opponents look across at the local side.
+        icon.Transform.LocalScale = new(mirrored ? -1 : 1, 1);
         var stars = Kit.Row().At(side, mirrored ? -110 : 110, -40).In(root);
         var win1 = Kit.Picture("Win1", "hud/hud#no-win").Sized(40, 40).In(stars);
         var win2 = Kit.Picture("Win2", "hud/hud#no-win").Sized(40, 40).In(stars);

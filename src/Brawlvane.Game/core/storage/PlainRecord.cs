@@ -6,8 +6,9 @@ namespace Brawlvane.Core;
 public static class PlainRecord
 {
     /// <summary>A failure shows the save-error panel and returns false.</summary>
-    public static bool Save(object record, string path) =>
-        RecordFile.WriteOrAlert(() => path, Encoding.UTF8.GetBytes(RecordJson.Full.Write(record)));
+    /// <param name="form">The form of the text; by default that of the encrypted record.</param>
+    public static bool Save(object record, string path, RecordJson? form = null) =>
+        RecordFile.WriteOrAlert(() => path, Encoding.UTF8.GetBytes((form ?? RecordJson.Full).Write(record)));
 
     /// <summary>An unreadable file is set aside and leaves the record as it was.</summary>
     public static LoadResult Load(object record, string path) =>

@@ -11,19 +11,22 @@ namespace Brawlvane.Core;
 public sealed class RecordJson
 {
     /// <summary>The form of <see cref="SaveManager"/>: two spaces, closed by the keys "name" and "hideFlags".</summary>
-    public static readonly RecordJson Full = new(indentation: 2, simple: false);
+    public static readonly RecordJson Full = new(indentation: 2, simple: false, closingKeys: true);
+
+    /// <summary>The form of the records that are only ever plain files: that of <see cref="Full"/> without its closing keys.</summary>
+    public static readonly RecordJson Bare = new(indentation: 2, simple: false, closingKeys: false);
 
     /// <summary>The form of <see cref="LoadManager"/>: four spaces, and no dates or maps.</summary>
-    public static readonly RecordJson Simple = new(indentation: 4, simple: true);
+    public static readonly RecordJson Simple = new(indentation: 4, simple: true, closingKeys: false);
 
     private readonly int indentation;
-    private readonly bool simple;
+    private readonly bool closingKeys;
     private readonly JsonSerializerSettings settings;
 
-    private RecordJson(int indentation, bool simple)
+    private RecordJson(int indentation, bool simple, bool closingKeys)
     {
         this.indentation = indentation;
-        this.simple = simple;
+        this.closingKeys = closingKeys;
         settings = new() { ContractResolver = new RecordContract(simple), DateParseHandling = DateParseHandling.None };
     }
 
@@ -31,7 +34,7 @@ public sealed class RecordJson
     {
         var serializer = JsonSerializer.Create(settings);
         var tree = JObject.FromObject(record, serializer);
-        if (!simple)
+        if (closingKeys)
         {
             tree.TryAdd("name", "");
             tree.TryAdd("hideFlags", 0);

@@ -77,7 +77,9 @@ public sealed class MultiplayerManager : Component
         HeroRig.SetLayer(root, layer);
         root.Transform.Position = at + new Vector2(0, ChestHeight);
         AddMark(root, type);
+        var player = root.Require<Person.Player>();
+        player.UIImage ??= Art.Get($"heroes/{HeroSkin.Of(hero).sheet}#head");
         root.Wake();
-        return root.Require<Person.Player>();
+        return player;
     }
 }

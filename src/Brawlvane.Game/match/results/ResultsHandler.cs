@@ -52,6 +52,8 @@ public sealed class ResultsHandler : Component
     protected override void OnStart()
     {
         Pictures?.ended = false;
+        // TODO: the in-match settings popup with its flee; until then the back key leaves the arena for the menu.
+        EscapeListener.For(this, static () => Scenes.Load("Menu"));
     }
 
     protected override void OnDisable()

@@ -62,5 +62,5 @@ public sealed class DailyQuestData
         SaveToDefaultPath();
     }
 
-    public void SaveToDefaultPath() => PlainRecord.Save(this, FilePath);
+    public void SaveToDefaultPath() => PlainRecord.Save(this, FilePath, RecordJson.Bare);
 }

@@ -57,7 +57,7 @@ public sealed class LocalStatsData
     public void SaveToJSON(string path)
     {
         GameDebug.Log("Saving json localstats to " + path, true);
-        PlainRecord.Save(this, path);
+        PlainRecord.Save(this, path, RecordJson.Bare);
     }
 
     public void Load()

@@ -1,4 +1,5 @@
 using Brawlvane.Combat;
+using Brawlvane.Match;
 using Brawlvane.Workbench;
 using Newtonsoft.Json.Linq;
 
@@ -24,12 +25,54 @@ public sealed class ArenaTests : IDisposable
 
         var player = Person.Player.LocalPlayerInstance!;
         var target = ArenaGame.Opponent.Owner;
-        Assert.InRange(player.Transform.Position.X, -18, -14);
-        Assert.InRange(target.Transform.Position.X, 14, 18);
+        Assert.InRange(player.Transform.Position.X, -14, -10);
+        Assert.InRange(target.Transform.Position.X, 10, 14);
         Assert.All([player, target], fighter => Assert.InRange(fighter.Transform.Position.Y, 2.5f, 5));
         Assert.True(game.Shows("LeftHealth"));
         Assert.True(game.Shows("RightHealth1"));
         Assert.False(game.Shows("RightHealth2"));
+
+        game.Press(Key.Escape);
+        game.Until(() => Scenes.ActiveName == "Menu");
+    }
+
+    [Fact]
+    public void A_fighter_walks_under_the_ledges_to_the_wall_and_clears_them_in_a_jump()
+    {
+        using var arena = new ArenaGame();
+        var (game, local) = (arena.Game, ArenaGame.Local);
+        game.Press(Key.Space);
+        var highest = 0f;
+        for (var i = 0; i < 60; i++)
+        {
+            game.Frames();
+            highest = MathF.Max(highest, local.Transform.Position.Y);
+        }
+        Assert.True(highest > 8 + MultiplayerManager.ChestHeight, $"jumped only to {highest}");
+
+        game.Seconds(2);
+        game.Hold(3.5f, Key.A);
+        Assert.True(local.Transform.Position.X < -30, $"stopped at {local.Transform.Position}");
+    }
+
+    [Fact]
+    public void A_jump_against_a_wall_throws_the_fighter_off_it()
+    {
+        using var arena = new ArenaGame();
+        var (game, local) = (arena.Game, ArenaGame.Local);
+        game.Hold(3, Key.A);
+        var input = game.Runtime.Input;
+        input.KeyDown(Key.D);
+        input.KeyDown(Key.Space);
+        var fastest = 0f;
+        for (var i = 0; i < 10; i++)
+        {
+            game.Frames();
+            fastest = MathF.Max(fastest, local.ChestRB().Velocity.X);
+        }
+        input.KeyUp(Key.Space);
+        input.KeyUp(Key.D);
+        Assert.True(fastest > 30, $"left the wall at only {fastest} a second");
     }
 
     [Theory]

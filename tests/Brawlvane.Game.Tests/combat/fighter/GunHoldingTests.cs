@@ -46,4 +46,46 @@ public sealed class GunHoldingTests(ITestOutputHelper output)
         Assert.Null(hands.gunRB);
         Assert.False(hands.leftArm!.Enabled || hands.rightArm!.Enabled);
     }
+
+    [Theory]
+    [InlineData(-0.3f, false)]
+    [InlineData(0.3f, false)]
+    [InlineData(-0.31f, true)]
+    public void The_hands_turn_only_for_an_aim_past_a_third_of_the_stick(float x, bool turns)
+    {
+        using var floor = new FightFloor();
+        var fighter = floor.Fighter(0);
+        var hands = fighter.gunPos;
+        hands.inputManager = null;
+        hands.BotJoystick(new(x, 0.9f));
+        floor.Run.Frames(2);
+        Assert.Equal(turns, hands.flip);
+
+        // Letting go of the aim turns the hands back to the way the body faces.
+        hands.BotJoystick(default);
+        floor.Run.Frames(2);
+        Assert.False(hands.flip);
+    }
+
+    [Theory]
+    [InlineData(5, 5, true)]
+    [InlineData(25, 0, false)]
+    [InlineData(60, 8, false)]
+    public void Aim_that_passes_close_by_an_opponent_is_drawn_onto_it(float aimDegrees, float opponentX, bool drawn)
+    {
+        using var floor = new FightFloor();
+        var fighter = floor.Fighter(-10);
+        var opponent = floor.Fighter(opponentX, layer: Core.Layers.EnemyBody);
+        var hands = fighter.gunPos;
+        hands.inputManager = null;
+        floor.Gun(WeaponType.Pistol, fighter.ChestRB().Position + new Vector2(0.3f, 4));
+        floor.Run.Until(() => hands.hasGun, seconds: 2);
+        hands.otherTarget = [opponent];
+        var aim = Maths.Direction(aimDegrees);
+        hands.BotJoystick(aim);
+        floor.Run.Frames(4);
+        var toOpponent = Vector2.Normalize(opponent.Transform.Position - hands.gunRB!.Position);
+        Assert.Equal(drawn, Vector2.Dot(hands.joystick, toOpponent) > 0.999f);
+        Assert.Equal(aim, hands.rawJoystick);
+    }
 }

@@ -52,10 +52,7 @@ public sealed class GunRoomTests : IDisposable
         Assert.All(Copies(), gun => Assert.Null(gun.gp));
 
         Guest(view => view.Call(nameof(GunController.CollisionControlNetwork), guestsId));
-        Assert.All(Copies(), gun => Assert.Equal(guestsId, gun.gp!.Owner.Require<NetworkView>().Id));
-        // The box fighters have no hands: attach the gun as the holder's own take would.
-        foreach (var gun in Copies())
-            (gun.gp!.gunRB, gun.gp.hasGun) = (gun.rb, true);
+        Assert.All(Copies(), gun => Assert.Equal((guestsId, gun.rb), (gun.gp!.Owner.Require<NetworkView>().Id, gun.gp.gunRB)));
 
         master.Use();
         master.View(gunView.Owner.Name).Call(nameof(GunController.Fire), Vector2.UnitX, 5);
@@ -64,6 +61,43 @@ public sealed class GunRoomTests : IDisposable
 
         Guest(view => view.Call(nameof(GunController.Fire), Vector2.UnitX, 5));
         Assert.All(Copies(), gun => Assert.False(gun.canShoot));
+    }
+
+    [Fact]
+    public void When_both_fighters_grab_the_same_gun_the_master_has_both_let_go_of_it()
+    {
+        master.Use();
+        Net.InstantiateForRoom("RoomGun", new(20, 0));
+        var mastersId = Net.Instantiate("Boxer", new(-20, 0))!.Require<NetworkView>().Id;
+        guest.Use();
+        var guestsId = Net.Instantiate("Boxer", new(0, 20))!.Require<NetworkView>().Id;
+        table.Frames(5);
+        var guards = new[] { master, guest }.Select(player =>
+        {
+            player.Use();
+            var guard = new SceneObject("Guard").Add<TwoPlayerGunFix>();
+            guard.Owner.Wake();
+            guard.SetGuns([Holder(player, mastersId), Holder(player, guestsId)]);
+            return guard;
+        }).ToList();
+
+        guest.View("RoomGun").Call(nameof(GunController.CollisionControlNetwork), guestsId);
+        master.Use();
+        master.View("RoomGun").Call(nameof(GunController.CollisionControlNetwork), mastersId);
+        table.Frames(4);
+
+        foreach (var guard in guards)
+        {
+            Assert.Null(guard.p1Gun!.gunRB);
+            Assert.Null(guard.p2Gun!.gunRB);
+        }
+        Assert.All(Copies(), gun => Assert.Equal((null, false), (gun.gp, gun.canBeTaken)));
+    }
+
+    private static GunPosition Holder(NetPlayer player, int id)
+    {
+        player.Use();
+        return NetworkView.Find(id)!.Owner.Require<GunPosition>();
     }
 
     private void Guest(Action<NetworkView> call)

@@ -44,6 +44,26 @@ public sealed class UpgradeTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Start_values_come_from_the_gun_and_from_what_it_fires()
+    {
+        float Start(WeaponType type, WeaponUpgradeField field) => Tables.GetUpgradeSettings(type).GetStartValue(field);
+        GunObject Gun(WeaponType type) => Tables.GetUpgradeSettings(type).properties.gunAsset;
+
+        Assert.Equal(Gun(WeaponType.Pistol).halfSpreadAngle * 2, Start(WeaponType.Pistol, WeaponUpgradeField.spread));
+        Assert.Equal(Gun(WeaponType.MachineGun).shotsToCooldown, Start(WeaponType.MachineGun, WeaponUpgradeField.extraShot));
+        Assert.Equal(Gun(WeaponType.ShotGun).burstAmount, Start(WeaponType.ShotGun, WeaponUpgradeField.extraBurst));
+        Assert.Equal(ProjectileTuning.Of(WeaponType.SawGun).lifeTime, Start(WeaponType.SawGun, WeaponUpgradeField.bulletLifeTime));
+        Assert.Equal(ProjectileTuning.Of(WeaponType.CrabGun).walkSpeed, Start(WeaponType.CrabGun, WeaponUpgradeField.crabSpeed));
+        foreach (var item in Tables.weaponUpgrades)
+        {
+            foreach (var entry in item.tier1.fields.Concat(item.tier2.fields).Concat(item.tier3.fields))
+                Assert.True(item.GetStartValue(entry.field) > 0, $"{item.type} {entry.field}");
+        }
+        Assert.Equal(0, Tables.GetUpgradeSettings(ShieldType.basic).GetStartValue(ShieldUpgradeField.reflect));
+        Assert.Empty(Scenes.FindAll<BulletDestroy>(includeInactive: true));
+    }
+
     [Theory]
     [InlineData(10, new[] { 2, 3, 2, 3 })]
     [InlineData(2, new[] { 1, 1, 1, 1 })]

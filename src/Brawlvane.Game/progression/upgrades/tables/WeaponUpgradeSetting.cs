@@ -9,7 +9,14 @@ public sealed class WeaponUpgradeSetting : UpgradeSetting<WeaponType, WeaponUpgr
 
     protected override WeaponUpgradeData LocalRecord => UpgradesData.Instance.GetUpgradeData(type, isLocal: true)!;
 
-    protected override float? FindStartValue(WeaponUpgradeField field) => field switch
+    protected override float? FindStartValue(WeaponUpgradeField field)
+    {
+        if (field is WeaponUpgradeField.bulletLifeTime or WeaponUpgradeField.crabSpeed)
+            properties.ReadProjectile(type);
+        return StartValue(field);
+    }
+
+    private float? StartValue(WeaponUpgradeField field) => field switch
     {
         WeaponUpgradeField.damage => properties.bulletImpactAsset.damage,
         WeaponUpgradeField.rate => properties.gunAsset.fireRate,
