@@ -115,7 +115,7 @@ public sealed class Knuckle : Component
     }
 
     /// <summary>A Thornella fist poisons a victim that is not poisoned yet.</summary>
-    // TODO: the poison, once the heroes' specials and the victim's poison exist.
+    // TODO: Health.SetPoison(buffEffect) on the victim, once heroes have specials to tell a Thornella fist.
     public void SetBuff(GunPosition otherGp) { }
 
     public static bool CheckBody(SceneObject go) => CollisionEffectsController.CheckBody(go);

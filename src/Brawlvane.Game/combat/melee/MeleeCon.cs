@@ -71,7 +71,7 @@ public sealed class MeleeCon : Component
             shoulder = hinges.Find(hinge => hinge.Connected?.Owner == chest),
             elbow = hinges.Find(hinge => hinge.Connected == fist),
             knuckle = fist,
-            punchCon = knuckle.Add(new Knuckle()),
+            punchCon = knuckle.Add(new Knuckle { buffEffect = Effects.Poison }),
         };
     }
 
