@@ -140,10 +140,18 @@ public sealed class MeleeCon : Component
         {
             StopMelee();
         }
-        else if (gp.melee && posedFlipped != gp.flip)
+        else if (gp.melee && (posedFlipped != gp.flip || !ElbowsHold()))
         {
+            // The fighter turned, or its body bent the elbows for walking the other way.
             Pose(gp.flip);
         }
+    }
+
+    private bool ElbowsHold()
+    {
+        var limits = posedFlipped ? (elbowFlipMin, elbowFlipMax) : (elbowNormalMin, elbowNormalMax);
+        return leftHand.elbow is not { } left || rightHand.elbow is not { } right
+            || (left.UseLimits && right.UseLimits && left.Limits == limits && right.Limits == limits);
     }
 
     /// <summary>The master saw one of this fighter's fists land on the fighter of that view.</summary>
