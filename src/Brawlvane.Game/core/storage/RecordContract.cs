@@ -7,7 +7,8 @@ namespace Brawlvane.Core;
 
 /// <summary>Chooses which members of a record are stored, and how they are filled.</summary>
 /// <param name="simple">Leaves out dates and maps.</param>
-internal sealed class RecordContract(bool simple) : DefaultContractResolver
+/// <param name="replaceMaps">Replaces maps instead of adding to them, to put a record back as it was.</param>
+internal sealed class RecordContract(bool simple, bool replaceMaps = false) : DefaultContractResolver
 {
     private const BindingFlags OwnFields =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -24,7 +25,8 @@ internal sealed class RecordContract(bool simple) : DefaultContractResolver
         var property = base.CreateProperty(member, memberSerialization);
         var field = (FieldInfo)member;
         property.Readable = property.Writable = true;
-        if (field.FieldType.IsAssignableTo(typeof(IList)))
+        if (field.FieldType.IsAssignableTo(typeof(IList))
+            || (replaceMaps && field.FieldType.IsAssignableTo(typeof(IDictionary))))
             property.ObjectCreationHandling = ObjectCreationHandling.Replace;
         if (new NullabilityInfoContext().Create(field).WriteState == NullabilityState.NotNull)
             property.ValueProvider = new NeverNull(field);

@@ -22,12 +22,14 @@ public sealed class RecordJson
     private readonly int indentation;
     private readonly bool closingKeys;
     private readonly JsonSerializerSettings settings;
+    private readonly JsonSerializerSettings restoring;
 
     private RecordJson(int indentation, bool simple, bool closingKeys)
     {
         this.indentation = indentation;
         this.closingKeys = closingKeys;
         settings = new() { ContractResolver = new RecordContract(simple), DateParseHandling = DateParseHandling.None };
+        restoring = new() { ContractResolver = new RecordContract(simple, replaceMaps: true), DateParseHandling = DateParseHandling.None };
     }
 
     public string Write(object record)
@@ -61,7 +63,8 @@ public sealed class RecordJson
         }
         catch
         {
-            JsonConvert.PopulateObject(before, record, settings);
+            // A map keeps the entries that the failed fill gave it, so it is put back whole.
+            JsonConvert.PopulateObject(before, record, restoring);
             throw;
         }
     }

@@ -107,6 +107,7 @@ public sealed class RecordFormatTests : IDisposable
     [InlineData("""{"speed": 5, "scores": {"a": 1}}""")]
     [InlineData("""{"speed": 5, "scores": [99999999999999999999999]}""")]
     [InlineData("""{"speed": 5, "day": "Noday"}""")]
+    [InlineData("""{"speed": 5, "counts": {"Friday": 3, "Sunday": "x"}, "day": "Noday"}""")]
     public void Bad_text_leaves_the_record_unchanged_and_is_set_aside_once(string json)
     {
         File.WriteAllText(Folder + "Sample.json", json);
