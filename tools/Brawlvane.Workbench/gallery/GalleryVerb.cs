@@ -51,6 +51,7 @@ internal static class GalleryVerb
         new Exhibit("Guns", run => run.Open(GunSheet.Build, "Guns")),
         new Exhibit("HeroesArmed", run => run.Open(() => HeroLineUp.BuildArmed(left: false), "Heroes")),
         new Exhibit("HeroesArmedTurned", run => run.Open(() => HeroLineUp.BuildArmed(left: true), "Heroes")),
+        new Exhibit("HeroesFallen", run => run.Open(HeroLineUp.BuildFallen, "Heroes")),
         new Exhibit("GunRange", run => run.Open(GunRange.Build, "GunRange")),
         new Exhibit("GunHolding", run => run.Open(GunHolding.Build, "GunHolding")),
     ];
