@@ -162,11 +162,12 @@ public sealed partial class GunController : Component
     /// <summary>The trigger, pulled while the holder aims.</summary>
     protected override void OnPhysicsStep()
     {
-        if (gp is not { IsDestroyed: false } holder)
+        if (gp is not { } holder)
             return;
-        if (holder.gunRB != rb)
+        // A holder that let go of the gun, or that is gone altogether, leaves it to fall and fade.
+        if (holder.IsDestroyed || holder.gunRB != rb)
         {
-            if (attached)
+            if (attached || holder.IsDestroyed)
                 Dropped();
             return;
         }

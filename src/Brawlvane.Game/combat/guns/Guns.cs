@@ -85,7 +85,14 @@ public static class Guns
         var look = Scaled(looks[type]);
         var asset = Asset(type);
         var gun = new SceneObject(look.Name) { Layer = Layers.Gun, Tag = look.TwoHanded ? "twoHandGun" : "" };
-        gun.Add(new RigidBody { Mass = GunMass, GravityScale = 3, AngularDrag = 2 });
+        // Weighted toward the grip, so that a gun that lands on its end topples over instead of standing there.
+        gun.Add(new RigidBody
+        {
+            Mass = GunMass,
+            GravityScale = 3,
+            AngularDrag = 2,
+            CentreOfMass = look.BoxCentre - new Vector2(0, look.BoxSize.Y * 0.3f),
+        });
         // The pick-up trigger must come first: holders and fighters look for it as the gun's shape. It reaches past the
         // solid outline, so that a foot that meets the gun takes it instead of kicking it away.
         gun.Add(new CircleShape { Radius = look.BoxSize.Length() / 2 + PickUpMargin, Offset = look.BoxCentre, IsTrigger = true });
