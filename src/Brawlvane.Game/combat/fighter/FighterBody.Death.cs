@@ -45,6 +45,8 @@ public abstract partial class FighterBody
             gunPos.DropGun();
         gunPos.Enabled = false;
         alive = false;
+        if (face is not null && knockedOutFace is not null)
+            face.sprite = knockedOutFace;
 
         var chest = ChestRB();
         if (point != default && normal != default)

@@ -100,6 +100,7 @@ public static partial class HeroRig
         var player = root.Add(new Player { inputManager = input, gunPos = gun });
         player.deathEffect = Effects.DeathOn(root);
         player.iBalance.chestRb = chest;
+        (player.face, player.knockedOutFace) = (head.Owner.Get<SpriteRenderer>(), Art.Get($"heroes/{skin.sheet}#head-ko"));
         player.iMove.legsSJ = [frontSpring, backSpring];
         player.iMove.maxVelX = TopSpeed;
         player.iMove.sideJumpVel = WallJump;

@@ -26,6 +26,7 @@ public sealed class DamageTests(ITestOutputHelper output)
         Assert.All(fighter.iMove.legsSJ, spring => Assert.False(spring.Enabled));
         Assert.False(fighter.inputManager.Enabled);
         Assert.False(fighter.gunPos.Enabled);
+        Assert.Same(fighter.knockedOutFace, fighter.face!.sprite);
     }
 
     [Theory]
