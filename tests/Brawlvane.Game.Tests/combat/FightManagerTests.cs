@@ -158,6 +158,7 @@ public sealed class FightManagerTests : IDisposable
         Assert.Equal(0, Scenes.Find<CameraGroupSetup>()!.group[2].weight);
         Assert.Equal(100, Dealt(Me));
         arena.Game.Until(() => arena.Game.Shows("YOU WIN!"));
+        Assert.True(Core.GlobalController.instance.screenshot!.screenTaken);
     }
 
     [Fact]

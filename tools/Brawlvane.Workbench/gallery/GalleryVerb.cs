@@ -53,5 +53,6 @@ internal static class GalleryVerb
         new Exhibit("HeroesArmedTurned", run => run.Open(() => HeroLineUp.BuildArmed(left: true), "Heroes")),
         new Exhibit("HeroesFallen", run => run.Open(HeroLineUp.BuildFallen, "Heroes")),
         new Exhibit("GunRange", run => run.Open(GunRange.Build, "GunRange")),
+        new Exhibit("GunHolding", run => run.Open(GunHolding.Build, "GunHolding")),
     ];
 }

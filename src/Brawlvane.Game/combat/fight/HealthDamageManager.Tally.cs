@@ -76,6 +76,9 @@ public sealed partial class HealthDamageManager
     private void Died(Target targ)
     {
         GameDebug.Log($"{targ.type} dead", true);
+        // The first death of the match makes the picture that a won match shares.
+        if (GlobalController.Exists)
+            GlobalController.instance.screenshot?.TakeScreenshot();
         camSetup?.RemoveTarget(targ.Transform);
         if (targ.type == TargetType.Player)
             damageAmountKeys.Remove(targ);
