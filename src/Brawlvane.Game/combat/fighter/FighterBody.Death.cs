@@ -84,11 +84,9 @@ public abstract partial class FighterBody
             chest.AddImpulse(-normal * deathForce, point);
         else if (chest.Velocity.LengthSquared() > 0)
             chest.AddImpulse(Vector2.Normalize(chest.Velocity) * deathForce);
+        // The referee asks for the game-over picture when it hears of the death.
         if (GetHDM() is not { tutorial: true })
-        {
             CallAfter(DissectDelay, Dissect);
-            Scenes.Find<Brawlvane.Core.Screenshot>()?.TakeScreenshot();
-        }
     }
 
     /// <summary>What the driver stops at a death, before the body goes limp.</summary>
