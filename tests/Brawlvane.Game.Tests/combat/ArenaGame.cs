@@ -9,13 +9,14 @@ public sealed class ArenaGame : IDisposable
 {
     private readonly string home = Directory.CreateTempSubdirectory("brawlvane-").FullName;
 
-    public ArenaGame(int scheme = 0)
+    public ArenaGame(int scheme = 0, bool premium = false)
     {
         PractisedPlayer.WriteTo(home);
         Game = new TestGame(home);
         BrawlvaneGame.Start(Game.Runtime);
         Game.Until(() => Scenes.ActiveName == "Menu");
         PlayerGlobalSettings.Instance.ControlsType = scheme;
+        PlayerGlobalSettings.Instance.premium = premium;
         Game.Open(Arenas.CityRooftops);
         Game.Frames(4);
     }

@@ -5,9 +5,9 @@ using Brawlvane.Match;
 namespace Brawlvane.Workbench;
 
 /// <summary>
-/// Times the busiest arena with four fighters: a player who runs, jumps and aims, and three others. Frame times are
-/// compared with the floor, the median frame of an empty scene on the same machine, so that machines of different speed
-/// give comparable ratios.
+/// Times the busiest arena with four fighters: a player who runs, jumps and aims, and three others. The slowest frames
+/// are compared with the floor, the median frame of the same arena once its fighters are gone, so that machines of
+/// different speed give comparable ratios.
 /// </summary>
 internal static class BenchVerb
 {
@@ -91,16 +91,20 @@ internal static class BenchVerb
         };
     }
 
-    /// <summary>What a frame of an empty scene costs on this machine, as the median of a few hundred, in ms.</summary>
+    /// <summary>What a frame of the same arena costs with no fighter in it, as the median of a few hundred, in ms.</summary>
     private static double Floor(HeadlessRun run)
     {
-        run.Open(static () => new SceneObject("Nothing"), "Empty");
+        foreach (var fighter in Scenes.FindAll<Person.Player>())
+            fighter.Owner.Destroy();
+        Person.Player.LocalPlayerInstance = null;
+        run.Seconds(1);
         var frames = new List<double>();
+        var list = new DrawList();
         for (var frame = 0; frame < 600; frame++)
         {
             var started = Stopwatch.GetTimestamp();
             run.Frames();
-            run.Runtime.Draw(new DrawList());
+            run.Runtime.Draw(list);
             frames.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         }
         frames.Sort();

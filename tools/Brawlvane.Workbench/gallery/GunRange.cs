@@ -5,7 +5,7 @@ using Flopnik.Targets;
 
 namespace Brawlvane.Workbench;
 
-/// <summary>The ten guns firing their real projectiles at walls, every other one turned left, to judge shots by.</summary>
+/// <summary>The ten guns firing their real projectiles at walls, every other one aimed left, to judge shots by.</summary>
 internal static class GunRange
 {
     private const float LeftWall = -15, RightWall = 13;
@@ -51,7 +51,6 @@ internal static class GunRange
                 holder.Wake();
                 controller.CollisionControl(grip);
                 (hands.gunRB, hands.hasGun, controller.rb.IsKinematic) = (controller.rb, true, true);
-                gun.Transform.LocalScale = new(left ? -1 : 1, 1);
                 gun.Transform.Position = at;
                 hands.BotJoystick(new(left ? -1 : 1, 0));
             }

@@ -29,6 +29,16 @@ internal static class HeroLineUp
             fighter.MoveToTheLeft();
     });
 
+    /// <summary>Each hero felled by a harder blow than the last, so that light blows knock limbs off and heavy ones more.</summary>
+    public static void BuildFallen() => Build(fighter =>
+    {
+        var index = Array.IndexOf([.. HeroSkin.Drawn.Keys], fighter.Owner.Get<Poser>()!.hero);
+        float[] blows = [8, 15, 35];
+        var blow = blows[index % blows.Length];
+        fighter.health = blow;
+        Flopnik.HealthSystem.Health.DeliverHit(fighter.Owner.FindChild("Head")!, null, null, blow, deathForce: 30);
+    });
+
     /// <summary>Builds the line-up; <paramref name="pose"/> steers each fighter once it stands.</summary>
     public static void Build(Action<Player>? pose = null)
     {

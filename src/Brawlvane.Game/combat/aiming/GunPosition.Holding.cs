@@ -24,6 +24,8 @@ public sealed partial class GunPosition
     {
         if (hasGun)
             DropGun();
+        if (melee)
+            Owner.Get<MeleeCon>()?.StopMelee();
         gunRB = gun;
         if (gun.Owner.Get<Joint>() is { } chestJoint)
             chestJoint.Enabled = true;

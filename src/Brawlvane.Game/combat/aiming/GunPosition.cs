@@ -134,6 +134,13 @@ public sealed partial class GunPosition : Component, INetObserved
             ChangeGunScalePos();
             SetHandAnchors(left);
         }
+        if (melee && Owner.Get<MeleeCon>() is { } fists)
+        {
+            if (left)
+                fists.SetFlippedJoints();
+            else
+                fists.SetNormalJoints();
+        }
         flip = left;
     }
 
@@ -173,8 +180,7 @@ public sealed partial class GunPosition : Component, INetObserved
             : new(flip ? -oneHandDefaultPos.X : oneHandDefaultPos.X, oneHandDefaultPos.Y);
     }
 
-    /// <summary>Melee needs a melee controller, which the fighter does not carry yet; a gun in hand always ends it.</summary>
-    // TODO: the bare-hands pose on and off by aiming, once fighters punch.
+    /// <summary>A gun in hand ends melee; the fists' own controller puts them up and down by the aim.</summary>
     private void MeleeCheck()
     {
         if (hasGun)

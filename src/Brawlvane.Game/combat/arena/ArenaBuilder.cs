@@ -59,11 +59,11 @@ public static class ArenaBuilder
             var backdrop = arena.backdrops[i];
             var sprite = Art.Get($"arenas/{arena.theme}#{backdrop.art}");
             var layer = new SceneObject(backdrop.art, root) { Transform = { LocalPosition = new(0, backdrop.y) } };
-            layer.Add(new Parallax { depth = backdrop.depth });
-            var tint = Color.Lerp(Color.White, arena.sky, backdrop.haze);
             var width = sprite.Bounds.Width / Sprite.UnitsPerWorldUnit;
+            layer.Add(new Parallax { depth = backdrop.depth, drift = backdrop.drift, repeat = width });
+            var tint = Color.Lerp(Color.White, arena.sky, backdrop.haze);
             var reach = arena.width * 1.5f;
-            for (var x = -reach; x < reach; x += width)
+            for (var x = -reach - width; x < reach; x += width)
             {
                 new SceneObject("Tile", layer) { Transform = { LocalPosition = new(x, 0) } }
                     .Add(new SpriteRenderer { sprite = sprite, color = tint, sortingLayer = -20 + i });
@@ -189,9 +189,14 @@ public static class ArenaBuilder
             leftHealth = hud.left,
             rightHealths = hud.right,
             winImage = Art.Get("hud/hud#win"),
-            premiumWinImage = Art.Get("hud/hud#win"),
+            premiumWinImage = Art.Get("hud/hud#win-vip"),
             notWinImage = Art.Get("hud/hud#no-win"),
             premiumNoWinImage = Art.Get("hud/hud#no-win"),
+            fillImg = Art.Get("hud/hud#bar-fill"),
+            fillBGImg = Art.Get("hud/hud#bar"),
+            vipFill = Art.Get("hud/hud#bar-fill"),
+            vipFillBG = Art.Get("hud/hud#bar-vip"),
+            VipFrameLeft = hud.vipFrame,
             thisMark = Art.Get("hud/hud#mark-local"),
         });
         var results = fight.Add(new ResultsHandler { hud = hud.canvas, controls = controls.canvas, verdict = hud.verdict });

@@ -84,6 +84,9 @@ public sealed class ArenaFile
 
         /// <summary>Seen through the haze of distance: 0 shows the picture as drawn, 1 turns it to the sky's colour.</summary>
         public float haze;
+
+        /// <summary>World units a second that the picture moves of itself, as clouds do.</summary>
+        public float drift;
     }
 
     /// <summary>A ledge to stand on, by the middle of its top.</summary>

@@ -9,11 +9,18 @@ public sealed class Parallax : Component
     /// <summary>Where the backdrop sits while the camera is at the origin.</summary>
     public Vector2 home;
 
+    /// <summary>How fast the backdrop drifts of itself, in world units a second, as clouds do.</summary>
+    public float drift;
+
+    /// <summary>The width of one repeat of the picture: the drift comes back by it.</summary>
+    public float repeat;
+
     protected override void OnStart() => home = Transform.LocalPosition;
 
     protected override void OnLateFrame()
     {
+        var drifted = repeat > 0 ? drift * Time.Now % repeat : 0;
         if (Camera.Main is { } camera)
-            Transform.LocalPosition = home + camera.Transform.Position * depth;
+            Transform.LocalPosition = home + camera.Transform.Position * depth + new Vector2(drifted, 0);
     }
 }

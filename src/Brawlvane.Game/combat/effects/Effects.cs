@@ -31,6 +31,7 @@ public static class Effects
 
     /// <summary>Rides on the healed fighter, so it keeps upright as the fighter sways.</summary>
     public static readonly Template HealNumber = new("HealNumber", () => Number("HealNumber", Color.Hex("#6CFF7A"), true));
+    public static readonly Template Poison = new("Poison", PoisonCloud);
     public static readonly Template Shell = new("Shell", () => ShellCasing("Shell"));
 
     private static readonly Template yellowFlash = new("MuzzleFlash", () => Flash("MuzzleFlash", Spark, 1));
@@ -61,7 +62,7 @@ public static class Effects
     public static IEnumerable<Template> All =>
     [
         WallSparks, Splinters, BodyHit, LaserBurn, AcidSplash, FlareBurst, SawGrind, DragonBurst, Explosion, PunchSpark,
-        DamageNumber, HealNumber, Shell, yellowFlash, bigFlash, laserFlash, acidFlash, flareFlash, dragonFlash, smokeFlash,
+        DamageNumber, HealNumber, Poison, Shell, yellowFlash, bigFlash, laserFlash, acidFlash, flareFlash, dragonFlash, smokeFlash,
     ];
 
     /// <summary>An effect's root; <paramref name="scale"/> grows its particles, their speeds and their spread alike.</summary>
@@ -204,6 +205,17 @@ public static class Effects
         (shell.burst, shell.direction, shell.speed, shell.lifetime) = (1, new(-15, 15), new(4, 7), 0.7f);
         (shell.size, shell.spin, shell.acceleration, shell.sortingLayer) = (0.24f, new(-900, 900), new(0, -35), SortingLayer - 2);
         shell.alphaOverLife = Curve.Through(1, 1, 1, 0);
+        return root;
+    }
+
+    /// <summary>Green bubbles that rise from a poisoned fighter for as long as the poison lasts.</summary>
+    private static SceneObject PoisonCloud()
+    {
+        var root = Root("Poison", LevelSettings.Current.specials.timeEnabled);
+        var bubbles = Emitter(root, "fx/particles#glow", Acid);
+        (bubbles.loops, bubbles.rate, bubbles.area, bubbles.direction) = (true, 14, new(0.8f, 1.2f), new(80, 100));
+        (bubbles.speed, bubbles.lifetime, bubbles.size, bubbles.blend) = (new(1, 2.5f), new(0.5f, 0.9f), new(0.3f, 0.6f), Blend.Additive);
+        bubbles.sizeOverLife = Curve.Through(0.4f, 1, 0.6f);
         return root;
     }
 

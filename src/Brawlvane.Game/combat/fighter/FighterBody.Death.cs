@@ -52,7 +52,10 @@ public abstract partial class FighterBody
         else if (chest.Velocity.LengthSquared() > 0)
             chest.AddImpulse(Vector2.Normalize(chest.Velocity) * deathForce);
         if (GetHDM() is not { tutorial: true })
+        {
             CallAfter(DissectDelay, Dissect);
+            Scenes.Find<Brawlvane.Core.Screenshot>()?.TakeScreenshot();
+        }
     }
 
     /// <summary>What the driver stops at a death, before the body goes limp.</summary>

@@ -71,7 +71,7 @@ public static partial class HeroRig
         chest.Owner.Add(new CapsuleShape { Size = new(1.45f, 2.2f), Offset = new(0, -0.05f), Friction = Slippery });
         var root = chest.Owner;
         root.Add(new NetworkView());
-        var target = root.Add(new Target { type = TargetType.Player });
+        root.Add(new Target { type = TargetType.Player });
         var input = root.Add(new InputManager());
         var gun = root.Add(new GunPosition
         {
@@ -113,7 +113,6 @@ public static partial class HeroRig
             .OfType<SpriteRenderer>()];
         player.iAnimation.transformToFlip = [gear.Owner.Transform];
         player.iAnimation.springManager = [gear];
-        _ = (frontArm, backArm, target);
         foreach (var back in root.Tree().Where(o => o.Name.StartsWith("Back", StringComparison.Ordinal)))
         {
             if (back.Get<SpriteRenderer>() is { } sprite)

@@ -38,12 +38,12 @@ public partial class Player : FighterBody
     {
         netView = Owner.Get<NetworkView>();
         MultiplayerSetup();
-        if (Owner.Get<Target>() is not { type: TargetType.Bot })
-        {
-            if (!Net.InRoom)
-                LocalPlayerInstance = Owner;
-            Scenes.Find<CameraGroupSetup>()?.SetCameraPosition(Transform);
-        }
+        var own = Net.InRoom ? netView is { IsMine: true } : Owner.Get<Target>() is not { type: TargetType.Bot };
+        if (!own)
+            return;
+        if (!Net.InRoom)
+            LocalPlayerInstance = Owner;
+        Scenes.Find<CameraGroupSetup>()?.SetCameraPosition(Transform);
     }
 
     protected override void OnStart()
@@ -56,12 +56,26 @@ public partial class Player : FighterBody
             GetHDM()?.SetPlayerUI(me);
     }
 
-    /// <summary>Online, the master's fighter takes the left side of the fight and the other client's the right, on both.</summary>
-    // TODO: the bars, wins and icons of the two sides once the referee keeps them for online fights.
+    /// <summary>
+    /// Online, the master's fighter takes the left bar and the body layer and the other client's the first right bar and
+    /// the enemy layer, the same on both clients, with the round wins of each.
+    /// </summary>
     private void MpHudLayerSetup()
     {
-        var left = netView is { OwnerActor: 1 };
+        var owner = netView?.OwnerActor ?? 0;
+        var left = owner == 1;
         HeroRig.SetLayer(Owner, left ? Layers.Body : Layers.EnemyBody);
+        if (GetHDM() is not { } referee || current is not { } me)
+            return;
+        var bar = left ? referee.leftHealth : referee.rightHealths.FirstOrDefault();
+        if (bar is null)
+            return;
+        if (netView is { IsMine: true })
+            referee.currentPlayerTarg = me;
+        referee.SetHealthProperties(bar, new HealthStruct(), me);
+        var won = PlayerGlobalSettings.Instance.matchData.GetValueOrDefault(owner) > 0;
+        bar.win1Icon.Sprite = (won ? referee.winImage : referee.notWinImage) ?? bar.win1Icon.Sprite;
+        bar.EnableImages();
     }
 
     /// <summary>Online, the body streams through its parts' synchronisers and its aim; offline they stand idle.</summary>

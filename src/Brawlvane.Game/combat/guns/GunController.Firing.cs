@@ -7,6 +7,11 @@ namespace Brawlvane.Combat;
 // A volley: its effects, its projectiles and how each is set up. Every client fires the same volley from the same seed.
 public sealed partial class GunController
 {
+    /// <summary>How long a shell falls before its clink, in seconds.</summary>
+    private const float ShellFallSeconds = 0.35f;
+
+    private Action? clink;
+
     /// <summary>Seconds between two volleys, with the holder's upgrade.</summary>
     private float FireRate => asset.fireRate + (upgrades?.rate ?? 0);
 
@@ -41,6 +46,9 @@ public sealed partial class GunController
         if (IsOwnFighter() && PlayerGlobalSettings.Instance.vibro)
             AndroidVibration.Vibrate(30);
         volleyRandom = new Random(seed);
+        if (gp is { hasGun: true } && aim != default)
+            rb.AddImpulse(-Vector2.Normalize(aim) * recoil, shootPoint.Position);
+        breath?.PlayEffectDragonGun();
         if (Owner.ActiveInScene)
             StartRoutine(Volley(aim));
     }
@@ -107,13 +115,21 @@ public sealed partial class GunController
     // TODO: ignore the holder's pickup shield and hero bubbles, once fighters wear them.
     public void SetIgnoreCollision(Shape? projectileShape) { }
 
-    /// <summary>Throws out a shell at the shell position.</summary>
+    /// <summary>Throws out a shell at the shell position, which clinks as it lands.</summary>
     public void Shell()
     {
         if (asset.shellPrefab is not { } shell || shellPosition is null)
             return;
-        if (ObjectPooler.instance?.GetPooledObject(shell, shellPosition.Position, shellPosition.Rotation) is { } copy)
-            copy.Active = true;
+        if (ObjectPooler.instance?.GetPooledObject(shell, shellPosition.Position, shellPosition.Rotation) is not { } copy)
+            return;
+        copy.Active = true;
+        CallAfter(ShellFallSeconds, clink ??= Clink);
+    }
+
+    private void Clink()
+    {
+        if (PlayerGlobalSettings.Instance.sound && AudioManager.instance is { } speakers)
+            speakers.PlayOneShotEffectsMixer(speakers.audioFiles.shellAudio);
     }
 
     /// <summary>Shows the muzzle flash, turned with the gun.</summary>

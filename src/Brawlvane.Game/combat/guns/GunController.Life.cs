@@ -160,11 +160,13 @@ public sealed partial class GunController
             EventManager.OnTargetGetGun(this, target);
     }
 
-    /// <summary>The holder let go of the gun at its death: it falls, cannot be taken, and fades later.</summary>
+    /// <summary>The holder let go of the gun at its death, or is gone: the gun falls, cannot be taken, and fades later.</summary>
     private void Dropped()
     {
         (gp, attached) = (null, false);
         solid?.Enabled = true;
+        Owner.Get<Joint>()?.Enabled = false;
+        rb.IsKinematic = false;
         rb.GravityScale = FreeGravity;
         if (disableAfterSpawn && disableGun is null)
             disableGun = StartRoutine(Fade());
@@ -197,7 +199,8 @@ public sealed partial class GunController
             yield return Wait.Frame;
         }
         disableGun = null;
-        if (notTakenEffect is null)
+        // A glow that still shines puts the gun away when it dies out; one that went out at a take never would.
+        if (notTakenEffect is not { IsPlaying: true })
             Owner.Active = false;
     }
 }

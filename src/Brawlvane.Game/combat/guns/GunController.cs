@@ -69,6 +69,9 @@ public sealed partial class GunController : Component
 
     public AudioClip? shootAudio;
 
+    /// <summary>The kick of a volley against the aim, at the muzzle: an impulse, in mass times world units a second.</summary>
+    public float recoil;
+
     /// <summary>A fighter may take the gun.</summary>
     public bool canBeTaken = true;
 
@@ -87,6 +90,9 @@ public sealed partial class GunController : Component
     public AudioSource? source;
 
     private bool _isSourceNull, _hasFlash;
+
+    /// <summary>The puffs that the dragon gun gives off as it fires; other guns have none.</summary>
+    private GunsAnimationEvent? breath;
 
     /// <summary>The holder has attached the gun since the take; online that may come a few frames after it.</summary>
     private bool attached;
@@ -127,6 +133,7 @@ public sealed partial class GunController : Component
         col = Owner.Require<Shape>();
         rb = Owner.Require<RigidBody>();
         netView = Owner.Get<NetworkView>();
+        breath = Owner.Get<GunsAnimationEvent>();
         if (notTakenEffect is not null)
             disableGunEffect = notTakenEffect.Owner.Add(new DisableGunEffect { gun = Owner, glow = notTakenEffect });
 
@@ -155,11 +162,12 @@ public sealed partial class GunController : Component
     /// <summary>The trigger, pulled while the holder aims.</summary>
     protected override void OnPhysicsStep()
     {
-        if (gp is not { IsDestroyed: false } holder)
+        if (gp is not { } holder)
             return;
-        if (holder.gunRB != rb)
+        // A holder that let go of the gun, or that is gone altogether, leaves it to fall and fade.
+        if (holder.IsDestroyed || holder.gunRB != rb)
         {
-            if (attached)
+            if (attached || holder.IsDestroyed)
                 Dropped();
             return;
         }

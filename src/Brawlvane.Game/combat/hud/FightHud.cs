@@ -11,6 +11,9 @@ public sealed class FightHud
     public required HealthUI left;
     public required List<HealthUI> right;
 
+    /// <summary>The gold frame round the left bar of a premium player.</summary>
+    public required Image vipFrame;
+
     /// <summary>The round's verdict, hidden until it is decided.</summary>
     public required Label verdict;
 
@@ -18,7 +21,10 @@ public sealed class FightHud
     {
         var canvas = Canvas.Create("Hud", sortOrder: 10);
         var left = Bar("LeftHealth", mirrored: false);
-        left.fillGBImage.Owner.Parent!.Get<UiRect>()!.At(Anchor.TopLeft, 36, -30).In(canvas);
+        var leftFrame = left.fillGBImage.Owner.Parent!.Get<UiRect>()!.At(Anchor.TopLeft, 36, -30).In(canvas);
+        var vipFrame = Kit.Picture("VipFrame", "hud/hud#vip-frame").Fill(-12).In(leftFrame);
+        vipFrame.Owner.SiblingIndex = 0;
+        vipFrame.Owner.Active = false;
         var right = new List<HealthUI>();
         for (var i = 0; i < 3; i++)
         {
@@ -31,7 +37,7 @@ public sealed class FightHud
         }
         var verdict = Kit.Caption("", 150, Palette.Gold).Sized(1100, 200).At(0, 80).In(canvas);
         verdict.Owner.Active = false;
-        return new FightHud { canvas = canvas, left = left, right = right, verdict = verdict };
+        return new FightHud { canvas = canvas, left = left, right = right, verdict = verdict, vipFrame = vipFrame };
     }
 
     /// <summary>Icon, gauge and number; an opponent's bar reads from the right.</summary>

@@ -65,7 +65,7 @@ public sealed class Knuckle : Component
         if (!Net.IsConnected)
             Punch(victim);
         else if (Net.IsMaster && victim.Owner.Get<NetworkView>() is { } view)
-            netView?.Call(nameof(PunchNetwork), view.Id);
+            PunchAllClients(view.Id);
     }
 
     public void ApplyDamage(Contact collision) =>
@@ -81,11 +81,19 @@ public sealed class Knuckle : Component
         cooldown = true;
     }
 
-    [RemoteCall(SentBy.Master)]
+    /// <summary>The knock-back of a punch that the master saw land, on every client.</summary>
     public void PunchNetwork(int viewID)
     {
         if (NetworkView.Find(viewID)?.Owner.Get<GunPosition>() is { } victim)
             Punch(victim);
+    }
+
+    /// <summary>A fist has no view of its own, so the call goes through its fighter's, naming the hand.</summary>
+    private void PunchAllClients(int victimView)
+    {
+        if (gp?.Owner.Get<MeleeCon>() is not { } melee || gp.Owner.Get<NetworkView>() is not { } fighter)
+            return;
+        fighter.Call(nameof(MeleeCon.PunchNetwork), victimView, melee.rightHand.punchCon == this);
     }
 
     public void EffectSound()
@@ -107,7 +115,7 @@ public sealed class Knuckle : Component
     }
 
     /// <summary>A Thornella fist poisons a victim that is not poisoned yet.</summary>
-    // TODO: the poison, once the heroes' specials and the victim's poison exist.
+    // TODO: Health.SetPoison(buffEffect) on the victim, once heroes have specials to tell a Thornella fist.
     public void SetBuff(GunPosition otherGp) { }
 
     public static bool CheckBody(SceneObject go) => CollisionEffectsController.CheckBody(go);

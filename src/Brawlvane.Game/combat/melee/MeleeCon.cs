@@ -71,13 +71,14 @@ public sealed class MeleeCon : Component
             shoulder = hinges.Find(hinge => hinge.Connected?.Owner == chest),
             elbow = hinges.Find(hinge => hinge.Connected == fist),
             knuckle = fist,
-            punchCon = knuckle.Add(new Knuckle()),
+            punchCon = knuckle.Add(new Knuckle { buffEffect = Effects.Poison }),
         };
     }
 
     protected override void OnStart()
     {
         gp = Owner.Get<GunPosition>();
+        isBot = gp?.type == CharacterType.Bot;
         punchTime = cooldown;
         StopMelee();
     }
@@ -139,11 +140,23 @@ public sealed class MeleeCon : Component
         {
             StopMelee();
         }
-        else if (gp.melee && posedFlipped != gp.flip)
+        else if (gp.melee && (posedFlipped != gp.flip || !ElbowsHold()))
         {
+            // The fighter turned, or its body bent the elbows for walking the other way.
             Pose(gp.flip);
         }
     }
+
+    private bool ElbowsHold()
+    {
+        var limits = posedFlipped ? (elbowFlipMin, elbowFlipMax) : (elbowNormalMin, elbowNormalMax);
+        return leftHand.elbow is not { } left || rightHand.elbow is not { } right
+            || (left.UseLimits && right.UseLimits && left.Limits == limits && right.Limits == limits);
+    }
+
+    /// <summary>The master saw one of this fighter's fists land on the fighter of that view.</summary>
+    [Engine.Network.RemoteCall(Engine.Network.SentBy.Master)]
+    public void PunchNetwork(int viewID, bool right) => (right ? rightHand : leftHand).punchCon?.PunchNetwork(viewID);
 
     public void SetNormalJoints() => Pose(flipped: false);
 

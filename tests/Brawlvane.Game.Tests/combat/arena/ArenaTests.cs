@@ -76,6 +76,17 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, "hud/hud#bar")]
+    [InlineData(true, "hud/hud#bar-vip")]
+    public void A_premium_player_gets_a_gold_bar(bool premium, string bar)
+    {
+        using var arena = new ArenaGame(premium: premium);
+        var left = Scenes.Find<Managers.HealthDamageManager>()!.leftHealth!;
+        Assert.Equal(premium, arena.Game.Shows("VipFrame"));
+        Assert.Equal(Art.Get(bar), left.fillGBImage.Sprite);
+    }
+
+    [Theory]
     [InlineData("\"scene\": \"Rooftops\"", "must start with its theme")]
     [InlineData("\"width\": 12", "\"width\"")]
     [InlineData("\"spawns\": { \"left\": { \"x\": -50, \"y\": 0 } }", "\"spawns\"")]

@@ -130,4 +130,22 @@ public sealed class FighterBodyTests(ITestOutputHelper output)
         Assert.InRange(MathF.IEEERemainder(chest.Rotation, 360), -10, 10);
         Assert.True(chest.Position.Y > 3.5f);
     }
+
+    [Theory]
+    [InlineData(1, -1)]
+    [InlineData(2, 1)]
+    public void Each_mirrored_node_flips_the_hair_once_so_only_an_odd_count_turns_it(int nodes, float sign)
+    {
+        using var floor = new FightFloor();
+        var fighter = floor.Fighter(0);
+        var gear = fighter.iAnimation.springManager[0];
+        var stiffness = gear.stiffnessForce;
+        fighter.iAnimation.transformToFlip = [.. Enumerable.Repeat(gear.Transform, nodes)];
+        fighter.MoveToTheLeft();
+        Assert.Equal(sign * stiffness, gear.stiffnessForce);
+        Assert.All(gear.springBones, bone => Assert.Equal(sign * stiffness, bone.stiffnessForce));
+        Assert.True(fighter.flip);
+        Assert.All(fighter.iAnimation.spritesToFlip, sprite => Assert.True(sprite.flipX));
+        Assert.All(fighter.iAnimation.kneeJoints, knee => Assert.Equal((-100f, 0f), knee.Limits));
+    }
 }

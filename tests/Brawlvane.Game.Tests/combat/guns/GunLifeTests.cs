@@ -74,6 +74,20 @@ public sealed class GunLifeTests : GunFixture
     }
 
     [Fact]
+    public void A_gun_whose_holder_is_gone_falls_and_fades_away_untaken()
+    {
+        var (holder, gun) = Armed(WeaponType.FlareGun, default);
+        run.Frames(2);
+        holder.Owner.Destroy();
+        run.Frames(2);
+        Assert.Equal((null, false, false), (gun.gp, gun.canBeTaken, gun.rb.IsKinematic));
+        Assert.NotNull(gun.disableGun);
+
+        run.Seconds(LevelSettings.Current.disableGunTime + 1.5f);
+        Assert.False(gun.Owner.Active);
+    }
+
+    [Fact]
     public void A_free_gun_fades_out_and_goes_back_to_the_pool_and_one_that_falls_out_goes_too()
     {
         Open();

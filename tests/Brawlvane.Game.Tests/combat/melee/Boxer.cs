@@ -14,7 +14,7 @@ public static class Boxer
 {
     public const float UpperArm = 0.95f, Forearm = 0.9f;
 
-    public static MeleeCon Build(Vector2 at, int layer = Layers.Body)
+    public static MeleeCon Build(Vector2 at, int layer = Layers.Body, bool wake = true)
     {
         var chest = new SceneObject("Boxer") { Layer = layer, Transform = { Position = at } };
         var body = chest.Add(new RigidBody { Mass = 4, GravityScale = 0, FreezeRotation = true });
@@ -30,7 +30,8 @@ public static class Boxer
             arm.Owner.Add(new HingeJoint { Connected = fist, Anchor = new(0, -UpperArm) }).SetLimits(-150, 0);
         }
         var melee = MeleeCon.Install(chest, new(0, -Forearm));
-        chest.Wake();
+        if (wake)
+            chest.Wake();
         return melee;
     }
 

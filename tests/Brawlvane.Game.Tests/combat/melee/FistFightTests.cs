@@ -56,6 +56,20 @@ public sealed class FistFightTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void Fists_stay_up_when_the_body_turns_to_walk_the_other_way()
+    {
+        using var floor = new FightFloor();
+        var boxer = floor.Fighter(0);
+        var melee = boxer.Owner.Require<MeleeCon>();
+        boxer.gunPos.inputManager = null;
+        boxer.gunPos.BotJoystick(Vector2.UnitX);
+        floor.Run.Frames(2);
+        boxer.MoveToTheLeft();
+        floor.Run.Frames(2);
+        Assert.Equal((melee.elbowNormalMin, melee.elbowNormalMax), melee.rightHand.elbow!.Limits);
+    }
+
+    [Fact]
     public void A_knocked_out_fighter_bursts_into_stars_that_stay_where_it_fell()
     {
         using var floor = new FightFloor();
