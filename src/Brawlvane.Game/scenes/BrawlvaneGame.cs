@@ -14,7 +14,9 @@ public static class BrawlvaneGame
         .AddScene(FirstScene, BootScene.Build)
         .AddScene(MenuScene.Name, MenuScene.Build)
         .AddScene(TutorialScene.Name, TutorialScene.Build)
-        .AddScene(Arenas.CityRooftops, ArenaBuilder.Scene(Arenas.CityRooftops));
+        .AddScene(Arenas.CityRooftops, ArenaBuilder.Scene(Arenas.CityRooftops))
+        .AddScene(LoadScene.Name, LoadScene.Build)
+        .AddScene(MultiResetScene.Name, MultiResetScene.Build);
 
     /// <summary>Starts the game in a runtime that was made with <see cref="Catalog"/>.</summary>
     public static void Start(Runtime runtime)

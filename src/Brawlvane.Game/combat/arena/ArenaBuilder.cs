@@ -209,7 +209,7 @@ public static class ArenaBuilder
             resultsHandler = results,
             healthDamageManager = referee,
             multiplayerManager = spawner,
-            faderToLevel = fight.Add(new FaderToLevel()),
+            faderToLevel = Fader.Build(),
             inputSelector = controls.selector,
             camSetup = rig.group,
             twoPlayerGunFix = guard,

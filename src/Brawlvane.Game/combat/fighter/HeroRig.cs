@@ -104,6 +104,7 @@ public static partial class HeroRig
         var player = root.Add(driver(input, gun));
         player.deathEffect = Effects.DeathOn(root);
         player.iBalance.chestRb = chest;
+        (player.face, player.knockedOutFace) = (head.Owner.Get<SpriteRenderer>(), Art.Get($"heroes/{skin.sheet}#head-ko"));
         player.iMove.legsSJ = [frontSpring, backSpring];
         player.iMove.maxVelX = TopSpeed;
         player.iMove.sideJumpVel = WallJump;
