@@ -46,7 +46,7 @@ public sealed partial class MainCommander : Component
     public bool isWalkFromPlayerOneTime;
 
     /// <summary>Seconds that the bot chases one pickup before it gives up on it, and how long it then leaves it be.</summary>
-    private const float PickupPatience = 6, OutOfReachSeconds = 12;
+    private const float PickupPatience = 5, OutOfReachSeconds = 12;
 
     /// <summary>When each pickup that the bot is after was first chosen, and those given up on, since when.</summary>
     private readonly Dictionary<Component, float> chasedSince = [], outOfReach = [];
