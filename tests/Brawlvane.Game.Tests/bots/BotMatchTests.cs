@@ -63,6 +63,25 @@ public sealed class BotMatchTests
     }
 
     [Fact]
+    public void A_story_level_sets_its_bots_health_pace_and_manners_and_they_stay_in_the_record()
+    {
+        using var match = new BotGame();
+        Settings.Current.storyModeSettings.story.Add(new StoryLevel
+        {
+            LevelName = Arenas.CityRooftops,
+            botDifficulties = new() { botHealth = 150, botSpeed = 40, canAttackMelee = false, aimRateInSeconds = 2 },
+        });
+        SaveFile.Instance.sessionSettings.sessionType = GameSessionType.StoryMode1;
+        match.Game.Open(Arenas.CityRooftops);
+        match.Game.Frames(2);
+        var bot = BotGame.Bot;
+        Assert.Equal((150f, 150f, 40f), (bot.health, bot.startHealth, bot.iMove.horSpeed));
+        var record = BotAssetManager.Read();
+        Assert.False(record.canAttackMelee);
+        Assert.Equal(2, record.aimRateInSeconds);
+    }
+
+    [Fact]
     public void A_damaged_record_plays_as_a_new_device_rather_than_as_all_zeros()
     {
         using var match = new BotGame();
