@@ -1,5 +1,6 @@
 using Brawlvane.Core;
 using Brawlvane.Engine.Network;
+using Brawlvane.Engine.UI;
 using Brawlvane.Progression;
 using Flopnik.Settings;
 using Flopnik.Upgrades;
@@ -43,6 +44,14 @@ public sealed partial class Launcher : Component, INetCallbacks
     private static LevelSettings Tuning => LevelSettings.Current;
 
     public void Construct(Settings settings) => gameSettings = settings;
+
+    protected override void OnCreate() =>
+        // While the session loader still waits, the back key is its own.
+        EscapeListener.For(this, () =>
+        {
+            if (Scenes.Find<LevelManager>() is null)
+                BackButton();
+        });
 
     protected override void OnStart()
     {

@@ -63,13 +63,18 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(scene, Scenes.ActiveName);
     }
 
-    [Fact]
-    public void The_back_button_leaves_the_search_for_the_menu()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_back_button_or_key_leaves_the_search_for_the_menu(bool key)
     {
         Seek();
         Step(() => Net.InRoom);
 
-        games[0].Game.Click("Back");
+        if (key)
+            games[0].Game.Press(Key.Escape);
+        else
+            games[0].Game.Click("Back");
         Step(() => Scenes.ActiveName == "Menu", seconds: 2);
 
         Assert.False(Net.IsConnected);

@@ -34,6 +34,23 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void A_bot_fights_with_its_own_upgrades_after_a_human_opponent_lent_theirs()
+    {
+        using var match = new MatchGame();
+        // At a bot level that has no template of its own, nothing would cover what the human lent.
+        MatchGame.Profile.botLevel = 1;
+        var human = new Flopnik.Upgrades.UpgradesList();
+        human.weaponUpgrades.Add(new() { type = WeaponType.Pistol, level = 3 });
+        Flopnik.Upgrades.UpgradesData.Instance.SetOtherMultiUpgrades(human);
+
+        match.Game.Click("Fight");
+        match.Game.Until(() => Scenes.ActiveName == Arenas.CityRooftops);
+
+        var pistol = Flopnik.Upgrades.UpgradesData.Instance.otherPlayer.weaponUpgrades.Single(each => each.type == WeaponType.Pistol);
+        Assert.Equal(0, pistol.level);
+    }
+
+    [Fact]
     public void Without_energy_no_session_starts()
     {
         using var match = new MatchGame();
