@@ -67,8 +67,9 @@ public sealed partial class Launcher : Component, INetCallbacks
             Net.CloseRoom();
             Net.LeaveRoom();
         }
-        else if (Net.IsConnected || profile.isFromPvp)
+        else if (Net.IsConnected || profile.isFromPvp && Scenes.Find<LevelManager>() is null)
         {
+            // A player who comes from the menu chose anew, whatever the last match was, so only a rematch seeks again.
             Connect();
         }
         else

@@ -47,6 +47,24 @@ public sealed class LauncherTests : IDisposable
         _ = alone;
     }
 
+    [Fact]
+    public void After_a_bot_stood_in_for_an_opponent_fight_in_the_menu_still_starts_a_bot_match_at_once()
+    {
+        var seeker = Seek();
+        Step(() => Net.InRoom);
+        seeker.Link!.Cut(LinkEnd.ClosedByServer);
+        Step(() => Scenes.ActiveName == Arenas.CityRooftops, seconds: 4);
+        Assert.True(MatchGame.Profile.isFromPvp);
+
+        Scenes.Load("Menu");
+        Step(() => Scenes.ActiveName == "Menu");
+        seeker.Game.Click("Fight");
+        Step(() => Scenes.ActiveName == Arenas.CityRooftops, seconds: 6);
+
+        Assert.False(MatchGame.Profile.isFromPvp);
+        Assert.True(StaticSettings.IsThisGameThisBot);
+    }
+
     [Theory]
     [InlineData(LinkEnd.ClosedByServer, "City Rooftops")]
     [InlineData(LinkEnd.Unreachable, "City Rooftops")]
