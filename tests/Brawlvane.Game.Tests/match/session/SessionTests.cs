@@ -62,6 +62,21 @@ public sealed class SessionTests
         Assert.Equal("Menu", Scenes.ActiveName);
     }
 
+    [Fact]
+    public void A_load_through_the_fader_reaches_the_versus_screen_by_the_empty_scene_and_ignores_the_back_key()
+    {
+        using var match = new MatchGame();
+        var scenes = match.WatchScenes();
+        BotSkinManager.SetRandomBotObject();
+
+        GameManagers.LevelManager.LoadGameWithFader(1, canBackspace: false);
+        match.Game.Until(() => Scenes.ActiveName == "Load");
+        match.Game.Press(Key.Escape);
+        match.Game.Until(() => Scenes.ActiveName == Arenas.CityRooftops);
+
+        Assert.Equal([Brawlvane.Match.FaderToLevel.multiReset, "Load", Arenas.CityRooftops], scenes);
+    }
+
     [Theory]
     [InlineData(4, "Menu")]
     [InlineData(3, "Load")]
