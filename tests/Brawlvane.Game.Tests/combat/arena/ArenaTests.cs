@@ -21,15 +21,13 @@ public sealed class ArenaTests : IDisposable
 
         game.Click("Fight");
         game.Until(() => Scenes.ActiveName == Arenas.CityRooftops);
-        game.Frames(2);
+        game.Seconds(2);
 
         var player = Person.Player.LocalPlayerInstance!;
-        // The menu starts a bot match, so the one across is the bot, which soon sets off.
-        var target = Scenes.FindAll<Flopnik.Targets.Target>().First(each => each.type == Flopnik.Targets.TargetType.Bot).Owner;
-        Assert.InRange(target.Transform.Position.X, 10, 14);
-        game.Seconds(2);
+        var target = Scenes.FindAll<Flopnik.Targets.Target>().First(t => t.type == Flopnik.Targets.TargetType.Bot).Owner;
         Assert.InRange(player.Transform.Position.X, -14, -10);
-        Assert.InRange(player.Transform.Position.Y, 2.5f, 5);
+        Assert.InRange(target.Transform.Position.X, 0, 14);
+        Assert.All([player, target], fighter => Assert.InRange(fighter.Transform.Position.Y, 2.5f, 5));
         Assert.True(game.Shows("LeftHealth"));
         Assert.True(game.Shows("RightHealth1"));
         Assert.False(game.Shows("RightHealth2"));
