@@ -20,7 +20,7 @@ public static class VersusScreen
         var versus = Kit.Caption("VS", 180, Palette.Gold).Sized(320, 220).At(0, 40);
         var mark = Kit.Caption("?", 220, Palette.Lilac).Sized(AvatarSize, AvatarSize).At(SideX, 20);
         mark.Owner.Add(new Pulse());
-        var line = Kit.Caption("SEARCHING FOR AN OPPONENT", 40, Palette.Lilac).Sized(640, 60).At(SideX, -230);
+        var line = Kit.Caption("SEARCHING FOR AN OPPONENT", 44, Palette.Lilac).Sized(800, 64).At(0, -260);
         var search = UiRect.Create("Search").Fill().With(mark, line);
         root.With(left, right, versus, search);
 
