@@ -31,6 +31,23 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void The_masters_fade_takes_both_players_through_the_empty_scene_to_the_next()
+    {
+        var (first, second) = (Seek(), Seek());
+        Step(() => In(first, Arenas.CityRooftops) && In(second, Arenas.CityRooftops), seconds: 8);
+        var (firstScenes, secondScenes) = (first.WatchScenes(), second.WatchScenes());
+
+        first.Use();
+        Assert.True(Net.IsMaster);
+        Scenes.Find<FaderToLevel>()!.FadeToLevel("Menu");
+        Step(() => In(first, "Menu") && In(second, "Menu"), seconds: 4);
+
+        Assert.Equal([FaderToLevel.multiReset, "Menu"], firstScenes);
+        Assert.Equal([FaderToLevel.multiReset, "Menu"], secondScenes);
+        Assert.True(Net.InRoom);
+    }
+
+    [Fact]
     public void A_player_left_alone_in_a_room_gets_a_bot_match_that_counts_as_a_pvp_match()
     {
         var alone = Seek();
