@@ -14,12 +14,18 @@ public sealed class LauncherTests : IDisposable
     private readonly List<MatchGame> games = [];
 
     [Fact]
-    public void Two_players_who_seek_an_opponent_meet_and_the_master_takes_both_into_one_arena_once()
+    public void Two_players_who_seek_an_opponent_see_each_other_and_the_master_takes_both_into_one_arena_once()
     {
         var (first, second) = (Seek(), Seek());
         var scenes = first.WatchScenes();
         second.Use();
         UpgradesData.Instance.localPlayer.weaponUpgrades[0].level = 3;
+        Brawlvane.Core.SaveFile.Instance.heroSaveSettings.selectedHero = Brawlvane.Progression.HeroType.Pirate;
+        Step(() => In(first, "Load") && Net.Actors.Count == 2 && !Scenes.Find<AvatarManager>()!.TextSearch.Active);
+        var versus = Scenes.Find<AvatarManager>()!;
+        Assert.Same(versus.all.Find(avatar => avatar.type == Brawlvane.Progression.HeroType.Pirate)!.sprite,
+            versus.avatarEnemy.Sprite);
+        Assert.True(versus.avatarPlayer.Owner.Active);
 
         Step(() => In(first, Arenas.CityRooftops) && In(second, Arenas.CityRooftops), seconds: 8);
 
