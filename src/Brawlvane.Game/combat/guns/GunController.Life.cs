@@ -29,6 +29,7 @@ public sealed partial class GunController
         rend.Enabled = true;
         gp = null;
         attached = false;
+        netView?.Synchronised = true;
         SetAim(false);
         solid?.Enabled = true;
 
@@ -152,6 +153,8 @@ public sealed partial class GunController
         solid?.Enabled = false;
         upgrades = UpgradesData.Instance.GetUpgradeData(asset.weaponType, isLocalTaker);
         gp = taker;
+        // Held, the gun hangs from its holder's hands on each client, which the holder's own streams already place.
+        netView?.Synchronised = false;
         if (!viaRoom)
             taker.GetGun(rb);
         else if (taker.Owner.Get<NetworkView>() is { IsMine: true } fighter && RoomView is { } gunView)
@@ -164,6 +167,7 @@ public sealed partial class GunController
     private void Dropped()
     {
         (gp, attached) = (null, false);
+        netView?.Synchronised = true;
         solid?.Enabled = true;
         Owner.Get<Joint>()?.Enabled = false;
         rb.IsKinematic = false;

@@ -1,6 +1,7 @@
 using Brawlvane.Core;
 using Brawlvane.Engine.Animation;
 using Brawlvane.Engine.Audio;
+using Brawlvane.Engine.Network;
 using Brawlvane.Engine.Physics;
 using Flopnik.Upgrades;
 
@@ -20,6 +21,9 @@ public static class Guns
 
     /// <summary>How far past its outline a gun can be taken, in world units.</summary>
     private const float PickUpMargin = 0.3f;
+
+    /// <summary>A free gun further than this from the master's, in world units, jumps there: a reused one was elsewhere.</summary>
+    private const float SyncJump = 2;
 
     /// <summary>A held gun is drawn over its fighter's chest and under the front arm, whose fist grips it.</summary>
     private const int HeldOrder = 25;
@@ -66,9 +70,11 @@ public static class Guns
     /// <summary>The gun of a kind, lying free and glowing when switched on.</summary>
     public static Template Template(WeaponType type) => templates[type];
 
-    /// <summary>A row for each gun, for the arena's pool.</summary>
+    /// <summary>A row for each gun, for the arena's pool. Online the guns are the room's, so that both players see each one.</summary>
     public static List<ObjectPoolItem> PoolRows() =>
-        [.. All.Select(type => new ObjectPoolItem { pooledObject = Template(type), pooledAmount = CopiesInPool })];
+    [
+        .. All.Select(type => new ObjectPoolItem { pooledObject = Template(type), pooledAmount = CopiesInPool, hasNetView = true }),
+    ];
 
     /// <summary>The kind's tuning, shared by every gun of the kind, with its projectile and shell.</summary>
     public static GunObject Asset(WeaponType type)
@@ -103,6 +109,8 @@ public static class Guns
         else
             gun.Add(new SpringJoint { Enabled = false, Frequency = 6, Damping = 0.7f });
         gun.Add(new SpriteRenderer { sprite = Art.Get($"guns/guns#{look.Art}"), sortingOrder = HeldOrder });
+        // Online a free gun lies where the master's lies; a held one follows its holder's hands instead.
+        gun.Add<NetworkView>().Observed.Add(gun.Add(new BodySynchroniser { teleportDistance = SyncJump }));
         // A gun that winds up hums while the trigger is held before its first shot.
         if (asset.shootDelayTime > 0)
             gun.Add(new AudioSource { Clip = AudioClip.Get("guns/wind-up"), Loop = true });
