@@ -8,6 +8,7 @@ var verbs = new Dictionary<string, (string Usage, Func<Arguments, Outcome> Run)>
     ["play"] = ("SCRIPT [--home DIR] [--seed N]", PlayVerb.Run),
     ["gallery"] = ("DIR", GalleryVerb.Run),
     ["bench"] = ("", BenchVerb.Run),
+    ["duel"] = ("--seeds A..B [--arena NAME]", DuelVerb.Run),
 };
 
 if (args.Length == 0 || !verbs.TryGetValue(args[0], out var verb))

@@ -16,7 +16,9 @@ public static class BrawlvaneGame
             .AddScene(FirstScene, BootScene.Build)
             .AddScene(MenuScene.Name, MenuScene.Build)
             .AddScene(TutorialScene.Name, TutorialScene.Build)
-            .AddScene(Arenas.CityRooftops, ArenaBuilder.Scene(Arenas.CityRooftops));
+            .AddScene(Arenas.CityRooftops, ArenaBuilder.Scene(Arenas.CityRooftops))
+            .AddScene(LoadScene.Name, LoadScene.Build)
+            .AddScene(MultiResetScene.Name, MultiResetScene.Build);
         // Online the room makes the arena's guns on every client by these names.
         foreach (var gun in Guns.All)
             catalog.AddTemplate(Guns.Template(gun));

@@ -1,6 +1,8 @@
-using Brawlvane.Combat;
 using Brawlvane.Core;
 using Brawlvane.Engine.UI;
+using Brawlvane.Match;
+using Brawlvane.Meta;
+using Brawlvane.Progression;
 
 namespace Brawlvane.Game;
 
@@ -9,11 +11,26 @@ public static class MenuScene
 {
     public const string Name = "Menu";
 
-    // TODO: build the menu itself; so far the logo and a button straight into the arena.
+    // TODO: build the menu itself; so far the logo, the balances and the two ways into a match.
     public static void Build()
     {
-        var fight = Kit.Button("Fight", "FIGHT", Look.Primary).Sized(420, 128).At(0, -300);
-        fight.Clicked += () => Scenes.Load(Arenas.CityRooftops);
-        Kit.Screen("Canvas", Kit.Logo().At(0, 120), fight);
+        var context = new SceneObject("Context");
+        context.Add(new SettingsInstaller());
+        context.Add(new HeroStoreInstaller());
+        var menu = context.Add(new Menu());
+
+        var fight = Mode("Fight", "FIGHT", Look.Primary, GameSessionType.PVEOneVSOne, menu).Sized(420, 128).At(0, -260);
+        var online = Mode("Online", "ONLINE", Look.Secondary, GameSessionType.PVPOneVSOne, menu).Sized(420, 112).At(0, -410);
+        var balances = WalletBar.Build(out _, out _).At(Anchor.TopRight, -40, -40);
+        Kit.Screen("Canvas", Kit.Logo().At(0, 150), fight, online, balances);
+        Fader.Build();
+    }
+
+    private static Button Mode(string name, string text, Look look, GameSessionType type, Menu menu)
+    {
+        var button = Kit.Button(name, text, look);
+        var mode = button.Owner.Add(new GetSessionEnum { sessionType = type });
+        button.Clicked += () => menu.OpenStore(mode);
+        return button;
     }
 }

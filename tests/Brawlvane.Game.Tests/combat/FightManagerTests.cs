@@ -61,7 +61,7 @@ public sealed class FightManagerTests : IDisposable
     [InlineData(6, 0)]
     public void A_deadly_hazard_is_the_last_hitters_trap_kill_for_five_seconds(float after, int trapKills)
     {
-        Referee.offerAllowsStatistics = () => true;
+        new SceneObject("Offers").Add(new CustomOffer());
         Hit(Me, It, 10);
         arena.Game.Seconds(after);
         Hit(null, It, 200);
@@ -115,7 +115,7 @@ public sealed class FightManagerTests : IDisposable
     [Fact]
     public void A_gun_kill_counts_for_whoever_dealt_it_and_a_gun_death_for_whoever_took_it()
     {
-        Referee.offerAllowsStatistics = () => true;
+        new SceneObject("Offers").Add(new CustomOffer());
         var gun = new SceneObject("Pistol").Add(new RigidBody());
         arena.Game.Frames();
         ArenaGame.Local.gunPos.gunRB = gun;

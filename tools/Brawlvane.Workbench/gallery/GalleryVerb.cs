@@ -54,5 +54,10 @@ internal static class GalleryVerb
         new Exhibit("HeroesFallen", run => run.Open(HeroLineUp.BuildFallen, "Heroes")),
         new Exhibit("GunRange", run => run.Open(GunRange.Build, "GunRange")),
         new Exhibit("GunHolding", run => run.Open(GunHolding.Build, "GunHolding")),
+        .. ((int[])[1, 4]).Select(scheme => new Exhibit($"ArenaControls{scheme}", run =>
+        {
+            PlayerGlobalSettings.Instance.ControlsType = scheme;
+            run.Open(Combat.Arenas.CityRooftops);
+        })),
     ];
 }

@@ -63,6 +63,8 @@ public sealed partial class GunPosition
             armsRB[0]?.GravityScale = 0;
             shootingArm?.GravityScale = 0;
         }
+        if (gun.Owner.Get<GunController>() is { } controller)
+            AimController.On(controller);
         PlayTakeSound();
         TakeGunStatistic();
         hasGun = true;

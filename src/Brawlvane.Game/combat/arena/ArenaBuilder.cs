@@ -12,7 +12,7 @@ public static class ArenaBuilder
     /// <summary>The tag of walls that a fighter can jump off.</summary>
     public const string WallTag = Person.Helpers.ChildCollision.platSide;
 
-    private const float WallThickness = 4;
+    public const float WallThickness = 4;
     private const float FloorDepth = 8;
     private const float TrimHeight = 1.2f;
 
@@ -40,6 +40,7 @@ public static class ArenaBuilder
         var hud = FightHud.Build();
         var controls = TouchControls.Build();
         Referee(rig, hud, controls, points);
+        Bots.BotArena.Build(arena, points);
     }
 
     private static void Sky(ArenaFile arena)
@@ -209,7 +210,7 @@ public static class ArenaBuilder
             resultsHandler = results,
             healthDamageManager = referee,
             multiplayerManager = spawner,
-            faderToLevel = fight.Add(new FaderToLevel()),
+            faderToLevel = Fader.Build(),
             inputSelector = controls.selector,
             camSetup = rig.group,
             twoPlayerGunFix = guard,

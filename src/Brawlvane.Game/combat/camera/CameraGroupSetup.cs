@@ -38,6 +38,9 @@ public sealed class CameraGroupSetup : Component
             return;
         if (addAllPlayers && hdm is not null)
         {
+            // Without an own fighter (a lesson's, or one still to come) the group as the scene set it stays first.
+            if (newTargets.Count == 0)
+                newTargets = [.. group];
             var local = Person.Player.LocalPlayerInstance;
             foreach (var fighter in hdm.healthDict.Keys)
             {

@@ -1,6 +1,7 @@
 using Brawlvane.Combat;
 using Brawlvane.Core;
 using Brawlvane.Engine.Network;
+using Brawlvane.Match;
 using Brawlvane.Meta;
 using Flopnik.Targets;
 
@@ -10,7 +11,7 @@ namespace Managers;
 public sealed partial class HealthDamageManager
 {
     /// <summary>Whether the one-more-chance offer lets kills count; none counts without the offer, or while it holds a hit.</summary>
-    public Func<bool> offerAllowsStatistics = static () => false;
+    private static bool OfferAllowsStatistics => CustomOffer.instance is { IsRunOneMoreOffer: false };
 
     /// <summary>Books a hit before it is applied: the damage dealt, the last hitter and the kill statistics.</summary>
     public void UpdateDamageAmount(Target? damageDealer, Target? damageTaker, float damage)
@@ -152,40 +153,40 @@ public sealed partial class HealthDamageManager
 
     private void KillWithLowHp(Target? shooter, Target prey)
     {
-        if (offerAllowsStatistics() && shooter is not null && IsLocal(shooter) && GetCurrentPlayerHealth() <= 10)
+        if (OfferAllowsStatistics && shooter is not null && IsLocal(shooter) && GetCurrentPlayerHealth() <= 10)
             DailyQuestData.Instance.AddStatistic(DailyStatName.killLowHp, 1);
     }
 
     /// <summary>A kill with a gun in the local fighter's hands counts only when the local fighter dealt it.</summary>
     private void CheckLocalPlayerKillWeapon(Target? dealer)
     {
-        if (offerAllowsStatistics() && IsLocal(dealer) && HoldsGun(dealer))
+        if (OfferAllowsStatistics && IsLocal(dealer) && HoldsGun(dealer))
             DailyQuestData.Instance.AddStatistic(DailyStatName.killWithGun, 1);
     }
 
     /// <summary>A death by another's gun counts only when the local fighter took it.</summary>
     private void CheckOtherPlayerKillWeapon(Target? dealer, Target prey)
     {
-        if (offerAllowsStatistics() && dealer is not null && IsLocal(prey) && HoldsGun(dealer))
+        if (OfferAllowsStatistics && dealer is not null && IsLocal(prey) && HoldsGun(dealer))
             DailyQuestData.Instance.AddStatistic(DailyStatName.killedByGun, 1);
     }
 
     private void CheckIfDeathByTrap(Target? shooter, Target prey)
     {
         RefillCurrentPlayer();
-        if (offerAllowsStatistics() && shooter is null && IsLocal(prey))
+        if (OfferAllowsStatistics && shooter is null && IsLocal(prey))
             BackendStats.instance?.IncrementLocalStat(StatName.killedInAir, 1, false);
     }
 
     private void KillWithHands(Target? shooter)
     {
-        if (offerAllowsStatistics() && IsLocal(shooter) && !HoldsGun(shooter))
+        if (OfferAllowsStatistics && IsLocal(shooter) && !HoldsGun(shooter))
             LocalStatsData.Instance.AddLocalStat(LocalStat.hand);
     }
 
     private void KillWithTrap(Target taker)
     {
-        if (offerAllowsStatistics() && !IsLocal(taker))
+        if (OfferAllowsStatistics && !IsLocal(taker))
             DailyQuestData.Instance.AddStatistic(DailyStatName.killWithTrap, 1);
     }
 }

@@ -77,7 +77,7 @@ public abstract partial class FighterBody
             iBalance.maintainHeight = false;
     }
 
-    public void CharacterGetUp()
+    public virtual void CharacterGetUp()
     {
         if (alive && Steering && !iBalance.maintainHeight && touchGround)
             iBalance.maintainHeight = true;

@@ -7,10 +7,19 @@ public abstract partial class FighterBody
     /// <summary>Seconds from a death to the body falling apart.</summary>
     private const float DissectDelay = 0.1f;
 
+    /// <summary>How long a hit tints the body, in seconds, and the tint at its start.</summary>
+    private const float FlashSeconds = 0.12f;
+
+    private static readonly Color HitTint = new(1, 0.45f, 0.45f);
+
+    private Color[]? restColors;
+    private Routine? flash;
+
     public override void TakeDamage(float damageTaken, Contact? col, float deathForce)
     {
         base.TakeDamage(damageTaken, col, deathForce);
         PlayDamageSound();
+        Flash();
         if (health <= 0)
             Death(col?.Point ?? default, col?.Normal ?? default, deathForce);
     }
@@ -19,8 +28,30 @@ public abstract partial class FighterBody
     {
         base.TakeDamage(damageTaken, null, deathForce);
         PlayDamageSound();
+        Flash();
         if (health <= 0)
             Death(hitPoint, normal, deathForce);
+    }
+
+    /// <summary>A hit flushes the body red for a moment.</summary>
+    private void Flash()
+    {
+        var sprites = iAnimation.spritesToFlip;
+        restColors ??= [.. sprites.Select(sprite => sprite.color)];
+        StopRoutine(flash);
+        flash = StartRoutine(Flashing(sprites));
+    }
+
+    private IEnumerable<Wait> Flashing(SpriteRenderer[] sprites)
+    {
+        for (var t = 0f; t < FlashSeconds; t += Time.Delta)
+        {
+            for (var i = 0; i < sprites.Length; i++)
+                sprites[i].color = Color.Lerp(restColors![i] * HitTint, restColors[i], t / FlashSeconds);
+            yield return Wait.Frame;
+        }
+        for (var i = 0; i < sprites.Length; i++)
+            sprites[i].color = restColors![i];
     }
 
     private static void PlayDamageSound()
@@ -45,17 +76,17 @@ public abstract partial class FighterBody
             gunPos.DropGun();
         gunPos.Enabled = false;
         alive = false;
+        if (face is not null && knockedOutFace is not null)
+            face.sprite = knockedOutFace;
 
         var chest = ChestRB();
         if (point != default && normal != default)
             chest.AddImpulse(-normal * deathForce, point);
         else if (chest.Velocity.LengthSquared() > 0)
             chest.AddImpulse(Vector2.Normalize(chest.Velocity) * deathForce);
+        // The referee asks for the game-over picture when it hears of the death.
         if (GetHDM() is not { tutorial: true })
-        {
             CallAfter(DissectDelay, Dissect);
-            Scenes.Find<Brawlvane.Core.Screenshot>()?.TakeScreenshot();
-        }
     }
 
     /// <summary>What the driver stops at a death, before the body goes limp.</summary>

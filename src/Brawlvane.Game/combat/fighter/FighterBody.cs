@@ -43,6 +43,10 @@ public abstract partial class FighterBody : Health, IAnimation, IBalance, IMove,
     public float stopTimer;
     public Dictionary<string, float> gravityHash = [];
 
+    /// <summary>The head's picture, and the knocked-out face that it shows once the fighter is dead.</summary>
+    public SpriteRenderer? face;
+    public Sprite? knockedOutFace;
+
     public RigidBody ChestRB() => iBalance.chestRb!;
 
     public float HealthAmount() => health;

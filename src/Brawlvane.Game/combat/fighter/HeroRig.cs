@@ -63,7 +63,11 @@ public static partial class HeroRig
     public static Template Template(HeroType hero) => new(hero.ToString(), () => Build(hero));
 
     /// <summary>A dormant fighter of <paramref name="hero"/>; place it by its chest and wake it.</summary>
-    public static SceneObject Build(HeroType hero)
+    public static SceneObject Build(HeroType hero) =>
+        Build(hero, static (input, gun) => new Player { inputManager = input, gunPos = gun });
+
+    /// <summary>The same rig, driven by the body that <paramref name="driver"/> makes: the player's or the bot's.</summary>
+    public static SceneObject Build(HeroType hero, Func<InputManager, GunPosition, FighterBody> driver)
     {
         var skin = HeroSkin.Of(hero);
         var chest = Part(null, hero.ToString(), default, skin, "chest", ChestOrder, ChestMass);
@@ -97,9 +101,10 @@ public static partial class HeroRig
         var gear = Gear(head, skin);
         (gun.leftArm, gun.rightArm, gun.shootingArm) = (Hand(frontArm), Hand(backArm), frontArm);
         MeleeCon.Install(root, new(0, -Forearm));
-        var player = root.Add(new Player { inputManager = input, gunPos = gun });
+        var player = root.Add(driver(input, gun));
         player.deathEffect = Effects.DeathOn(root);
         player.iBalance.chestRb = chest;
+        (player.face, player.knockedOutFace) = (head.Owner.Get<SpriteRenderer>(), Art.Get($"heroes/{skin.sheet}#head-ko"));
         player.iMove.legsSJ = [frontSpring, backSpring];
         player.iMove.maxVelX = TopSpeed;
         player.iMove.sideJumpVel = WallJump;

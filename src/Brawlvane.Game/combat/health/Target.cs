@@ -19,7 +19,9 @@ public sealed class Target : Component
             player = Owner.Get<Person.Player>();
     }
 
-    public float TargetHealth() => type == TargetType.Bot ? bot?.HealthAmount() ?? 0 : player?.health ?? 0;
+    /// <summary>The health behind this identity. A player's body standing in for a bot, as the practice target does, counts too.</summary>
+    public float TargetHealth() =>
+        (type == TargetType.Bot ? bot?.HealthAmount() : null) ?? player?.health ?? Owner.Get<Flopnik.HealthSystem.Health>()?.health ?? 0;
 
-    public bool HasGun() => bot is not null ? bot.IsBotHasGun() : player?.gunPos.hasGun ?? false;
+    public bool HasGun() => bot is not null ? bot.IsBotHasGun() : (player?.gunPos ?? Owner.Get<Brawlvane.Combat.GunPosition>())?.hasGun ?? false;
 }

@@ -3,8 +3,9 @@ using Brawlvane.Engine.Physics;
 namespace Brawlvane.Combat;
 
 /// <summary>
-/// Fights with bare hands: poses both arms to punch, throws a left and then a right while the fighter aims, and keeps the
-/// pace. It sits on the fighter beside its <see cref="GunPosition"/>, which switches melee on and off.
+/// Fights with bare hands: puts up both fists when an unarmed fighter aims, throws a left and then a right while it keeps
+/// aiming, and keeps the pace. It sits on the fighter beside its <see cref="GunPosition"/>, whose aim it follows on every
+/// client, so the pose needs no call of its own.
 /// </summary>
 public sealed class MeleeCon : Component
 {

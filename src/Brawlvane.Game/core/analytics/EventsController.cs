@@ -8,4 +8,13 @@ public sealed class EventsController : Component
 
     public void LogTutorialStep(int tutorialStep) =>
         GameDebug.LogRed("Analytics tutorual: log step #" + tutorialStep, ShowDebug: true);
+
+    // TODO: report these three once the hub exists.
+    public void StoryLevelStart(string levelName) { }
+
+    /// <summary>A change of the coin balance, signed.</summary>
+    public void IncrementCoins(int coins) { }
+
+    /// <summary>A change of the soul balance, signed.</summary>
+    public void IncrementSouls(int souls) { }
 }

@@ -51,7 +51,6 @@ public sealed class LevelSettings
     /// <summary>The pooled damage number.</summary>
     [JsonIgnore] public Template? damageEffect = Effects.DamageNumber;
 
-    // TODO: name the arenas in both lists once they exist.
     public required BotLevels botLevels;
 
     public required LevelPack pvpLevels;

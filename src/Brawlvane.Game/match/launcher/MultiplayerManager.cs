@@ -1,6 +1,7 @@
 using Brawlvane.Combat;
 using Brawlvane.Core;
 using Brawlvane.Progression;
+using Flopnik.Settings;
 using Flopnik.Targets;
 
 namespace Brawlvane.Match;
@@ -34,16 +35,23 @@ public sealed class MultiplayerManager : Component
     public void Construct(InputSelector selector, GameplayBools bools) => (this.selector, gpBools) = (selector, bools);
 
     /// <summary>The fight begins on this client: hazards move and items start to drop.</summary>
-    public void StartGame() => gpBools.startSpawn = gpBools.gunSpawnerStart = true;
+    public void StartGame()
+    {
+        gpBools.startSpawn = gpBools.gunSpawnerStart = true;
+        StaticSettings.IsGameStarted = true;
+    }
 
     // TODO: online, spawn through the room at the left point for the master and the right one for the other client;
     // the start countdown before StartGame; bots in place of the practice target.
     protected override void OnStart()
     {
+        StaticSettings.IsGameStarted = false;
         var local = Spawn(PlayerGlobalSettings.Instance.GetCurrentType(), points.leftSpawn.Position, Layers.Body, TargetType.Player);
         Person.Player.LocalPlayerInstance = local.Owner;
         selector?.pl = local;
-        SpawnTarget(points.rightSpawn.Position);
+        // In a bot match the arena's bot spawner brings the opponents.
+        if (!StaticSettings.IsThisGameThisBot)
+            SpawnTarget(points.rightSpawn.Position);
         instantiatingListeners.Value?.Invoke();
         StartGame();
     }

@@ -7,4 +7,10 @@ public sealed class CustomOffer : Component
     public static bool IsCharacterRented => false;
 
     public static void OnRentingEnd() { }
+
+    // TODO: keep the persistent offer object; until then it is looked up among the loaded objects.
+    public static CustomOffer? instance => Scenes.Find<CustomOffer>();
+
+    /// <summary>True while a one-more-chance offer holds back a lethal hit on the player.</summary>
+    public bool IsRunOneMoreOffer;
 }

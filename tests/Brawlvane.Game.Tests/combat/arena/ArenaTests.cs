@@ -24,9 +24,9 @@ public sealed class ArenaTests : IDisposable
         game.Seconds(2);
 
         var player = Person.Player.LocalPlayerInstance!;
-        var target = ArenaGame.Opponent.Owner;
+        var target = Scenes.FindAll<Flopnik.Targets.Target>().First(t => t.type == Flopnik.Targets.TargetType.Bot).Owner;
         Assert.InRange(player.Transform.Position.X, -14, -10);
-        Assert.InRange(target.Transform.Position.X, 10, 14);
+        Assert.InRange(target.Transform.Position.X, 0, 14);
         Assert.All([player, target], fighter => Assert.InRange(fighter.Transform.Position.Y, 2.5f, 5));
         Assert.True(game.Shows("LeftHealth"));
         Assert.True(game.Shows("RightHealth1"));

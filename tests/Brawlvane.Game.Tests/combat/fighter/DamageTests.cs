@@ -26,6 +26,7 @@ public sealed class DamageTests(ITestOutputHelper output)
         Assert.All(fighter.iMove.legsSJ, spring => Assert.False(spring.Enabled));
         Assert.False(fighter.inputManager.Enabled);
         Assert.False(fighter.gunPos.Enabled);
+        Assert.Same(fighter.knockedOutFace, fighter.face!.sprite);
     }
 
     [Theory]
@@ -51,6 +52,7 @@ public sealed class DamageTests(ITestOutputHelper output)
         output.WriteLine($"damage {damage}, push {push}: widest gap {worstGap:F2}, settled gap {fighter.joints.Max(Gap):F3}");
         Assert.True(fighter.alive);
         Assert.Equal(100 - damage, fighter.health);
+        Assert.Equal(Color.White, fighter.face!.color);
         Assert.All(fighter.joints, hinge => Assert.True(hinge.Enabled));
         Assert.True(fighter.joints.Max(Gap) < 0.05f);
     }

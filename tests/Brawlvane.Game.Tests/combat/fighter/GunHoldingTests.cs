@@ -38,7 +38,14 @@ public sealed class GunHoldingTests(ITestOutputHelper output)
             Assert.InRange(Vector2.Distance(body.Position, chest), 0, 2.5f);
             Assert.InRange(grips, 0, 0.3f);
             Assert.Equal(aim.X < 0, hands.flip);
+            var line = gun.Owner.Require<AimController>().line!;
+            Assert.True(line.Enabled);
+            Assert.True(Vector2.Dot(Vector2.Normalize(line.Points[1] - line.Points[0]), aim) > 0.99f);
         }
+
+        hands.BotJoystick(default);
+        floor.Run.Frames(2);
+        Assert.False(gun.Owner.Require<AimController>().line!.Enabled);
 
         fighter.Death(default, default, 0);
         floor.Run.Seconds(0.5f);

@@ -1,0 +1,96 @@
+using ArtificialIntelligence.Commands;
+using Flopnik.Settings;
+
+namespace ArtificialIntelligence;
+
+// The path follower: asking for a route, walking it a physics step at a time, and jumping where it climbs.
+public partial class Bot
+{
+    /// <summary>How far short of a turning point the bot turns to the next, in world units.</summary>
+    private const float TurnDistance = 2;
+
+    public APath? path;
+    public bool followingPath;
+    public Routine? FollowPathRoutine;
+
+    /// <summary>Raised when a search finds no route.</summary>
+    public event Action? onPathFindFailureEvent;
+
+    public void FindPathToPoint(Vector2 targetPosition)
+    {
+        if (alive)
+            _ = new PathFindCommand(this, targetPosition, OnPathFound, FindPathFailure);
+    }
+
+    /// <summary>A new route replaces the one being walked; no route leaves it be and tells the commander.</summary>
+    public void OnPathFound(Vector2[] wayPoints, bool pathSuccessfull)
+    {
+        if (!pathSuccessfull)
+        {
+            FindPathFailure();
+            return;
+        }
+        if (!alive)
+            return;
+        path = new APath(wayPoints, Transform.Position, TurnDistance);
+        StopRoutine(FollowPathRoutine);
+        FollowPathRoutine = StartRoutine(FollowPath());
+    }
+
+    public void FindPathFailure()
+    {
+        if (botDebug.showDebugMessages)
+            Brawlvane.Core.GameDebug.LogError("Path not found!", true);
+        onPathFindFailureEvent?.Invoke();
+    }
+
+    private IEnumerable<Wait> FollowPath()
+    {
+        followingPath = true;
+        var index = 0;
+        var route = path!;
+        while (followingPath && alive)
+        {
+            if (route.turnBoundaries[index].HasCrossedLine(Transform.Position))
+            {
+                if (index == route.finishLineIndex)
+                {
+                    (followingPath, isWalking) = (false, false);
+                    yield break;
+                }
+                index++;
+            }
+            MoveToPoint(route.lookPoints, index);
+            if (IsBotHasGun())
+                CommandFire(gunPos);
+            else
+                CommandMelee(gunPos);
+            yield return Wait.PhysicsStep;
+        }
+    }
+
+    /// <summary>Until the match starts a bot stands where it is.</summary>
+    private void MoveToPoint(Vector2[] points, int index)
+    {
+        if (!alive || !MayAct)
+            return;
+        var toPoint = points[index] - Transform.Position;
+        var direction = toPoint == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(toPoint);
+        MovementSide(direction, points[index]);
+    }
+
+    /// <summary>Scripted bots act before the start; the others wait for the countdown to end.</summary>
+    private bool MayAct => commander.HasCustomSetup || StaticSettings.IsGameStarted;
+
+    /// <summary>Walks along the ground, or flies with a jet pack or in low gravity; jumps up to a high point or over a wall.</summary>
+    public void MovementSide(Vector2 direction, Vector2 point)
+    {
+        var flying = isDjetBoost || isGravityBoost;
+        var force = flying ? direction : new Vector2(direction.X, 0);
+        ChestRB().AddForce(force * iMove.horSpeed);
+        WalkAnimationHandler(force);
+        raycastObjects.Check(out var needJump, force.X);
+        if (!isDjetBoost && !jumping && (direction.Y >= iMove.y_directionCheck || needJump))
+            Jump(direction);
+    }
+}

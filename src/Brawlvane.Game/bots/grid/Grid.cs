@@ -1,0 +1,196 @@
+using Brawlvane.Engine.Physics;
+using Flopnik.Settings;
+
+namespace Brawlvane.Bots;
+
+/// <summary>
+/// The square cells over a bot arena that the bots' search walks: which of them a fighter can pass and what each costs.
+/// It lies unrotated at the origin, and builds nothing outside a bot match.
+/// </summary>
+public sealed class Grid : Component
+{
+    /// <summary>The width of the box filter that spreads the penalties, in nodes either side.</summary>
+    private const int BlurSize = 3;
+
+    /// <summary>Forces a bot match, for arenas that only bots play in.</summary>
+    public bool isOverrideStaticSettings;
+
+    /// <summary>Shapes on these layers make the cells they overlap impassable.</summary>
+    public LayerMask unwalkableMask;
+
+    /// <summary>The width and height of the area covered, in world units.</summary>
+    public Vector2 gridWorldSize;
+
+    /// <summary>Half the side of a cell, in world units.</summary>
+    public float nodeRadius = 0.5f;
+
+    /// <summary>Ground that costs more to cross, one layer each.</summary>
+    public TerrainType[] walkableRegions = [];
+
+    /// <summary>What an impassable cell adds to the penalties around it once they are blurred.</summary>
+    public int obstacleProximityPenalty = 10;
+
+    public readonly Dictionary<int, int> walkableRegionsDictionary = [];
+    public LayerMask walkableMask;
+    public Node[,] grid = new Node[0, 0];
+
+    /// <summary>The trigger boxes of the cells, each knowing its cell by index.</summary>
+    public List<NodeTrigger> nodeTriggers = [];
+
+    /// <summary>Layers of the shapes that open and close cells as they move through the trigger boxes.</summary>
+    public LayerMask triggerLayers;
+
+    /// <summary>Keeps the periodic rebuild going.</summary>
+    public bool update = true;
+    public float nodeDiameter;
+    public int gridSizeX, gridSizeY;
+    public int penaltyMin = int.MaxValue, penaltyMax = int.MinValue;
+    public Routine? cor;
+
+    public Grid() => Order = -100;
+
+    public int MaxSize => gridSizeX * gridSizeY;
+
+    protected override void OnCreate()
+    {
+        if (isOverrideStaticSettings)
+            StaticSettings.IsThisGameThisBot = true;
+    }
+
+    protected override void OnStart()
+    {
+        if (!StaticSettings.IsThisGameThisBot)
+        {
+            Owner.Active = false;
+            return;
+        }
+        SetUp();
+        CreateGrid();
+    }
+
+    /// <summary>Works out the grid's size and the penalty of each region's layer.</summary>
+    public void SetUp()
+    {
+        nodeDiameter = nodeRadius * 2;
+        gridSizeX = (int)MathF.Round(gridWorldSize.X / nodeDiameter, MidpointRounding.ToEven);
+        gridSizeY = (int)MathF.Round(gridWorldSize.Y / nodeDiameter, MidpointRounding.ToEven);
+        walkableMask = LayerMask.None;
+        walkableRegionsDictionary.Clear();
+        foreach (var region in walkableRegions)
+        {
+            walkableMask |= region.terrainMask;
+            walkableRegionsDictionary[(int)MathF.Log2(region.terrainMask.Bits)] = region.terrainPenalty;
+        }
+    }
+
+    /// <summary>Samples every cell against the arena's shapes as they stand now, and links the trigger boxes.</summary>
+    public void CreateGrid()
+    {
+        grid = new Node[gridSizeX, gridSizeY];
+        var bottomLeft = Transform.Position - gridWorldSize / 2;
+        for (var x = 0; x < gridSizeX; x++)
+        {
+            for (var y = 0; y < gridSizeY; y++)
+            {
+                var centre = bottomLeft + new Vector2(x * nodeDiameter + nodeRadius, y * nodeDiameter + nodeRadius);
+                var blocked = Sense.Circle(centre, nodeRadius, unwalkableMask, triggers: false) is not null;
+                var penalty = 0;
+                if (walkableRegionsDictionary.Count > 0
+                    && Sense.Circle(centre, 0.001f, walkableMask, triggers: false) is { } ground)
+                    penalty = walkableRegionsDictionary.GetValueOrDefault(ground.Owner.Layer);
+                if (blocked)
+                    penalty += obstacleProximityPenalty;
+                grid[x, y] = new Node(!blocked, centre, x, y, penalty);
+            }
+        }
+        foreach (var trigger in nodeTriggers)
+        {
+            if (trigger.gridX < gridSizeX && trigger.gridY < gridSizeY)
+                (trigger.node, trigger.grid) = (grid[trigger.gridX, trigger.gridY], this);
+        }
+        BlurPenaltyMap(BlurSize);
+    }
+
+    /// <summary>A box filter by running sums, one pass across and one up; samples past the border repeat the border.</summary>
+    private void BlurPenaltyMap(int blurSize)
+    {
+        var kernelSize = blurSize * 2 + 1;
+        var kernelArea = (float)(kernelSize * kernelSize);
+        var horizontal = new int[gridSizeX, gridSizeY];
+        var vertical = new int[gridSizeX, gridSizeY];
+        for (var y = 0; y < gridSizeY; y++)
+        {
+            for (var i = -blurSize; i <= blurSize; i++)
+                horizontal[0, y] += grid[Math.Clamp(i, 0, blurSize), y].movementPenalty;
+            for (var x = 1; x < gridSizeX; x++)
+            {
+                horizontal[x, y] = horizontal[x - 1, y]
+                    - grid[Math.Clamp(x - blurSize - 1, 0, gridSizeX), y].movementPenalty
+                    + grid[Math.Clamp(x + blurSize, 0, gridSizeX - 1), y].movementPenalty;
+            }
+        }
+        for (var x = 0; x < gridSizeX; x++)
+        {
+            for (var i = -blurSize; i <= blurSize; i++)
+                vertical[x, 0] += horizontal[x, Math.Clamp(i, 0, blurSize)];
+            grid[x, 0].movementPenalty = (int)MathF.Round(vertical[x, 0] / kernelArea, MidpointRounding.ToEven);
+            for (var y = 1; y < gridSizeY; y++)
+            {
+                vertical[x, y] = vertical[x, y - 1]
+                    - horizontal[x, Math.Clamp(y - blurSize - 1, 0, gridSizeY)]
+                    + horizontal[x, Math.Clamp(y + blurSize, 0, gridSizeY - 1)];
+                var penalty = (int)MathF.Round(vertical[x, y] / kernelArea, MidpointRounding.ToEven);
+                grid[x, y].movementPenalty = penalty;
+                (penaltyMax, penaltyMin) = (Math.Max(penalty, penaltyMax), Math.Min(penalty, penaltyMin));
+            }
+        }
+    }
+
+    /// <summary>The cell under a point; one past the border gives the nearest border cell.</summary>
+    public Node NodeFromWorldPoint(Vector2 worldPosition)
+    {
+        var percentX = Math.Clamp((worldPosition.X + gridWorldSize.X / 2) / gridWorldSize.X, 0, 1);
+        var percentY = Math.Clamp((worldPosition.Y + gridWorldSize.Y / 2) / gridWorldSize.Y, 0, 1);
+        var x = (int)MathF.Round((gridSizeX - 1) * percentX, MidpointRounding.ToEven);
+        var y = (int)MathF.Round((gridSizeY - 1) * percentY, MidpointRounding.ToEven);
+        return grid[x, y];
+    }
+
+    /// <summary>The up to eight cells around, column by column from the lower left; the search's ties rely on the order.</summary>
+    public List<Node> GetNeighbours(Node node)
+    {
+        List<Node> neighbours = new(8);
+        for (var dx = -1; dx <= 1; dx++)
+        {
+            for (var dy = -1; dy <= 1; dy++)
+            {
+                if (dx == 0 && dy == 0)
+                    continue;
+                var (x, y) = (node.gridX + dx, node.gridY + dy);
+                if (x >= 0 && x < gridSizeX && y >= 0 && y < gridSizeY)
+                    neighbours.Add(grid[x, y]);
+            }
+        }
+        return neighbours;
+    }
+
+    /// <summary>Rebuilds the cells ten times a second while bots play; for arenas whose ground moves without triggers.</summary>
+    public void StartGrid() => cor ??= StartRoutine(RecreateGrid());
+
+    private IEnumerable<Wait> RecreateGrid()
+    {
+        while (update && StaticSettings.IsThisGameThisBot)
+        {
+            CreateGrid();
+            yield return Wait.Seconds(0.1f);
+        }
+        cor = null;
+    }
+
+    /// <summary>Ground of one layer that costs this much more to cross.</summary>
+    public sealed class TerrainType
+    {
+        public LayerMask terrainMask;
+        public int terrainPenalty;
+    }
+}

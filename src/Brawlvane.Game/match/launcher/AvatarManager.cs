@@ -1,0 +1,115 @@
+using Brawlvane.Core;
+using Brawlvane.Engine.Animation;
+using Brawlvane.Engine.Network;
+using Brawlvane.Engine.UI;
+using Brawlvane.Progression;
+
+namespace Brawlvane.Match;
+
+/// <summary>The versus screen of "Load": the player's hero on the left, the opponent's on the right once there is one.</summary>
+public sealed class AvatarManager : Component
+{
+    /// <summary>Real seconds of a side's entrance.</summary>
+    public const float EntranceTime = 0.35f;
+
+    public required Image avatarPlayer, avatarEnemy;
+    public required Image playerPremiumVS, enemyPremiumVS;
+    public List<Avatar> all = [];
+    public HeroType PlayerChar;
+    public required SceneObject playerAvatarEffect, enemyAvatarEffect;
+    public required SceneObject TextSearch;
+
+    /// <summary>Plays a side's entrance, as the "Enable" trigger of its animator would.</summary>
+    public required LayoutTween animatorPlayer, animatorEnemy;
+
+    public Settings settings = Settings.Current;
+
+    public void Construct(Settings settings) => this.settings = settings;
+
+    protected override void OnCreate()
+    {
+        playerAvatarEffect.Active = enemyAvatarEffect.Active = false;
+        TextSearch.Active = true;
+    }
+
+    [RemoteCall(SentBy.Anyone)]
+    public void SetAvatar(int id, string name)
+    {
+        var premium = PlayerGlobalSettings.Instance.premium;
+        (Net.IsMaster ? playerPremiumVS : enemyPremiumVS).Owner.Active = premium;
+        SetIcon(id, name);
+    }
+
+    /// <summary>The room's creator, actor 1, stands on the left; anyone else on the right.</summary>
+    public void SetIcon(int id, string name)
+    {
+        var sprite = SpriteOf(StringToCharacterType(name));
+        if (id == 1)
+        {
+            Show(avatarPlayer, sprite, animatorPlayer, playerAvatarEffect);
+            return;
+        }
+        Show(avatarEnemy, sprite, animatorEnemy, enemyAvatarEffect);
+        TextSearch.Active = false;
+    }
+
+    /// <summary>Offline: the selected hero against the bot, or against the next story level's picture.</summary>
+    public void SetLevelID()
+    {
+        PlayerChar = SaveFile.Instance.heroSaveSettings.selectedHero;
+        playerPremiumVS.Owner.Active = PlayerGlobalSettings.Instance.premium;
+        Show(avatarPlayer, SpriteOf(PlayerChar), animatorPlayer, playerAvatarEffect);
+
+        Sprite? enemy;
+        if (SaveFile.Instance.sessionSettings.sessionType == GameSessionType.StoryMode1)
+        {
+            var next = SaveFile.Instance.storySaveSettings.lastPlayedStory.Count;
+            var levels = settings.storyModeSettings.story;
+            enemy = next < levels.Count && levels[next].levelSprite is { } art ? Art.Get(art) : SpriteOf(HeroType.Man);
+        }
+        else
+        {
+            var bot = BotSkinManager.GetBotObject().currentBot;
+            enemy = SpriteOf(bot == HeroType.None ? HeroType.Man : bot);
+        }
+        Show(avatarEnemy, enemy, animatorEnemy, enemyAvatarEffect);
+        TextSearch.Active = false;
+    }
+
+    public void DisableAvatars()
+    {
+        avatarPlayer.Sprite = avatarEnemy.Sprite = null;
+        avatarPlayer.Owner.Active = avatarEnemy.Owner.Active = false;
+    }
+
+    /// <summary>The selected hero, as the room is told of it.</summary>
+    public HeroType GetHeroType() =>
+        all.Find(avatar => avatar.GetCharacterType() == SaveFile.Instance.heroSaveSettings.selectedHero)?.GetCharacterType()
+        ?? HeroType.Man;
+
+    public static HeroType StringToCharacterType(string name) =>
+        Enum.TryParse<HeroType>(name, ignoreCase: false, out var hero) && Enum.IsDefined(hero) ? hero : HeroType.None;
+
+    private Sprite? SpriteOf(HeroType hero) => all.Find(avatar => avatar.GetCharacterType() == hero)?.GetSprite();
+
+    private static void Show(Image avatar, Sprite? sprite, LayoutTween entrance, SceneObject effect)
+    {
+        avatar.Sprite = sprite;
+        avatar.Owner.Active = sprite is not null;
+        effect.Active = true;
+        entrance.Scale = 0.6f;
+        entrance.Alpha = 0;
+        entrance.Animate(EntranceTime, () => (entrance.Scale, entrance.Alpha) = (1, 1), curve: Curve.Overshoot);
+    }
+
+    /// <summary>A hero and its picture on the versus screen.</summary>
+    public sealed class Avatar(HeroType type, Sprite sprite)
+    {
+        public HeroType type = type;
+        public Sprite sprite = sprite;
+
+        public HeroType GetCharacterType() => type;
+
+        public Sprite GetSprite() => sprite;
+    }
+}

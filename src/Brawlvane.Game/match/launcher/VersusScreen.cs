@@ -1,0 +1,62 @@
+using Brawlvane.Combat;
+using Brawlvane.Core;
+using Brawlvane.Engine.Network;
+using Brawlvane.Engine.UI;
+using Brawlvane.Progression;
+
+namespace Brawlvane.Match;
+
+/// <summary>Builds the versus screen: the two sides facing each other across a "VS", and the search line.</summary>
+public static class VersusScreen
+{
+    private const float SideX = 420;
+    private const float AvatarSize = 340;
+
+    public static AvatarManager Build(Canvas canvas)
+    {
+        var root = UiRect.Create("Versus").Fill().In(canvas);
+        var (left, playerAvatar, playerPremium, playerGlow, playerEntrance) = Side("Player", -SideX, mirrored: false);
+        var (right, enemyAvatar, enemyPremium, enemyGlow, enemyEntrance) = Side("Enemy", SideX, mirrored: true);
+        var versus = Kit.Caption("VS", 180, Palette.Gold).Sized(320, 220).At(0, 40);
+        var search = Kit.Caption("SEARCHING FOR AN OPPONENT", 40, Palette.Lilac).Sized(620, 60).At(SideX, -250);
+        var searchMark = Kit.Caption("?", 220, Palette.Lilac).Sized(AvatarSize, AvatarSize).At(0, 20).In(search);
+        root.With(left, right, versus, search);
+        _ = searchMark;
+
+        root.Owner.Add(new NetworkView());
+        return root.Owner.Add(new AvatarManager
+        {
+            avatarPlayer = playerAvatar,
+            avatarEnemy = enemyAvatar,
+            playerPremiumVS = playerPremium,
+            enemyPremiumVS = enemyPremium,
+            playerAvatarEffect = playerGlow,
+            enemyAvatarEffect = enemyGlow,
+            TextSearch = search.Owner,
+            animatorPlayer = playerEntrance,
+            animatorEnemy = enemyEntrance,
+            all = [.. Enum.GetValues<HeroType>().Where(hero => hero != HeroType.None).Select(Avatar)],
+        });
+    }
+
+    private static AvatarManager.Avatar Avatar(HeroType hero) =>
+        new(hero, Art.Get($"heroes/{HeroSkin.Of(hero).sheet}#head"));
+
+    private static (UiRect side, Image avatar, Image premium, SceneObject glow, LayoutTween entrance) Side(
+        string name, float x, bool mirrored)
+    {
+        var side = UiRect.Create(name).Sized(AvatarSize + 120, AvatarSize + 120).At(x, 20);
+        side.Owner.Add(new UiGroup());
+        var glow = Kit.Picture("Glow", "fx/particles#glow").Sized(AvatarSize + 220, AvatarSize + 220);
+        glow.Color = mirrored ? Palette.Red : Palette.Cyan;
+        var frame = Kit.Picture("Frame", "hud/hud#icon-frame").Sized(AvatarSize + 40, AvatarSize + 40);
+        var avatar = Kit.Picture("Avatar", "hud/hud#icon").Sized(AvatarSize - 60, AvatarSize - 60).At(0, -8);
+        avatar.KeepAspect = true;
+        avatar.Transform.LocalScale = new(mirrored ? -1 : 1, 1);
+        var premium = Kit.Picture("Premium", "ui/frames#card-selected").Sized(AvatarSize + 70, AvatarSize + 70);
+        premium.Owner.Active = false;
+        avatar.Owner.Active = false;
+        side.With(glow, premium, frame.With(avatar));
+        return (side, avatar, premium, glow.Owner, side.Owner.Add(new LayoutTween()));
+    }
+}

@@ -1,0 +1,21 @@
+using Brawlvane.Core;
+using Brawlvane.Match;
+
+namespace Brawlvane.Meta;
+
+/// <summary>The main menu: its mode buttons choose the kind of session that the hero store then starts.</summary>
+public sealed class Menu : Component
+{
+    private ISessionLoader? sessionLoader;
+
+    public void Construct(ISessionLoader loader) => sessionLoader = loader;
+
+    /// <summary>Remembers the pressed button's mode for this run.</summary>
+    public void OpenStore(GetSessionEnum mode)
+    {
+        SaveFile.Instance.sessionSettings.sessionType = mode.sessionType;
+        SaveFile.Instance.Save();
+        // TODO: open the hero store, whose play button starts the session; until then the mode starts at once.
+        sessionLoader?.LoadSession(mode.sessionType);
+    }
+}

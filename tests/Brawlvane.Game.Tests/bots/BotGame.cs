@@ -1,0 +1,37 @@
+using ArtificialIntelligence;
+using Brawlvane.Combat;
+using Brawlvane.Workbench;
+using Flopnik.Settings;
+
+namespace Brawlvane.Game.Tests;
+
+/// <summary>A practised player in the rooftop arena against a bot, the match already started.</summary>
+public sealed class BotGame : IDisposable
+{
+    private readonly string home = Directory.CreateTempSubdirectory("brawlvane-").FullName;
+
+    public BotGame(int seed = 1, int bots = 1)
+    {
+        PractisedPlayer.WriteTo(home);
+        Game = new TestGame(home, seed);
+        BrawlvaneGame.Start(Game.Runtime);
+        Game.Until(() => Scenes.ActiveName == "Menu");
+        (StaticSettings.IsThisGameThisBot, StaticSettings.botCount) = (true, bots);
+        Game.Open(Arenas.CityRooftops);
+        Game.Frames(4);
+    }
+
+    public TestGame Game { get; }
+
+    public string Home => home;
+
+    public static Person.Player Local => Person.Player.LocalPlayerInstance!.Require<Person.Player>();
+
+    public static Bot Bot => Scenes.Find<Bot>()!;
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        Directory.Delete(home, recursive: true);
+    }
+}

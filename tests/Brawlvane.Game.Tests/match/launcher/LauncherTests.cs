@@ -1,0 +1,121 @@
+using Brawlvane.Combat;
+using Brawlvane.Core;
+using Brawlvane.Engine.Network;
+using Brawlvane.Match;
+using Brawlvane.Services.Rooms;
+using Flopnik.Settings;
+using Flopnik.Upgrades;
+
+namespace Brawlvane.Game.Tests.Launcher;
+
+public sealed class LauncherTests : IDisposable
+{
+    private readonly RoomService rooms = new();
+    private readonly List<MatchGame> games = [];
+
+    [Fact]
+    public void Two_players_who_seek_an_opponent_meet_and_the_master_takes_both_into_one_arena_once()
+    {
+        var (first, second) = (Seek(), Seek());
+        var scenes = first.WatchScenes();
+        second.Use();
+        UpgradesData.Instance.localPlayer.weaponUpgrades[0].level = 3;
+
+        Step(() => In(first, Arenas.CityRooftops) && In(second, Arenas.CityRooftops), seconds: 8);
+
+        first.Use();
+        Assert.Equal([Arenas.CityRooftops], scenes);
+        Assert.False(StaticSettings.IsThisGameThisBot);
+        Assert.True(MatchGame.Profile.isFromPvp);
+        Assert.Equal(3, UpgradesData.Instance.otherPlayer.weaponUpgrades[0].level);
+    }
+
+    [Fact]
+    public void A_player_left_alone_in_a_room_gets_a_bot_match_that_counts_as_a_pvp_match()
+    {
+        var alone = Seek();
+        Step(() => Net.InRoom);
+        var versus = Scenes.Find<AvatarManager>()!;
+        Assert.True(versus.avatarPlayer.Owner.Active);
+        Assert.True(versus.TextSearch.Active);
+
+        Step(() => Scenes.ActiveName == Arenas.CityRooftops, seconds: LevelSettings.Current.timeToLoadSingle + 4);
+
+        Assert.False(Net.IsConnected);
+        Assert.True(StaticSettings.IsThisGameThisBot);
+        Assert.True(MatchGame.Profile.isFromPvp);
+        _ = alone;
+    }
+
+    [Theory]
+    [InlineData(LinkEnd.ClosedByServer, "City Rooftops")]
+    [InlineData(LinkEnd.Unreachable, "City Rooftops")]
+    [InlineData(LinkEnd.TimedOut, "Menu")]
+    public void A_lost_connection_during_the_search_ends_in_a_bot_match_unless_the_service_stopped_answering(
+        LinkEnd end, string scene)
+    {
+        var seeker = Seek();
+        Step(() => Net.InRoom);
+
+        seeker.Link!.Cut(end);
+        Step(() => Scenes.ActiveName == scene, seconds: 4);
+
+        Assert.Equal(scene, Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void The_back_button_leaves_the_search_for_the_menu()
+    {
+        Seek();
+        Step(() => Net.InRoom);
+
+        games[0].Game.Click("Back");
+        Step(() => Scenes.ActiveName == "Menu", seconds: 2);
+
+        Assert.False(Net.IsConnected);
+    }
+
+    [Fact]
+    public void After_an_opponent_leaves_during_the_setup_the_next_one_is_met_and_the_arena_loads()
+    {
+        var (first, second) = (Seek(), Seek());
+        Step(() => In(first, "Load") && Scenes.Find<Brawlvane.Match.Launcher>()!.upgradesReceived >= 2);
+
+        second.Use();
+        Net.Disconnect();
+        var third = Seek();
+        Step(() => In(first, Arenas.CityRooftops) && In(third, Arenas.CityRooftops), seconds: 8);
+    }
+
+    private static bool In(MatchGame game, string scene)
+    {
+        game.Use();
+        return Scenes.ActiveName == scene;
+    }
+
+    public void Dispose() => games.ForEach(game => game.Dispose());
+
+    /// <summary>A new player who presses Online and waits in "Load".</summary>
+    private MatchGame Seek()
+    {
+        var game = new MatchGame(rooms, seed: games.Count + 1);
+        games.Add(game);
+        game.Game.Click("Online");
+        Step(() => In(game, "Load"));
+        return game;
+    }
+
+    /// <summary>Runs every game a frame at a time until the condition holds, which it asks of the newest game.</summary>
+    private void Step(Func<bool> condition, float seconds = 6)
+    {
+        for (var frames = seconds * 60; ; frames--)
+        {
+            if (condition())
+                return;
+            Assert.True(frames > 0, $"Waited {seconds} s");
+            foreach (var game in games)
+                game.Game.Frames();
+            games[^1].Use();
+        }
+    }
+}
