@@ -89,7 +89,10 @@ public sealed partial class GunController : Component
     /// <summary>Plays the wind-up sound.</summary>
     public AudioSource? source;
 
-    private bool _isSourceNull, _hasFlash;
+    /// <summary>The aim line, which the gun gives itself at its creation.</summary>
+    public AimController? aim;
+
+    private bool _isSourceNull, _hasFlash, _isaimNull, _islineNotNull;
 
     /// <summary>The puffs that the dragon gun gives off as it fires; other guns have none.</summary>
     private GunsAnimationEvent? breath;
@@ -136,6 +139,9 @@ public sealed partial class GunController : Component
         breath = Owner.Get<GunsAnimationEvent>();
         if (notTakenEffect is not null)
             disableGunEffect = notTakenEffect.Owner.Add(new DisableGunEffect { gun = Owner, glow = notTakenEffect });
+
+        aim = AimController.On(this);
+        (_isaimNull, _islineNotNull) = (aim is null, aim?.line is not null);
 
         flashMain = flashParticleToRotate ?? flash;
         if (flashMain is not null)

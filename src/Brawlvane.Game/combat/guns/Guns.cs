@@ -115,6 +115,8 @@ public static class Guns
         if (asset.shootDelayTime > 0)
             gun.Add(new AudioSource { Clip = AudioClip.Get("guns/wind-up"), Loop = true });
 
+        // The aim line, which the gun's aim controller shapes, shows and draws.
+        new SceneObject("AimLine", gun).Add(new LineRenderer { sprite = Art.Get(LevelSettings.Current.aimSettings.material), Enabled = false });
         var muzzle = new SceneObject("ShootPoint", gun) { Transform = { LocalPosition = look.Muzzle } };
         var shell = new SceneObject("ShellPosition", gun) { Transform = { LocalPosition = look.Shell, LocalRotation = 100 } };
         if (type == WeaponType.DragonGun)
