@@ -92,7 +92,7 @@ public static class Guns
         var asset = Asset(type);
         var gun = new SceneObject(look.Name) { Layer = Layers.Gun, Tag = look.TwoHanded ? "twoHandGun" : "" };
         // Weighted toward the grip, so that a gun that lands on its end topples over instead of standing there.
-        gun.Add(new RigidBody
+        var body = gun.Add(new RigidBody
         {
             Mass = GunMass,
             GravityScale = 3,
@@ -101,14 +101,14 @@ public static class Guns
         });
         // The pick-up trigger must come first: holders and fighters look for it as the gun's shape. It reaches past the
         // solid outline, so that a foot that meets the gun takes it instead of kicking it away.
-        gun.Add(new CircleShape { Radius = look.BoxSize.Length() / 2 + PickUpMargin, Offset = look.BoxCentre, IsTrigger = true });
+        var trigger = gun.Add(new CircleShape { Radius = look.BoxSize.Length() / 2 + PickUpMargin, Offset = look.BoxCentre, IsTrigger = true });
         var solid = gun.Add(new BoxShape { Size = look.BoxSize, Offset = look.BoxCentre, Friction = 0.8f });
         // The chest joint, which the holder connects and switches on.
         if (look.TwoHanded)
             gun.Add(new DistanceJoint { Enabled = false });
         else
             gun.Add(new SpringJoint { Enabled = false, Frequency = 6, Damping = 0.7f });
-        gun.Add(new SpriteRenderer { sprite = Art.Get($"guns/guns#{look.Art}"), sortingOrder = HeldOrder });
+        var sprite = gun.Add(new SpriteRenderer { sprite = Art.Get($"guns/guns#{look.Art}"), sortingOrder = HeldOrder });
         // Online a free gun lies where the master's lies; a held one follows its holder's hands instead.
         gun.Add<NetworkView>().Observed.Add(gun.Add(new BodySynchroniser { teleportDistance = SyncJump }));
         // A gun that winds up hums while the trigger is held before its first shot.
@@ -127,6 +127,9 @@ public static class Guns
             shootPoint = muzzle.Transform,
             shellPosition = shell.Transform,
             solid = solid,
+            col = trigger,
+            rb = body,
+            rend = sprite,
             notTakenEffect = Glow(gun, look),
             flashPrefab = Effects.MuzzleFlash(type),
             isFlashChild = false,
