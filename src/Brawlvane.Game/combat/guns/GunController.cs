@@ -72,6 +72,9 @@ public sealed partial class GunController : Component
     /// <summary>The kick of a volley against the aim, at the muzzle: an impulse, in mass times world units a second.</summary>
     public float recoil;
 
+    /// <summary>How hard each volley kicks the camera of the holder's player, in world units a second; 0 for not at all.</summary>
+    public float impulse;
+
     /// <summary>A fighter may take the gun.</summary>
     public bool canBeTaken = true;
 
@@ -92,7 +95,7 @@ public sealed partial class GunController : Component
     /// <summary>The aim line, which the gun gives itself at its creation.</summary>
     public AimController? aim;
 
-    private bool _isSourceNull, _hasFlash, _isaimNull, _islineNotNull;
+    private bool _isSourceNull, _hasFlash, _isaimNull, _islineNotNull, _hasImpulse;
 
     /// <summary>The puffs that the dragon gun gives off as it fires; other guns have none.</summary>
     private GunsAnimationEvent? breath;
@@ -147,6 +150,7 @@ public sealed partial class GunController : Component
         if (flashMain is not null)
             flashStartRot = flashMain.rotation.Min;
         _hasFlash = flash is not null || flashPrefab is not null;
+        _hasImpulse = impulse > 0;
         shootAudio = AudioManager.instance?.audioFiles.GetAudioByEnum(asset.weaponType)?.shootAudio;
     }
 

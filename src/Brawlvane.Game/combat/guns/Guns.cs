@@ -22,6 +22,9 @@ public static class Guns
     /// <summary>How far past its outline a gun can be taken, in world units.</summary>
     private const float PickUpMargin = 0.3f;
 
+    /// <summary>How much harder a volley kicks the camera than the gun, in world units a second for each unit of recoil.</summary>
+    private const float ViewKick = 5;
+
     /// <summary>A free gun further than this from the master's, in world units, jumps there: a reused one was elsewhere.</summary>
     private const float SyncJump = 2;
 
@@ -135,6 +138,7 @@ public static class Guns
             isFlashChild = false,
             rotateFlash = true,
             recoil = look.Recoil,
+            impulse = look.Recoil * ViewKick,
         });
         return gun;
     }
