@@ -59,6 +59,8 @@ public sealed class MultiplayerManager : Component, INetCallbacks
 
     public void Construct(InputSelector selector, GameplayBools bools) => (this.selector, gpBools) = (selector, bools);
 
+    public void Construct(ResultsHandler results) => this.results = results;
+
     protected override void OnCreate() => view = Owner.Get<NetworkView>();
 
     protected override void OnStart()

@@ -47,7 +47,7 @@ public sealed partial class ResultsHandler
     /// <summary>Settles the match and opens the chest.</summary>
     public void EndOfMatch()
     {
-        StopAllRoutines();
+        // The slide that called this is still to sweep away, so the routines run on.
         Time.Scale = 1;
         if (!Tutorial && lose)
             SetLoseEnergy();
@@ -149,6 +149,7 @@ public sealed partial class ResultsHandler
         if (!lose)
             AudioManager.instance?.WinBG();
         chestBanner?.Active = false;
+        buttons?.Active = false;
         coins?.Active = true;
         afterChest = true;
         if (coinsHandle is not null)
@@ -169,16 +170,17 @@ public sealed partial class ResultsHandler
         var hero = Profile.GetCurrentType();
         pose.Sprite = Art.Get($"heroes/{HeroSkin.Of(hero).sheet}#head");
         pose.Owner.Active = true;
+        aura?.Owner.Active = true;
         StartRoutine(Pose(!lose));
     }
 
     private IEnumerable<Wait> Pose(bool win)
     {
-        var start = Time.RealNow;
-        while (pose is not null)
+        var (start, home) = (Time.RealNow, pose!.Transform.LocalPosition);
+        while (!pose.IsDestroyed)
         {
             var t = Time.RealNow - start;
-            pose.Transform.LocalPosition = win ? new(0, MathF.Abs(MathF.Sin(t * 5)) * 40) : new(0, -20);
+            pose.Transform.LocalPosition = home + (win ? new Vector2(0, MathF.Abs(MathF.Sin(t * 5)) * 40) : new(0, -20));
             pose.Transform.LocalRotation = win ? MathF.Sin(t * 2.5f) * 6 : -14 + MathF.Sin(t * 1.2f) * 3;
             yield return Wait.Frame;
         }
@@ -220,6 +222,7 @@ public sealed partial class ResultsHandler
         slidePanel?.Owner.Active = false;
         shockwave?.Owner.Active = false;
         pose?.Owner.Active = false;
+        aura?.Owner.Active = false;
         coins?.Active = false;
         foreach (var hazard in suddenDeath)
             hazard.Active = false;

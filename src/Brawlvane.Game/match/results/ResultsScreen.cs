@@ -15,6 +15,7 @@ public static class ResultsScreen
         starter.clock = clock.Owner;
 
         var counter = Kit.Caption("3", 260, Palette.Gold).Sized(400, 340).At(0, 60);
+        counter.OutlineWidth = 12;
         starter.counter = counter;
         Canvas.Create("Countdown", sortOrder: 30).With(counter).IsHud = false;
 
