@@ -183,8 +183,19 @@ public sealed partial class ResultsHandler
         Profile.matchData.Clear();
         if (Profile.isFromPvp)
         {
+            if (Net.InRoom && !otherLeft)
+            {
+                AskForRematch();
+                return;
+            }
             otherLeft = true;
             FadeToLevel("Load");
+            return;
+        }
+        // A story level's next step is chosen on the map, which the menu opens for a player back from one.
+        if (SaveFile.Instance.sessionSettings.sessionType == GameSessionType.StoryMode1)
+        {
+            FaderToMenu();
             return;
         }
         BotSkinManager.SetRandomBotObject();

@@ -14,6 +14,11 @@ public static class ResultsScreen
         results.timerText = clock;
         starter.clock = clock.Owner;
 
+        var ping = Kit.Row(Kit.Picture(Icon.Warning, 48), Kit.Caption("HIGH PING", 36, Palette.Red).Sized(220, 48))
+            .At(Anchor.Top, 0, -140).In(hud.canvas);
+        ping.Owner.Active = false;
+        starter.ping = ping.Owner;
+
         var counter = Kit.Caption("3", 260, Palette.Gold).Sized(400, 340).At(0, 60);
         counter.OutlineWidth = 12;
         starter.counter = counter;

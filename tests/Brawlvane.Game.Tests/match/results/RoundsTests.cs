@@ -134,4 +134,22 @@ public sealed class RoundsTests : IDisposable
         Results.YouWin(false);
         Assert.Equal(new Dictionary<int, int> { [1] = 1 }, Profile.matchData);
     }
+
+    [Fact]
+    public void A_random_rematch_takes_every_arena_of_the_pack_once_before_any_again_and_a_pack_of_one_replays_it()
+    {
+        string[] names = ["A", "B", "C", "D"];
+        LevelSettings.Current.pvpLevels = new LevelPack { random = true, sceneNames = names };
+        var current = "A";
+        var seen = new List<string>();
+        for (var i = 0; i < 3; i++)
+        {
+            current = names[ResultsHandler.ChooseRematchArena(current)];
+            seen.Add(current);
+        }
+        Assert.Equal(["B", "C", "D"], seen.Order());
+
+        LevelSettings.Current.pvpLevels = new LevelPack { random = false, sceneNames = ["Only"] };
+        Assert.Equal(0, ResultsHandler.ChooseRematchArena("Only"));
+    }
 }
