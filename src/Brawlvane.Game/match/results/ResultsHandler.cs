@@ -102,7 +102,6 @@ public sealed partial class ResultsHandler : Component
         if (time >= RoundTime && !sudDeath)
         {
             sudDeath = true;
-            timerText?.Text = "0";
             var rnd = Rng.Range(0, Math.Max(1, suddenDeath.Count));
             if (!Net.InRoom)
                 SetSuddenDeath(rnd);
@@ -116,6 +115,9 @@ public sealed partial class ResultsHandler : Component
     public void SetSuddenDeath(int rnd)
     {
         StartRoutine(Siren());
+        sudDeath = true;
+        timerText?.Text = "SUDDEN DEATH!";
+        timerText?.Color = Palette.Red;
         if (rnd < 0 || rnd >= suddenDeath.Count)
             return;
         death = suddenDeath[rnd];

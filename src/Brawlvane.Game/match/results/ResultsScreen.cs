@@ -10,7 +10,7 @@ public static class ResultsScreen
 {
     public static void Build(ResultsHandler results, MultiplayerManager starter, FightHud hud, ArenaFile arena)
     {
-        var clock = Kit.Caption("60", 72).Sized(220, 96).At(Anchor.Top, 0, -36).In(hud.canvas);
+        var clock = Kit.Caption("60", 72).Sized(560, 96).At(Anchor.Top, 0, -36).In(hud.canvas);
         results.timerText = clock;
         starter.clock = clock.Owner;
 

@@ -18,8 +18,11 @@ public sealed class SuddenDeath : Component
     public float damage = 12;
     public float biteInterval = 0.5f;
 
+    /// <summary>How much bigger than its art the band is drawn, so that the spikes read at fight size.</summary>
+    private const float Scale = 1.6f;
+
     /// <summary>Height of the band's spiked top over its own origin.</summary>
-    public const float TipHeight = 0.6f;
+    public const float TipHeight = 0.5f * Scale;
 
     private readonly Dictionary<Person.Player, float> lastBite = [];
 
@@ -27,15 +30,16 @@ public sealed class SuddenDeath : Component
     {
         var root = new SceneObject("SuddenDeath") { Transform = { Position = new(0, -TipHeight) } };
         var sprite = Art.Get("ui/results#doom");
-        var tile = sprite.Bounds.Width / Sprite.UnitsPerWorldUnit;
-        var rows = (int)MathF.Ceiling(arena.wallHeight / 1.2f);
+        var tile = sprite.Bounds.Width / Sprite.UnitsPerWorldUnit * Scale;
+        var rows = (int)MathF.Ceiling(arena.wallHeight / (0.8f * Scale));
         for (var x = -arena.width / 2 - tile; x < arena.width / 2 + tile; x += tile)
         {
-            new SceneObject("Spikes", root) { Transform = { LocalPosition = new(x, 0) } }
+            new SceneObject("Spikes", root) { Transform = { LocalPosition = new(x, 0), LocalScale = new(Scale) } }
                 .Add(new SpriteRenderer { sprite = sprite, sortingLayer = 6 });
             for (var row = 1; row < rows; row++)
             {
-                new SceneObject("Fill", root) { Transform = { LocalPosition = new(x, -row * 0.8f) } }
+                var at = new Vector2(x, -(0.2f + row * 0.8f) * Scale);
+                new SceneObject("Fill", root) { Transform = { LocalPosition = at, LocalScale = new(Scale * 1.01f) } }
                     .Add(new SpriteRenderer { sprite = Art.Get("ui/results#doom-fill"), sortingLayer = 6 });
             }
         }
