@@ -1,6 +1,7 @@
 using Brawlvane.Combat;
 using Brawlvane.Core;
 using Brawlvane.Engine.Network;
+using Brawlvane.Engine.Physics;
 using Brawlvane.Services.Rooms;
 
 namespace Brawlvane.Game.Tests;
@@ -13,7 +14,7 @@ public sealed class ArenaRoomGunTests : IDisposable
     public void Dispose() => games.ForEach(game => game.Dispose());
 
     [Fact]
-    public void In_an_online_rooftop_fight_the_masters_drops_reach_both_players_at_one_place()
+    public void In_an_online_rooftop_fight_the_masters_drops_reach_both_players_at_one_place_and_the_guests_take_fires_on_both()
     {
         var (master, guest) = (Seek(), Seek());
         Step(() => In(master, Arenas.CityRooftops) && In(guest, Arenas.CityRooftops), seconds: 8);
@@ -23,6 +24,31 @@ public sealed class ArenaRoomGunTests : IDisposable
         var (mastersGuns, guestsGuns) = (Dropped(master), Dropped(guest));
         Assert.Equal(mastersGuns.Keys.Order(), guestsGuns.Keys.Order());
         Assert.All(mastersGuns, pair => Assert.InRange(Vector2.Distance(pair.Value, guestsGuns[pair.Key]), 0, 0.5f));
+
+        // The guest's fighter walks into the first gun, takes it and fires it upward.
+        var (gunId, at) = guestsGuns.First();
+        guest.Use();
+        var fighter = Person.Player.LocalPlayerInstance!.Require<Person.Player>();
+        var fighterId = fighter.Owner.Require<NetworkView>().Id;
+        fighter.Owner.Require<RigidBody>().MoveTo(at + new Vector2(0, 1));
+        Step(() => Holder(master, gunId) == fighterId && Holder(guest, gunId) == fighterId, seconds: 2);
+        guest.Use();
+        fighter.gunPos.inputManager = null;
+        fighter.gunPos.joystick = Vector2.UnitY;
+        Step(() => Shots(master) > 0 && Shots(guest) > 0, seconds: 3);
+    }
+
+    private static int Shots(MatchGame game)
+    {
+        game.Use();
+        return Scenes.FindAll<CollisionEffectsController>().Count;
+    }
+
+    /// <summary>The view of the fighter that holds the gun of the view, or 0.</summary>
+    private static int Holder(MatchGame game, int gunId)
+    {
+        game.Use();
+        return NetworkView.Find(gunId)?.Owner.Get<GunController>()?.gp?.Owner.Get<NetworkView>()?.Id ?? 0;
     }
 
     /// <summary>Where each of the room's guns is, by its view.</summary>
