@@ -39,8 +39,7 @@ public static class ResultsScreen
     {
         var background = Image.Create("Background", color: Palette.Violet).Fill();
         var aura = Kit.Picture("Aura", "ui/results#aura-win").Sized(760, 760).At(-420, -40);
-        var pose = Kit.Picture("Pose", "heroes/man#head").Sized(360, 360).At(-420, -40);
-        pose.KeepAspect = true;
+        var pose = UiRect.Create("Pose").Sized(420, 520).At(-420, -40);
         var header = Kit.Title("VICTORY!", out var headerText).At(Anchor.Top, 0, -60);
 
         var shockwave = Kit.Picture("Shockwave", "fx/effects#ring").Sized(320, 320).At(0, 40);

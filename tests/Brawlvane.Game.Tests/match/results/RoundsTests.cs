@@ -60,7 +60,7 @@ public sealed class RoundsTests : IDisposable
     [InlineData(0, "60")]
     [InlineData(47.5f, "12")]
     [InlineData(46.5f, "14")]
-    [InlineData(60, "0")]
+    [InlineData(59.6f, "0")]
     public void The_clock_shows_whole_seconds_left_with_halves_to_the_even_neighbour(float elapsed, string shown)
     {
         arena.Game.Until(() => StaticSettings.IsGameStarted);
@@ -80,6 +80,7 @@ public sealed class RoundsTests : IDisposable
         arena.Game.Seconds(0.2f);
         Assert.True(Results.sudDeath);
         Assert.True(Results.death!.Active);
+        Assert.True(arena.Game.Shows("SUDDEN DEATH!"));
 
         var (me, it) = (ArenaGame.Local, ArenaGame.Opponent);
         arena.Game.Until(() => me.health < 100 && it.health < 100, seconds: 5);
