@@ -27,7 +27,8 @@ public static class ResultsScreen
         var status = Kit.Caption("", 40, Palette.Lilac).Sized(900, 60).At(Anchor.Bottom, 0, 40);
         results.mpStatusText = status;
 
-        var band = Image.Create("Slide", color: Palette.Violet).Fill().With(Kit.Logo(760));
+        var edge = Image.Create("Edge", color: Palette.Gold).Along(Anchor.Left, 28);
+        var band = Image.Create("Slide", color: Palette.Violet).Fill().With(edge, Kit.Logo(760));
         results.slidePanel = band.Owner.Require<UiRect>();
         Canvas.Create("Slide", sortOrder: 60).With(band).IsHud = false;
 
