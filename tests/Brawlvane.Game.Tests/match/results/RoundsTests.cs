@@ -127,6 +127,16 @@ public sealed class RoundsTests : IDisposable
     }
 
     [Fact]
+    public void Next_after_a_story_level_goes_back_to_the_map_and_not_to_another_arena()
+    {
+        SaveFile.Instance.sessionSettings.sessionType = GameSessionType.StoryMode1;
+        Round(win: false);
+        Round(win: false);
+        Results.Next();
+        arena.Game.Until(() => Scenes.ActiveName == "Menu", seconds: 5);
+    }
+
+    [Fact]
     public void A_round_is_decided_once()
     {
         arena.Game.Until(() => StaticSettings.IsGameStarted);
