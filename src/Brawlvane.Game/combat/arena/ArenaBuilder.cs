@@ -175,7 +175,8 @@ public static class ArenaBuilder
             BulletParent = new SceneObject("Bullets", root),
         });
         var (bullets, effects) = Projectiles.PoolRows();
-        pool.itemsToPool.AddRange([.. Guns.PoolRows(), .. effects]);
+        // The guns are the room's online, and the pool fills no row after the first of those.
+        pool.itemsToPool.AddRange([.. effects, .. Guns.PoolRows()]);
         pool.BulletsToPool.AddRange(bullets);
     }
 

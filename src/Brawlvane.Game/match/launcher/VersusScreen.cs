@@ -18,10 +18,11 @@ public static class VersusScreen
         var (left, playerAvatar, playerPremium, playerGlow, playerEntrance) = Side("Player", -SideX, mirrored: false);
         var (right, enemyAvatar, enemyPremium, enemyGlow, enemyEntrance) = Side("Enemy", SideX, mirrored: true);
         var versus = Kit.Caption("VS", 180, Palette.Gold).Sized(320, 220).At(0, 40);
-        var search = Kit.Caption("SEARCHING FOR AN OPPONENT", 40, Palette.Lilac).Sized(620, 60).At(SideX, -250);
-        var searchMark = Kit.Caption("?", 220, Palette.Lilac).Sized(AvatarSize, AvatarSize).At(0, 20).In(search);
+        var mark = Kit.Caption("?", 220, Palette.Lilac).Sized(AvatarSize, AvatarSize).At(SideX, 20);
+        mark.Owner.Add(new Pulse());
+        var line = Kit.Caption("SEARCHING FOR AN OPPONENT", 44, Palette.Lilac).Sized(800, 64).At(0, -260);
+        var search = UiRect.Create("Search").Fill().With(mark, line);
         root.With(left, right, versus, search);
-        _ = searchMark;
 
         root.Owner.Add(new NetworkView());
         return root.Owner.Add(new AvatarManager
