@@ -106,7 +106,8 @@ public sealed class RoundsTests : IDisposable
         Assert.False(Results.claimButton!.IsUsable);
 
         arena.Game.Until(() => Results.claimButton.IsUsable);
-        Results.Claim();
+        arena.Game.Click("Claim");
+        // A double claim's video that ends late must not pay a second time.
         Results.Claim2();
         arena.Game.Seconds(2);
         Assert.Equal(coins + reward, Profile.Points);
