@@ -89,7 +89,8 @@ internal static class DuelVerb
                 var loadMs = loading.Elapsed.TotalMilliseconds;
                 var clock = LevelSettings.Current.roundTime;
                 var player = Person.Player.LocalPlayerInstance!.Require<Person.Player>();
-                run.Frames(2);
+                // The round's clock starts when the countdown ends.
+                run.Until(() => StaticSettings.IsGameStarted);
                 var bots = Scenes.FindAll<Bot>();
                 var start = Time.Now;
                 while (Time.Now - start < clock + Overtime && player.alive && bots.Exists(bot => bot.alive))
