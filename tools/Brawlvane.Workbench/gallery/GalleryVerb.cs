@@ -21,11 +21,12 @@ internal static class GalleryVerb
     public static Outcome Run(Arguments arguments)
     {
         var folder = arguments.Word("DIR");
+        var only = arguments.Option("--only");
         arguments.End();
         Directory.CreateDirectory(folder);
 
         var pictures = 0;
-        foreach (var exhibit in Exhibits())
+        foreach (var exhibit in Exhibits().Where(exhibit => only is null || exhibit.Name.StartsWith(only, StringComparison.Ordinal)))
         {
             using var run = Games.Boot(language: exhibit.Language);
             using var viewer = new Viewer(run.Runtime);
@@ -76,6 +77,7 @@ internal static class GalleryVerb
         new Exhibit("Versus", run => Versus(run, HeroType.Pirate, HeroType.Wizlo)),
         new Exhibit("VersusSearch", run => Versus(run, HeroType.Vexa, null)),
         new Exhibit("GunHolding", run => run.Open(GunHolding.Build, "GunHolding")),
+        new Exhibit("HazardYard", run => run.Open(HazardYard.Build, HazardYard.Scene)),
         .. ((int[])[1, 4]).Select(scheme => new Exhibit($"ArenaControls{scheme}", run =>
         {
             PlayerGlobalSettings.Instance.ControlsType = scheme;

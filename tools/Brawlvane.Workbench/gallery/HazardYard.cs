@@ -1,0 +1,13 @@
+using Brawlvane.Combat;
+
+namespace Brawlvane.Workbench;
+
+/// <summary>An arena that holds one of every hazard, built by the arena builder from a file beside this one.</summary>
+public static class HazardYard
+{
+    public const string Scene = "City Hazard Yard";
+
+    public static string File => Path.Combine(AppContext.BaseDirectory, "gallery", "hazard-yard.json");
+
+    public static void Build() => ArenaBuilder.Build(ArenaFile.ReadFrom(File), Scene);
+}
