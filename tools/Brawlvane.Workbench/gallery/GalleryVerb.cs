@@ -78,6 +78,11 @@ internal static class GalleryVerb
         new Exhibit("VersusSearch", run => Versus(run, HeroType.Vexa, null)),
         new Exhibit("GunHolding", run => run.Open(GunHolding.Build, "GunHolding")),
         new Exhibit("HazardYard", run => run.Open(HazardYard.Build, HazardYard.Scene)),
+        new Exhibit("HazardYardFight", run =>
+        {
+            run.Open(HazardYard.Build, HazardYard.Scene);
+            run.Seconds(HazardYard.FightSeconds);
+        }),
         .. ((int[])[1, 4]).Select(scheme => new Exhibit($"ArenaControls{scheme}", run =>
         {
             PlayerGlobalSettings.Instance.ControlsType = scheme;

@@ -7,6 +7,9 @@ public static class HazardYard
 {
     public const string Scene = "City Hazard Yard";
 
+    /// <summary>Seconds into the yard at which the laser fires, the platforms are under way and the bomb bursts.</summary>
+    public const float FightSeconds = 7.2f;
+
     public static string File => Path.Combine(AppContext.BaseDirectory, "gallery", "hazard-yard.json");
 
     public static void Build() => ArenaBuilder.Build(ArenaFile.ReadFrom(File), Scene);

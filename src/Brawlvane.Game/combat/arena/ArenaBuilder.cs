@@ -207,7 +207,12 @@ public static class ArenaBuilder
         var spawner = fight.Add(new MultiplayerManager { points = points, inputBlocker = new SceneObject("InputBlocker", fight) });
         spawner.inputBlocker.Active = false;
         ResultsScreen.Build(results, spawner, hud, arena);
-        results.suddenDeath.Add(Hazards.BombRain(arena));
+        if (arena.suddenDeath == "bombs")
+        {
+            foreach (var spikes in results.suddenDeath)
+                spikes.Destroy();
+            results.suddenDeath = [Hazards.BombRain(arena)];
+        }
         var guard = fight.Add(new TwoPlayerGunFix());
         fight.Add(new ArenaInstaller
         {

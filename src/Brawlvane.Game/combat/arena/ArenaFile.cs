@@ -37,6 +37,9 @@ public sealed class ArenaFile
     /// <summary>Scenery that nothing collides with.</summary>
     public List<Prop> props = [];
 
+    /// <summary>What closes in when the round clock runs out: <c>spikes</c> rising from the floor, or <c>bombs</c> raining down.</summary>
+    public string suddenDeath = "spikes";
+
     /// <summary>Things that break, hurt, throw or carry: see <see cref="Hazard"/>.</summary>
     public List<Hazard> hazards = [];
 
@@ -63,6 +66,8 @@ public sealed class ArenaFile
             if (MathF.Abs(point.X) >= width / 2 || point.Y < 0)
                 return $"key \"{key}\": {point} lies outside the arena";
         }
+        if (suddenDeath is not ("spikes" or "bombs"))
+            return $"key \"suddenDeath\": \"{suddenDeath}\" is neither \"spikes\" nor \"bombs\"";
         if (hazards.Select(Hazards.Problem).FirstOrDefault(problem => problem is not null) is { } wrongHazard)
             return $"key \"hazards\": {wrongHazard}";
         return platforms.Find(platform => platform.width <= 0 || MathF.Abs(platform.x) + platform.width / 2 > width / 2) is { } wrong
