@@ -91,6 +91,8 @@ internal static class DuelVerb
                 var player = Person.Player.LocalPlayerInstance!.Require<Person.Player>();
                 run.Frames(2);
                 var bots = Scenes.FindAll<Bot>();
+                // The round clock runs from the end of the countdown.
+                run.Until(() => StaticSettings.IsGameStarted, seconds: 10);
                 var start = Time.Now;
                 while (Time.Now - start < clock + Overtime && player.alive && bots.Exists(bot => bot.alive))
                     run.Seconds(0.5f);
