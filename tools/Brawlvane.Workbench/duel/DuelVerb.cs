@@ -89,7 +89,8 @@ internal static class DuelVerb
                 var loadMs = loading.Elapsed.TotalMilliseconds;
                 var clock = LevelSettings.Current.roundTime;
                 var player = Person.Player.LocalPlayerInstance!.Require<Person.Player>();
-                run.Frames(2);
+                // The round's clock starts when the countdown ends.
+                run.Until(() => StaticSettings.IsGameStarted);
                 var bots = Scenes.FindAll<Bot>();
                 // The round clock runs from the end of the countdown.
                 run.Until(() => StaticSettings.IsGameStarted, seconds: 10);
