@@ -16,7 +16,10 @@ public sealed partial class ResultsHandler
     public Image? background, aura;
     public Label? header, pointsNum, underCoinsPoints;
     public SceneObject? chestBanner, buttons, coins;
-    public Image? chest, shockwave, pose;
+    public Image? chest, shockwave;
+
+    /// <summary>Where the hero's pose stands.</summary>
+    public UiRect? pose;
     public Button? claimButton, claim2Button;
     public CoinsHandler? coinsHandle;
 
@@ -167,23 +170,9 @@ public sealed partial class ResultsHandler
     {
         if (pose is null)
             return;
-        var hero = Profile.GetCurrentType();
-        pose.Sprite = Art.Get($"heroes/{HeroSkin.Of(hero).sheet}#head");
         pose.Owner.Active = true;
         aura?.Owner.Active = true;
-        StartRoutine(Pose(!lose));
-    }
-
-    private IEnumerable<Wait> Pose(bool win)
-    {
-        var (start, home) = (Time.RealNow, pose!.Transform.LocalPosition);
-        while (!pose.IsDestroyed)
-        {
-            var t = Time.RealNow - start;
-            pose.Transform.LocalPosition = home + (win ? new Vector2(0, MathF.Abs(MathF.Sin(t * 5)) * 40) : new(0, -20));
-            pose.Transform.LocalRotation = win ? MathF.Sin(t * 2.5f) * 6 : -14 + MathF.Sin(t * 1.2f) * 3;
-            yield return Wait.Frame;
-        }
+        HeroPose.Build(pose.Owner, Profile.GetCurrentType(), !lose);
     }
 
     /// <summary>A ring that grows and fades from the chest; it always ends, which the claim waits on.</summary>

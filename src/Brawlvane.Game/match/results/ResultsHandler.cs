@@ -62,7 +62,16 @@ public sealed partial class ResultsHandler : Component
     /// <summary>The actors whose round result has arrived.</summary>
     public List<int> updatedList = [];
 
+    private static readonly RunLocal<Action<bool>> lastRoundListeners = new();
+
     private NetworkView? view;
+
+    /// <summary>Raised as each offline round starts: true when the bots have won a round, so this one can end the match.</summary>
+    public static event Action<bool> onLastRoundEvent
+    {
+        add => lastRoundListeners.Value += value;
+        remove => lastRoundListeners.Value -= value;
+    }
 
     public void Construct(MultiplayerManager mm, HealthDamageManager hdm, FaderToLevel fader) =>
         (this.mm, this.hdm, this.fader) = (mm, hdm, fader);
@@ -85,6 +94,8 @@ public sealed partial class ResultsHandler : Component
         mpStatusText?.Owner.Active = Net.InRoom;
         HideResults();
         timerText?.Text = Seconds(RoundTime);
+        if (!Net.InRoom)
+            lastRoundListeners.Value?.Invoke(Profile.matchData.ContainsKey(BotSide));
         // Escape leaves the arena for the menu during the fight, and claims or goes home on the results screen.
         EscapeListener.For(this, Back);
     }

@@ -27,7 +27,8 @@ public static class ResultsScreen
         var status = Kit.Caption("", 40, Palette.Lilac).Sized(900, 60).At(Anchor.Bottom, 0, 40);
         results.mpStatusText = status;
 
-        var band = Image.Create("Slide", color: Palette.Violet).Fill().With(Kit.Logo(760));
+        var edge = Image.Create("Edge", color: Palette.Gold).Along(Anchor.Left, 28);
+        var band = Image.Create("Slide", color: Palette.Violet).Fill().With(edge, Kit.Logo(760));
         results.slidePanel = band.Owner.Require<UiRect>();
         Canvas.Create("Slide", sortOrder: 60).With(band).IsHud = false;
 
@@ -39,8 +40,7 @@ public static class ResultsScreen
     {
         var background = Image.Create("Background", color: Palette.Violet).Fill();
         var aura = Kit.Picture("Aura", "ui/results#aura-win").Sized(760, 760).At(-420, -40);
-        var pose = Kit.Picture("Pose", "heroes/man#head").Sized(360, 360).At(-420, -40);
-        pose.KeepAspect = true;
+        var pose = UiRect.Create("Pose").Sized(420, 520).At(-420, -40);
         var header = Kit.Title("VICTORY!", out var headerText).At(Anchor.Top, 0, -60);
 
         var shockwave = Kit.Picture("Shockwave", "fx/effects#ring").Sized(320, 320).At(0, 40);

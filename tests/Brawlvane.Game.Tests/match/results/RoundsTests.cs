@@ -60,7 +60,7 @@ public sealed class RoundsTests : IDisposable
     [InlineData(0, "60")]
     [InlineData(47.5f, "12")]
     [InlineData(46.5f, "14")]
-    [InlineData(60, "0")]
+    [InlineData(59.6f, "0")]
     public void The_clock_shows_whole_seconds_left_with_halves_to_the_even_neighbour(float elapsed, string shown)
     {
         arena.Game.Until(() => StaticSettings.IsGameStarted);
@@ -80,6 +80,7 @@ public sealed class RoundsTests : IDisposable
         arena.Game.Seconds(0.2f);
         Assert.True(Results.sudDeath);
         Assert.True(Results.death!.Active);
+        Assert.True(arena.Game.Shows("SUDDEN DEATH!"));
 
         var (me, it) = (ArenaGame.Local, ArenaGame.Opponent);
         arena.Game.Until(() => me.health < 100 && it.health < 100, seconds: 5);
@@ -105,7 +106,8 @@ public sealed class RoundsTests : IDisposable
         Assert.False(Results.claimButton!.IsUsable);
 
         arena.Game.Until(() => Results.claimButton.IsUsable);
-        Results.Claim();
+        arena.Game.Click("Claim");
+        // A double claim's video that ends late must not pay a second time.
         Results.Claim2();
         arena.Game.Seconds(2);
         Assert.Equal(coins + reward, Profile.Points);
@@ -123,6 +125,16 @@ public sealed class RoundsTests : IDisposable
         Assert.True(arena.Game.Shows("DEFEAT"));
         Assert.Equal(4, Profile.Energy);
         Assert.True(Profile.TimeEnergy > DateTime.MinValue.AddDays(1));
+    }
+
+    [Fact]
+    public void Next_after_a_story_level_goes_back_to_the_map_and_not_to_another_arena()
+    {
+        SaveFile.Instance.sessionSettings.sessionType = GameSessionType.StoryMode1;
+        Round(win: false);
+        Round(win: false);
+        Results.Next();
+        arena.Game.Until(() => Scenes.ActiveName == "Menu", seconds: 5);
     }
 
     [Fact]
