@@ -147,6 +147,9 @@ public sealed partial class ResultsHandler
             input.disableControls = true;
         foreach (var spawner in Scenes.FindAll<GunSpawner>())
             spawner.Enabled = false;
+        // Platforms stop under whoever stands on them; the physics movers run on, as their bodies carry loose things.
+        foreach (var mover in Scenes.FindAll<WaypointMover>())
+            mover.Enabled = false;
         StartRoutine(Slide());
     }
 

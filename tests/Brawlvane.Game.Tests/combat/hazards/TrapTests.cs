@@ -70,13 +70,16 @@ public sealed class TrapTests
         var root = floor.Place(new ArenaFile.Hazard { kind = "trampoline", x = 0 });
         var trampoline = root.GetInChildren<TrampAnim>()!;
         var fighter = floor.Floor.Fighter(0.5f);
-        var top = 0f;
-        for (var frame = 0; frame < 90; frame++)
+        var (top, height) = (0f, 0f);
+        for (var frame = 0; frame < 120; frame++)
         {
             floor.Run.Frames();
             top = MathF.Max(top, fighter.ChestRB().Velocity.Y);
+            height = MathF.Max(height, fighter.ChestRB().Position.Y);
         }
         Assert.True(top > trampoline.playerVel * 0.5f, $"The chest rose at no more than {top}.");
+        // High enough to reach an arena's first ledges, and not out of the arena.
+        Assert.InRange(height, 10, 30);
     }
 
     [Fact]
