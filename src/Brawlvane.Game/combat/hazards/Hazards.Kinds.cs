@@ -311,12 +311,10 @@ public static partial class Hazards
         var pool = Thing("AcidPool", p.Root, new(h.x, h.y), Layers.Hazard, BodyKind.Static);
         pool.Add(new BoxShape { Size = new(width, 1), Offset = new(0, 0.5f) });
         Picture(pool, "acid", order: 2).Transform.LocalScale = new(width / AcidArtWidth, 1);
-        pool.Add(new NonBulletCon
-        {
-            damageCooldown = tuning.cooldown,
-            nonBulletImpactForce = tuning.push,
-            effectsList = new() { damage = tuning.damage, bodyImpact = Effects.AcidSplash, damagebleType = DamagebleType.Traps },
-        });
+        // The burn reaches a little over the surface, so that a fighter standing in the pool keeps burning.
+        new SceneObject("Surface", pool) { Layer = Layers.Hazard }
+            .Add(new BoxShape { Size = new(width, 1), Offset = new(0, 1.1f), IsTrigger = true });
+        pool.Add(new AcidBurn { damage = tuning.damage, interval = tuning.cooldown, push = tuning.push });
         pool.Add(new AudioSource());
         pool.Add(new AudioForAcidPool());
     }

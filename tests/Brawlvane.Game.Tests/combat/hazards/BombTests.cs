@@ -74,4 +74,18 @@ public sealed class BombTests
     }
 
     private static IEnumerable<Bomb> ActiveBombs() => Scenes.FindAll<Bomb>();
+
+    [Fact]
+    public void The_bomb_rain_of_sudden_death_kills_a_fighter_who_stands_still_within_half_a_minute()
+    {
+        using var floor = new HazardFloor();
+        floor.Run.Runtime.MakeCurrent();
+        var rain = Hazards.BombRain(new ArenaFile { width = 2 * Combat.FightFloor.HalfWidth, wallHeight = 20 });
+        var fighter = floor.Floor.Fighter(7);
+        rain.Active = true;
+        var seconds = 0f;
+        for (; seconds < 30 && fighter.health > 0; seconds += 0.5f)
+            floor.Run.Seconds(0.5f);
+        Assert.True(fighter.health <= 0, $"Still standing with {fighter.health} after {seconds} s of bombs.");
+    }
 }
