@@ -8,7 +8,7 @@ public static class HazardYard
     public const string Scene = "City Hazard Yard";
 
     /// <summary>Seconds into the yard at which the laser fires, the platforms are under way and the bomb bursts.</summary>
-    public const float FightSeconds = 7.2f;
+    public const float FightSeconds = 5.3f;
 
     public static string File => Path.Combine(AppContext.BaseDirectory, "gallery", "hazard-yard.json");
 

@@ -179,10 +179,10 @@ public static partial class Hazards
         var glow = new SceneObject("Glow", root).Add(new LineRenderer
         {
             sprite = Art.Get("fx/effects#beam"),
-            startWidth = 0.6f,
-            endWidth = 0.6f,
-            startColor = Color.Hex("#FF3B6B"),
-            endColor = Color.Hex("#FF8AA5"),
+            startWidth = 1.1f,
+            endWidth = 1.1f,
+            startColor = Color.Hex("#FF2F62"),
+            endColor = Color.Hex("#FF6F93"),
             blend = Blend.Additive,
             sortingLayer = Projectiles.SortingLayer,
         });
