@@ -93,4 +93,18 @@ public sealed class MoverTests
         Assert.InRange(drops, 6, 9);
         Assert.True(axe.startMove);
     }
+
+    [Fact]
+    public void A_fighter_standing_on_a_moving_platform_rides_along_with_it()
+    {
+        using var floor = new HazardFloor();
+        var root = floor.Place(new ArenaFile.Hazard { kind = "platform", x = 0, y = 3, width = 8, path = [new(12, 3)] });
+        var platform = root.GetInChildren<WaypointMover>()!.platform;
+        var fighter = floor.Floor.Fighter(0);
+        fighter.Transform.Position = new(0, 7);
+        floor.Run.Seconds(3.5f);
+        Assert.True(platform.Transform.Position.X > 8, $"The platform stands at {platform.Transform.Position}.");
+        Assert.InRange(fighter.ChestRB().Position.X - platform.Transform.Position.X, -3, 3);
+        Assert.True(fighter.ChestRB().Position.Y > 5, "The fighter fell off.");
+    }
 }
