@@ -126,7 +126,10 @@ public sealed partial class GunController
             part.Layer = side;
     }
 
-    // TODO: ignore the holder's pickup shield and hero bubbles, once fighters wear them.
+    /// <summary>A shot passes through the shield that its own holder wears.</summary>
+    // TODO: no fighter wears a shield yet. Once they do, make the projectile's shape ignore one shape of the holder's
+    // (Shape.Ignore): the pickup shield's when the holder's health has one, else the bubble of a hero special that
+    // shields, and none otherwise. A pooled shot changes hands, so the ignore must be undone when the shot is put away.
     public void SetIgnoreCollision(Shape? projectileShape) { }
 
     /// <summary>Throws out a shell at the shell position, which clinks as it lands.</summary>

@@ -13,7 +13,7 @@ public sealed class AvatarManager : Component
     public const float EntranceTime = 0.35f;
 
     public required Image avatarPlayer, avatarEnemy;
-    public required Image playerPremiumVS, enemyPremiumVS;
+    public required UiRect playerPremiumVS, enemyPremiumVS;
     public List<Avatar> all = [];
     public HeroType PlayerChar;
     public required SceneObject playerAvatarEffect, enemyAvatarEffect;

@@ -43,7 +43,7 @@ public static class VersusScreen
     private static AvatarManager.Avatar Avatar(HeroType hero) =>
         new(hero, Art.Get($"heroes/{HeroSkin.Of(hero).sheet}#head"));
 
-    private static (UiRect side, Image avatar, Image premium, SceneObject glow, LayoutTween entrance) Side(
+    private static (UiRect side, Image avatar, UiRect premium, SceneObject glow, LayoutTween entrance) Side(
         string name, float x, bool mirrored)
     {
         var side = UiRect.Create(name).Sized(AvatarSize + 120, AvatarSize + 120).At(x, 20);
@@ -54,7 +54,11 @@ public static class VersusScreen
         var avatar = Kit.Picture("Avatar", "hud/hud#icon").Sized(AvatarSize - 60, AvatarSize - 60).At(0, -8);
         avatar.KeepAspect = true;
         avatar.Transform.LocalScale = new(mirrored ? -1 : 1, 1);
-        var premium = Kit.Picture("Premium", "ui/frames#card-selected").Sized(AvatarSize + 70, AvatarSize + 70);
+        // A premium player's side wears a gold halo and a star on top of its frame.
+        var halo = Kit.Picture("Halo", "fx/particles#glow").Sized(AvatarSize + 300, AvatarSize + 300);
+        halo.Color = Palette.Gold;
+        var star = Kit.Picture(Icon.Star, 120).At(Anchor.Top, 0, 30);
+        var premium = UiRect.Create("Premium").Fill().With(halo, star);
         premium.Owner.Active = false;
         avatar.Owner.Active = false;
         side.With(glow, premium, frame.With(avatar));

@@ -30,20 +30,26 @@ public sealed class GunRoomTests : IDisposable
                     fighter.Add<NetworkView>().Observed.Add(fighter.Add<GunPosition>());
                     return fighter;
                 }))
-                .AddTemplate(new Template("Spawner", () =>
-                {
-                    var spawner = new SceneObject("Spawner");
-                    spawner.Add<NetworkView>();
-                    spawner.Add(new GunSpawner
-                    {
-                        items = [new DropItem { gun = global::Brawlvane.Combat.Guns.Template(WeaponType.Pistol), dropChance = 1 }],
-                        startDelay = 0.1f,
-                        dropDeltaTime = 1000,
-                        waitForMessage = false,
-                    });
-                    return spawner;
-                }));
+                .AddTemplate(new Template("Spawner", () => Spawner(default, dropDeltaTime: 1000)))
+                .AddTemplate(new Template("WideSpawner", () => Spawner(new(40, 1), dropDeltaTime: 1.5f)));
         }
+    }
+
+    /// <summary>A spawner of the room that drops pistols, at its point or across a box.</summary>
+    private static SceneObject Spawner(Vector2 box, float dropDeltaTime)
+    {
+        var spawner = new SceneObject("Spawner");
+        spawner.Add<NetworkView>();
+        spawner.Add(new GunSpawner
+        {
+            type = box == default ? GunSpawner.SpawnType.Point : GunSpawner.SpawnType.Bound,
+            boundingBox = box,
+            items = [new DropItem { gun = global::Brawlvane.Combat.Guns.Template(WeaponType.Pistol), dropChance = 1 }],
+            startDelay = 0.1f,
+            dropDeltaTime = dropDeltaTime,
+            waitForMessage = false,
+        });
+        return spawner;
     }
 
     private const string GunName = nameof(WeaponType.MachineGun);
@@ -111,20 +117,7 @@ public sealed class GunRoomTests : IDisposable
     {
         // The room makes the guns by the game's own catalogue names.
         Assert.Contains(nameof(WeaponType.Pistol), BrawlvaneGame.Catalog().Templates.Select(template => template.Name));
-        foreach (var player in new[] { master, guest })
-        {
-            player.Use();
-            player.Runtime.Services.Bind(new GameplayBools());
-            var pools = new SceneObject("Pools");
-            pools.Add(new ObjectPooler
-            {
-                pooledObjectParent = new SceneObject("Objects", pools),
-                BulletParent = new SceneObject("Bullets", pools),
-                itemsToPool = global::Brawlvane.Combat.Guns.PoolRows(),
-                BulletsToPool = [.. Projectiles.PoolRows().Bullets],
-            });
-            pools.Wake();
-        }
+        OpenPools();
         master.Use();
         Net.InstantiateForRoom("Spawner", new(0, 4));
         guest.Use();
@@ -155,6 +148,61 @@ public sealed class GunRoomTests : IDisposable
         Assert.NotEmpty(shots[0]);
         Assert.Equal(shots[0].Count, shots[1].Count);
         Assert.All(shots[0].Zip(shots[1]), pair => Assert.Equal(pair.First, pair.Second, 0.5f));
+    }
+
+    [Fact]
+    public void A_gun_that_the_master_takes_again_from_the_rooms_pool_appears_where_the_master_put_it()
+    {
+        OpenPools();
+        master.Use();
+        Net.InstantiateForRoom("WideSpawner", new(0, 4));
+        table.Frames(20);
+        var first = Placed();
+        Assert.Single(first);
+
+        // Put away on both clients, as a fade does, and dropped again at another place of the box.
+        foreach (var player in new[] { master, guest })
+        {
+            player.Use();
+            Scenes.FindAll<GunController>().ForEach(gun => gun.Owner.Active = false);
+        }
+        table.Frames(90);
+        var again = Placed();
+        Assert.Equal(first.Keys, again.Keys);
+        Assert.NotEqual(first.Values.Single().master.X, again.Values.Single().master.X, 0.5f);
+        Assert.All(again.Values, pair => Assert.InRange(Vector2.Distance(pair.master, pair.guest), 0, 0.3f));
+    }
+
+    /// <summary>Where each active gun lies on the master and on the guest, by its view.</summary>
+    private Dictionary<int, (Vector2 master, Vector2 guest)> Placed()
+    {
+        var sides = new[] { master, guest }.Select(player =>
+        {
+            player.Use();
+            return Scenes.FindAll<GunController>().Where(gun => gun.Owner.ActiveInScene)
+                .ToDictionary(gun => gun.netView!.Id, gun => gun.Transform.Position);
+        }).ToList();
+        Assert.Equal(sides[0].Keys.Order(), sides[1].Keys.Order());
+        return sides[0].ToDictionary(pair => pair.Key, pair => (pair.Value, sides[1][pair.Key]));
+    }
+
+    /// <summary>Gives each client the arena's pool of guns and their projectiles, and the fight's switches.</summary>
+    private void OpenPools()
+    {
+        foreach (var player in new[] { master, guest })
+        {
+            player.Use();
+            player.Runtime.Services.Bind(new GameplayBools());
+            var pools = new SceneObject("Pools");
+            pools.Add(new ObjectPooler
+            {
+                pooledObjectParent = new SceneObject("Objects", pools),
+                BulletParent = new SceneObject("Bullets", pools),
+                itemsToPool = global::Brawlvane.Combat.Guns.PoolRows(),
+                BulletsToPool = [.. Projectiles.PoolRows().Bullets],
+            });
+            pools.Wake();
+        }
     }
 
     private static GunPosition Holder(NetPlayer player, int id)
