@@ -107,4 +107,24 @@ public sealed class OnlineRoundTests : IDisposable
         Assert.True(Both(() => PlayerGlobalSettings.Instance.matchData.GetValueOrDefault(mastersActor) == 1
             && PlayerGlobalSettings.Instance.matchData.GetValueOrDefault(guestActor) == 0));
     }
+
+    [Fact]
+    public void An_opponent_who_drops_out_loses_the_match_and_the_one_who_dropped_goes_back_to_the_menu()
+    {
+        Until(() => Both(() => Scenes.Find<ResultsHandler>() is { startTimer: true }));
+        Use(1);
+        Net.Disconnect();
+
+        Until(() =>
+        {
+            Use(0);
+            return Scenes.Find<ResultsHandler>() is { otherLeft: true, shockwaveStopped: true, lose: false };
+        }, seconds: 15);
+        Assert.True(Master.Shows("Player left"));
+        Until(() =>
+        {
+            Use(1);
+            return Scenes.ActiveName == "Menu";
+        });
+    }
 }
