@@ -41,8 +41,6 @@ public sealed class OnlineRoundTests : IDisposable
 
     private TestGame Master => players[0].Game;
 
-    private TestGame Guest => players[1].Game;
-
     private void Use(int index) => players[index].Game.Runtime.MakeCurrent();
 
     private void Frames(int count)
