@@ -42,6 +42,21 @@ internal static class GalleryVerb
         return new(new { pictures });
     }
 
+    /// <summary>The rooftops' results screen at the end of a match, with the chest open or its coins claimed.</summary>
+    private static void Results(HeadlessRun run, bool won, bool claimed)
+    {
+        run.Open(Combat.Arenas.CityRooftops);
+        var results = Scenes.Find<ResultsHandler>()!;
+        (results.lose, results.isLastRound) = (!won, true);
+        results.SetUI(won);
+        results.OnSlideMiddle();
+        if (!claimed)
+            return;
+        run.Until(() => results.claimButton!.IsUsable);
+        results.Claim();
+        run.Seconds(1);
+    }
+
     /// <summary>The versus screen with the player's hero against a bot, or searching when there is none.</summary>
     private static void Versus(HeadlessRun run, HeroType player, HeroType? bot)
     {
@@ -76,6 +91,9 @@ internal static class GalleryVerb
         new Exhibit("Versus", run => Versus(run, HeroType.Pirate, HeroType.Wizlo)),
         new Exhibit("VersusSearch", run => Versus(run, HeroType.Vexa, null)),
         new Exhibit("GunHolding", run => run.Open(GunHolding.Build, "GunHolding")),
+        new Exhibit("ResultsChest", run => Results(run, won: true, claimed: false)),
+        new Exhibit("ResultsWon", run => Results(run, won: true, claimed: true)),
+        new Exhibit("ResultsLost", run => Results(run, won: false, claimed: true)),
         .. ((int[])[1, 4]).Select(scheme => new Exhibit($"ArenaControls{scheme}", run =>
         {
             PlayerGlobalSettings.Instance.ControlsType = scheme;

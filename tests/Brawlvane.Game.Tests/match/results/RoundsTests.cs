@@ -104,6 +104,8 @@ public sealed class RoundsTests : IDisposable
         Assert.Equal(earlier + Scenes.Find<HealthDamageManager>()!.GetCurrentPoints(), reward);
         Assert.True(arena.Game.Shows($"{reward} COINS EARNED!"));
         Assert.False(Results.claimButton!.IsUsable);
+        Results.Claim();
+        Assert.False(Results.paid);
 
         arena.Game.Until(() => Results.claimButton.IsUsable);
         arena.Game.Click("Claim");
