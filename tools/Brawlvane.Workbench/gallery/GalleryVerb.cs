@@ -4,7 +4,7 @@ using Brawlvane.Game;
 
 namespace Brawlvane.Workbench;
 
-/// <summary>Saves a picture of every scene and panel at 4:3, 16:9 and 21:9.</summary>
+/// <summary>Saves a picture of every scene and panel at 4:3, 16:9 and 21:9; <c>--only NAME</c> keeps the exhibits whose names start so.</summary>
 internal static class GalleryVerb
 {
     /// <summary>Long enough for panels to open and effects to fill.</summary>
@@ -17,12 +17,13 @@ internal static class GalleryVerb
 
     public static Outcome Run(Arguments arguments)
     {
+        var only = arguments.Option("--only");
         var folder = arguments.Word("DIR");
         arguments.End();
         Directory.CreateDirectory(folder);
 
         var pictures = 0;
-        foreach (var exhibit in Exhibits())
+        foreach (var exhibit in Exhibits().Where(each => only is null || each.Name.StartsWith(only, StringComparison.Ordinal)))
         {
             using var run = Games.Boot(language: exhibit.Language);
             using var viewer = new Viewer(run.Runtime);
