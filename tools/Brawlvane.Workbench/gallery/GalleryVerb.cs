@@ -69,6 +69,7 @@ internal static class GalleryVerb
         new Exhibit("SaveError", _ => GlobalController.ShowSaveError()),
         new Exhibit("Heroes", run => run.Open(() => HeroLineUp.Build(), "Heroes")),
         new Exhibit("HeroesTurned", run => run.Open(() => HeroLineUp.Build(fighter => fighter.MoveToTheLeft()), "Heroes")),
+        new Exhibit("HeroPictures", run => run.Open(HeroPictures.Build, "HeroPictures")),
         new Exhibit("Guns", run => run.Open(GunSheet.Build, "Guns")),
         new Exhibit("HeroesArmed", run => run.Open(() => HeroLineUp.BuildArmed(left: false), "Heroes")),
         new Exhibit("HeroesArmedTurned", run => run.Open(() => HeroLineUp.BuildArmed(left: true), "Heroes")),

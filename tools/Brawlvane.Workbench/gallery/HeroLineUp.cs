@@ -9,7 +9,7 @@ namespace Brawlvane.Workbench;
 /// <summary>Every hero, in rows on floors, side by side, to tell them apart by.</summary>
 internal static class HeroLineUp
 {
-    private const float Spacing = 7.5f, RowHeight = 9.5f;
+    private const float Spacing = 6.2f, RowHeight = 9.5f;
     private const int RowLength = 8;
 
     /// <summary>The guns that the armed line-up holds, one to each hero in turn.</summary>

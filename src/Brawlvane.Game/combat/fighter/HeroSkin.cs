@@ -17,7 +17,7 @@ public sealed record HeroSkin(string sheet, HeroSkin.Piece[] pieces, HeroSkin.Ch
     /// </summary>
     public sealed record Chain(string[] pictures, Vector2 at, float angle, float length, int order, float droop = 0.004f);
 
-    /// <summary>Every hero's look, in roster order of drawing; a hero missing here would wear the plain man's.</summary>
+    /// <summary>Every hero's look. A hero missing here would wear the plain man's.</summary>
     public static readonly IReadOnlyDictionary<HeroType, HeroSkin> Drawn = new Dictionary<HeroType, HeroSkin>
     {
         // Tousled hair and a headband whose two tails fly behind.
