@@ -7,7 +7,7 @@ using GameManagers;
 
 namespace Brawlvane.Workbench;
 
-/// <summary>Saves a picture of every scene and panel at 4:3, 16:9 and 21:9.</summary>
+/// <summary>Saves a picture of every scene and panel at 4:3, 16:9 and 21:9; <c>--only NAME</c> keeps the exhibits whose names start so.</summary>
 internal static class GalleryVerb
 {
     /// <summary>Long enough for panels to open and effects to fill.</summary>
@@ -20,12 +20,13 @@ internal static class GalleryVerb
 
     public static Outcome Run(Arguments arguments)
     {
+        var only = arguments.Option("--only");
         var folder = arguments.Word("DIR");
         arguments.End();
         Directory.CreateDirectory(folder);
 
         var pictures = 0;
-        foreach (var exhibit in Exhibits())
+        foreach (var exhibit in Exhibits().Where(each => only is null || each.Name.StartsWith(only, StringComparison.Ordinal)))
         {
             using var run = Games.Boot(language: exhibit.Language);
             using var viewer = new Viewer(run.Runtime);
@@ -83,6 +84,7 @@ internal static class GalleryVerb
         new Exhibit("SaveError", _ => GlobalController.ShowSaveError()),
         new Exhibit("Heroes", run => run.Open(() => HeroLineUp.Build(), "Heroes")),
         new Exhibit("HeroesTurned", run => run.Open(() => HeroLineUp.Build(fighter => fighter.MoveToTheLeft()), "Heroes")),
+        new Exhibit("HeroPictures", run => run.Open(HeroPictures.Build, "HeroPictures")),
         new Exhibit("Guns", run => run.Open(GunSheet.Build, "Guns")),
         new Exhibit("HeroesArmed", run => run.Open(() => HeroLineUp.BuildArmed(left: false), "Heroes")),
         new Exhibit("HeroesArmedTurned", run => run.Open(() => HeroLineUp.BuildArmed(left: true), "Heroes")),
