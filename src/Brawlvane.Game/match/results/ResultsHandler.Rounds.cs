@@ -147,7 +147,6 @@ public sealed partial class ResultsHandler
             input.disableControls = true;
         foreach (var spawner in Scenes.FindAll<GunSpawner>())
             spawner.Enabled = false;
-        // Platforms stop under whoever stands on them; the physics movers run on, as their bodies carry loose things.
         foreach (var mover in Scenes.FindAll<WaypointMover>())
             mover.Enabled = false;
         StartRoutine(Slide());
@@ -163,6 +162,8 @@ public sealed partial class ResultsHandler
     /// <summary>Behind the slide: the next round of the same arena, or the settling of the match.</summary>
     public void OnSlideMiddle()
     {
+        gpBools.gunSpawnerStart = gpBools.turretStartFire = false;
+        gpBools.turretEnd = true;
         AudioManager.instance?.StopDrums();
         death?.Active = false;
         if (!isLastRound && !Tutorial && !otherLeft)
