@@ -43,8 +43,8 @@ public sealed class ObstacleTests
         var (leftBefore, rightBefore) = (left.health, right.health);
 
         // Two killing hits in one frame break it once, so that it blasts once.
-        Health.DeliverHit(barrel.Owner, null, null, barrel.health, 0);
-        Health.DeliverHit(barrel.Owner, null, null, barrel.health, 0);
+        Health.DeliverHit(barrel.Owner, null, null, barrel.health, 0, hurtsOwner: true);
+        Health.DeliverHit(barrel.Owner, null, null, barrel.health, 0, hurtsOwner: true);
         floor.Run.Seconds(BarrelHealth.FuseSeconds - 0.1f);
         Assert.Equal(leftBefore, left.health);
         Assert.True(barrel.Owner.ActiveInScene, "The barrel vanished before its blast.");
