@@ -99,6 +99,13 @@ internal static class GalleryVerb
             run.Open(HazardYard.Build, HazardYard.Scene);
             run.Seconds(HazardYard.FightSeconds);
         }),
+        new Exhibit("HazardYardBombRain", run =>
+        {
+            run.Open(HazardYard.Build, HazardYard.Scene);
+            run.Until(() => Flopnik.Settings.StaticSettings.IsGameStarted);
+            Scenes.Find<ResultsHandler>()!.time = LevelSettings.Current.roundTime;
+            run.Seconds(HazardYard.RainSeconds);
+        }),
         new Exhibit("ResultsChest", run => Results(run, won: true, claimed: false)),
         new Exhibit("ResultsWon", run => Results(run, won: true, claimed: true)),
         new Exhibit("ResultsLost", run => Results(run, won: false, claimed: true)),

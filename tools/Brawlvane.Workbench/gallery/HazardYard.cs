@@ -10,6 +10,9 @@ public static class HazardYard
     /// <summary>Seconds into the yard at which the laser fires, the platforms are under way and the bomb bursts.</summary>
     public const float FightSeconds = 5.3f;
 
+    /// <summary>Seconds into sudden death at which the first bombs fall and burst.</summary>
+    public const float RainSeconds = 2.6f;
+
     public static string File => Path.Combine(AppContext.BaseDirectory, "gallery", "hazard-yard.json");
 
     public static void Build() => ArenaBuilder.Build(ArenaFile.ReadFrom(File), Scene);

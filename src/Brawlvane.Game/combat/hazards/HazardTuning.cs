@@ -35,7 +35,10 @@ public sealed class HazardTuning
 
     public sealed class Rain
     {
-        /// <summary>Seconds to the first bomb, and between bombs; the sideways push; the height above the walls.</summary>
+        /// <summary>
+        /// Seconds to the first bomb, and between bombs; the sideways push; the height above the floor at which bombs
+        /// appear, low enough for them to land before their fuse ends.
+        /// </summary>
         public float delay = 1, spawnDelay = 1, maxXForce = 4, height = 6;
         public int poolSize = 8;
     }

@@ -81,7 +81,7 @@ public static partial class Hazards
             delay = tuning.delay,
             spawnDelay = tuning.spawnDelay,
             maxXForce = tuning.maxXForce,
-            spawnStart = new(0, arena.wallHeight + tuning.height),
+            spawnStart = new(0, tuning.height),
             spawnSize = new(arena.width - 8, 0),
         });
         root.Active = false;
