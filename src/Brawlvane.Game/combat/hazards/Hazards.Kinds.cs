@@ -15,11 +15,13 @@ public static partial class Hazards
 
     private static HazardTuning Tuning => HazardTuning.Current;
 
+    // Glass and ice stand still, but as kinematic bodies, since a static one would never meet the bots' static grid
+    // triggers and so never close the cells it stands in.
     private static void Glass(ArenaFile.Hazard h, Placing p) =>
-        Obstacle(h, p, "glass", new(1, 5), ObjectHealth.ObjectType.glass, Tuning.glass, BodyKind.Static);
+        Obstacle(h, p, "glass", new(1, 5), ObjectHealth.ObjectType.glass, Tuning.glass, BodyKind.Kinematic);
 
     private static void Ice(ArenaFile.Hazard h, Placing p) =>
-        Obstacle(h, p, "ice", new(2.36f, 2.36f), ObjectHealth.ObjectType.ice, Tuning.ice, BodyKind.Static);
+        Obstacle(h, p, "ice", new(2.36f, 2.36f), ObjectHealth.ObjectType.ice, Tuning.ice, BodyKind.Kinematic);
 
     private static void Crate(ArenaFile.Hazard h, Placing p) =>
         Obstacle(h, p, "crate", new(2.36f, 2.36f), ObjectHealth.ObjectType.other, Tuning.crate, BodyKind.Dynamic);

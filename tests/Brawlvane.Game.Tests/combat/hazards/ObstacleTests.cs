@@ -56,4 +56,23 @@ public sealed class ObstacleTests
         floor.Run.Seconds(barrel.explosionTime + BarrelHealth.VanishSeconds + 0.1f);
         Assert.False(barrel.Owner.Parent!.Active);
     }
+
+    [Fact]
+    public void Standing_glass_closes_the_bots_path_cells_it_covers_and_opens_them_when_it_breaks()
+    {
+        using var floor = new HazardFloor();
+        floor.Run.Runtime.MakeCurrent();
+        var grid = new SceneObject("Grid").Add(new Brawlvane.Bots.Grid { triggerLayers = Engine.Physics.LayerMask.Of(Layers.Obstacle) });
+        var node = new Brawlvane.Bots.Node(true, new(0, 2), 0, 0, 0);
+        var cell = new SceneObject("Cell") { Layer = Layers.NodeTrigger, Transform = { Position = new(0, 2) } };
+        cell.Add(new Engine.Physics.BoxShape { Size = new(1, 1), IsTrigger = true });
+        cell.Add(new Brawlvane.Bots.NodeTrigger { node = node, grid = grid });
+        var glass = floor.Place(At("glass", 0)).GetInChildren<ObjectHealth>()!;
+        floor.Run.Frames(2);
+        Assert.False(node.walkable);
+
+        glass.TakeDamage(glass.health, null, 0);
+        floor.Run.Frames(2);
+        Assert.True(node.walkable);
+    }
 }
