@@ -7,8 +7,10 @@ namespace Brawlvane.Combat;
 /// <summary>The still pictures of a hero: avatar, store cards and the poses of the results, drawn from its fight art.</summary>
 public enum HeroPicture
 {
-    /// <summary>The head with its headgear.</summary>
+    /// <summary>The head with its headgear, its pivot at the neck.</summary>
     Avatar,
+    /// <summary>The same with the knocked-out face.</summary>
+    KnockedOut,
     /// <summary>Standing at ease: the card of an owned hero.</summary>
     Card,
     /// <summary>The standing figure as one dark shape: the card of a locked hero.</summary>
@@ -41,6 +43,7 @@ public static partial class HeroRig
         return Art.Compose($"heroes/{skin.sheet}#{picture.ToString().ToLowerInvariant()}", () => picture switch
         {
             HeroPicture.Avatar => Draw(skin, Head(skin, Matrix3x2.Identity, knockedOut: false)),
+            HeroPicture.KnockedOut => Draw(skin, Head(skin, Matrix3x2.Identity, knockedOut: true)),
             HeroPicture.Card => Draw(skin, Figure(skin, Standing)),
             HeroPicture.Locked => Silhouette(Draw(skin, Figure(skin, Standing))),
             HeroPicture.Win => Draw(skin, Figure(skin, Cheering)),
