@@ -44,7 +44,7 @@ public static partial class HeroRig
     public static Sprite Picture(HeroType hero, HeroPicture picture)
     {
         var skin = HeroSkin.Of(hero);
-        return Art.Compose($"heroes/{skin.sheet}#{picture.ToString().ToLowerInvariant()}", () => picture switch
+        return Art.Compose($"heroes/{skin.sheet}#still-{picture.ToString().ToLowerInvariant()}", () => picture switch
         {
             HeroPicture.Avatar => Draw(skin, Head(skin, Matrix3x2.Identity, knockedOut: false)),
             HeroPicture.KnockedOut => Draw(skin, Head(skin, Matrix3x2.Identity, knockedOut: true)),
