@@ -21,7 +21,12 @@ public sealed class FightFloor : IDisposable
             {
                 pooledObjectParent = new SceneObject("Objects", pool),
                 BulletParent = new SceneObject("Bullets", pool),
-                itemsToPool = Guns.PoolRows(),
+                itemsToPool = [.. Guns.PoolRows(), .. SpecialEffects.All.Select(effect => new ObjectPoolItem
+                {
+                    pooledObject = effect,
+                    pooledAmount = 2,
+                    isEffect = true,
+                })],
             });
             Scenery("Floor", new(0, -1), new(2 * HalfWidth + 10, 2), "");
             Scenery("LeftWall", new(-HalfWidth - 1, 10), new(2, 24), ChildCollisionTag);
