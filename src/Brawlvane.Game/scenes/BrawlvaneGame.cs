@@ -19,7 +19,8 @@ public static class BrawlvaneGame
             .AddScene(Arenas.CityRooftops, ArenaBuilder.Scene(Arenas.CityRooftops))
             .AddScene(LoadScene.Name, LoadScene.Build)
             .AddScene(MultiResetScene.Name, MultiResetScene.Build)
-            .AddScene(Arenas.AsiaShrineBell, ArenaBuilder.Scene(Arenas.AsiaShrineBell));
+            .AddScene(Arenas.AsiaShrineBell, ArenaBuilder.Scene(Arenas.AsiaShrineBell))
+            .AddScene(Arenas.FantasyCastleKeep, ArenaBuilder.Scene(Arenas.FantasyCastleKeep));
         // Online the room makes the arena's guns on every client by these names.
         foreach (var gun in Guns.All)
             catalog.AddTemplate(Guns.Template(gun));

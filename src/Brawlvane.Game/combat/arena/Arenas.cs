@@ -5,7 +5,8 @@ public static class Arenas
 {
     public const string CityRooftops = "City Rooftops";
     public const string AsiaShrineBell = "Asia Shrine Bell";
+    public const string FantasyCastleKeep = "Fantasy Castle Keep";
 
     /// <summary>In the order of the catalogue, which only ever grows at the end.</summary>
-    public static readonly string[] All = [CityRooftops, AsiaShrineBell];
+    public static readonly string[] All = [CityRooftops, AsiaShrineBell, FantasyCastleKeep];
 }
