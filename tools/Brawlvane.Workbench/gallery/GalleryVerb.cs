@@ -95,6 +95,19 @@ internal static class GalleryVerb
         new Exhibit("Versus", run => Versus(run, HeroType.Pirate, HeroType.Wizlo)),
         new Exhibit("VersusSearch", run => Versus(run, HeroType.Vexa, null)),
         new Exhibit("GunHolding", run => run.Open(GunHolding.Build, "GunHolding")),
+        new Exhibit("HazardYard", run => run.Open(HazardYard.Build, HazardYard.Scene)),
+        new Exhibit("HazardYardFight", run =>
+        {
+            run.Open(HazardYard.Build, HazardYard.Scene);
+            run.Seconds(HazardYard.FightSeconds);
+        }),
+        new Exhibit("HazardYardBombRain", run =>
+        {
+            run.Open(HazardYard.Build, HazardYard.Scene);
+            run.Until(() => Flopnik.Settings.StaticSettings.IsGameStarted);
+            Scenes.Find<ResultsHandler>()!.time = LevelSettings.Current.roundTime;
+            run.Seconds(HazardYard.RainSeconds);
+        }),
         new Exhibit("ResultsChest", run => Results(run, HeroType.Man, won: true, claimed: false)),
         new Exhibit("ResultsWon", run => Results(run, HeroType.Jestra, won: true, claimed: true)),
         new Exhibit("ResultsLost", run => Results(run, HeroType.Corsavo, won: false, claimed: true)),
