@@ -20,7 +20,8 @@ public static class BrawlvaneGame
             .AddScene(LoadScene.Name, LoadScene.Build)
             .AddScene(MultiResetScene.Name, MultiResetScene.Build)
             .AddScene(Arenas.AsiaShrineBell, ArenaBuilder.Scene(Arenas.AsiaShrineBell))
-            .AddScene(Arenas.FantasyCastleKeep, ArenaBuilder.Scene(Arenas.FantasyCastleKeep));
+            .AddScene(Arenas.FantasyCastleKeep, ArenaBuilder.Scene(Arenas.FantasyCastleKeep))
+            .AddScene(Arenas.AsiaTeaGarden, ArenaBuilder.Scene(Arenas.AsiaTeaGarden));
         // Online the room makes the arena's guns on every client by these names.
         foreach (var gun in Guns.All)
             catalog.AddTemplate(Guns.Template(gun));

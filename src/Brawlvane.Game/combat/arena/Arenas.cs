@@ -6,7 +6,8 @@ public static class Arenas
     public const string CityRooftops = "City Rooftops";
     public const string AsiaShrineBell = "Asia Shrine Bell";
     public const string FantasyCastleKeep = "Fantasy Castle Keep";
+    public const string AsiaTeaGarden = "Asia Tea Garden";
 
     /// <summary>In the order of the catalogue, which only ever grows at the end.</summary>
-    public static readonly string[] All = [CityRooftops, AsiaShrineBell, FantasyCastleKeep];
+    public static readonly string[] All = [CityRooftops, AsiaShrineBell, FantasyCastleKeep, AsiaTeaGarden];
 }
