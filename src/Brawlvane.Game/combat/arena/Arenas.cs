@@ -7,7 +7,8 @@ public static class Arenas
     public const string AsiaShrineBell = "Asia Shrine Bell";
     public const string FantasyCastleKeep = "Fantasy Castle Keep";
     public const string AsiaTeaGarden = "Asia Tea Garden";
+    public const string FantasyMushroomGrove = "Fantasy Mushroom Grove";
 
     /// <summary>In the order of the catalogue, which only ever grows at the end.</summary>
-    public static readonly string[] All = [CityRooftops, AsiaShrineBell, FantasyCastleKeep, AsiaTeaGarden];
+    public static readonly string[] All = [CityRooftops, AsiaShrineBell, FantasyCastleKeep, AsiaTeaGarden, FantasyMushroomGrove];
 }
