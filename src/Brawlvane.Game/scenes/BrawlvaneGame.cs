@@ -22,7 +22,8 @@ public static class BrawlvaneGame
             .AddScene(Arenas.AsiaShrineBell, ArenaBuilder.Scene(Arenas.AsiaShrineBell))
             .AddScene(Arenas.FantasyCastleKeep, ArenaBuilder.Scene(Arenas.FantasyCastleKeep))
             .AddScene(Arenas.AsiaTeaGarden, ArenaBuilder.Scene(Arenas.AsiaTeaGarden))
-            .AddScene(Arenas.FantasyMushroomGrove, ArenaBuilder.Scene(Arenas.FantasyMushroomGrove));
+            .AddScene(Arenas.FantasyMushroomGrove, ArenaBuilder.Scene(Arenas.FantasyMushroomGrove))
+            .AddScene(Arenas.AsiaLanternBridge, ArenaBuilder.Scene(Arenas.AsiaLanternBridge));
         // Online the room makes the arena's guns on every client by these names.
         foreach (var gun in Guns.All)
             catalog.AddTemplate(Guns.Template(gun));

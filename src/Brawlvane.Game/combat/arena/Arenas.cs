@@ -8,7 +8,8 @@ public static class Arenas
     public const string FantasyCastleKeep = "Fantasy Castle Keep";
     public const string AsiaTeaGarden = "Asia Tea Garden";
     public const string FantasyMushroomGrove = "Fantasy Mushroom Grove";
+    public const string AsiaLanternBridge = "Asia Lantern Bridge";
 
     /// <summary>In the order of the catalogue, which only ever grows at the end.</summary>
-    public static readonly string[] All = [CityRooftops, AsiaShrineBell, FantasyCastleKeep, AsiaTeaGarden, FantasyMushroomGrove];
+    public static readonly string[] All = [CityRooftops, AsiaShrineBell, FantasyCastleKeep, AsiaTeaGarden, FantasyMushroomGrove, AsiaLanternBridge];
 }
