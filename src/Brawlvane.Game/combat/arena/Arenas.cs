@@ -10,7 +10,8 @@ public static class Arenas
     public const string FantasyMushroomGrove = "Fantasy Mushroom Grove";
     public const string AsiaLanternBridge = "Asia Lantern Bridge";
     public const string FantasyWizardTower = "Fantasy Wizard Tower";
+    public const string AsiaPagodaLift = "Asia Pagoda Lift";
 
     /// <summary>In the order of the catalogue, which only ever grows at the end.</summary>
-    public static readonly string[] All = [CityRooftops, AsiaShrineBell, FantasyCastleKeep, AsiaTeaGarden, FantasyMushroomGrove, AsiaLanternBridge, FantasyWizardTower];
+    public static readonly string[] All = [CityRooftops, AsiaShrineBell, FantasyCastleKeep, AsiaTeaGarden, FantasyMushroomGrove, AsiaLanternBridge, FantasyWizardTower, AsiaPagodaLift];
 }
