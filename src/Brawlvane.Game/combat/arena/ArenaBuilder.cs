@@ -175,7 +175,7 @@ public static class ArenaBuilder
             BulletParent = new SceneObject("Bullets", root),
         });
         var (bullets, effects) = Projectiles.PoolRows();
-        pool.itemsToPool.AddRange([.. Guns.PoolRows(), .. effects]);
+        pool.itemsToPool.AddRange([.. Guns.PoolRows(), .. Pickups.PoolRows(), .. effects]);
         pool.BulletsToPool.AddRange(bullets);
     }
 

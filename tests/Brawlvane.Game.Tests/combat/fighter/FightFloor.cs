@@ -21,7 +21,7 @@ public sealed class FightFloor : IDisposable
             {
                 pooledObjectParent = new SceneObject("Objects", pool),
                 BulletParent = new SceneObject("Bullets", pool),
-                itemsToPool = Guns.PoolRows(),
+                itemsToPool = [.. Guns.PoolRows(), .. Pickups.PoolRows()],
             });
             Scenery("Floor", new(0, -1), new(2 * HalfWidth + 10, 2), "");
             Scenery("LeftWall", new(-HalfWidth - 1, 10), new(2, 24), ChildCollisionTag);

@@ -1,0 +1,101 @@
+using Brawlvane.Combat;
+using Brawlvane.Engine.Network;
+using Brawlvane.Engine.Physics;
+using Flopnik.Boosts;
+using Flopnik.Upgrades;
+
+namespace Flopnik.HealthSystem;
+
+/// <summary>
+/// The bubble that a shield pickup puts around a fighter. The host's damage rule absorbs with it; the bubble counts its
+/// working time down in physics steps, plays its looks and, at its end, leaves the fighter for its pool.
+/// </summary>
+public class Shield : Component
+{
+    public required EffectPlayer hitEffect;
+    public required EffectPlayer attackEffect;
+    public required EffectPlayer endEffect;
+    public required EffectPlayer charHit;
+    public Health? hostHealth;
+
+    /// <summary>The bubble's own picture, which breathes while it works.</summary>
+    public SpriteRenderer? picture;
+
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        if (hostHealth is { IsDestroyed: false } host && host.pickupShield == this)
+            host.ForgetShield();
+        hostHealth = null;
+    }
+
+    public virtual void ActivateShield(BoostData data, ShieldUpgradeData? upgradeData, Health health, float workTime)
+    {
+        hostHealth = health;
+        Owner.Active = true;
+        StartRoutine(Work(workTime, health));
+    }
+
+    public void PlayHit() => hitEffect.PlayEffect();
+
+    public void PlayEnd() => endEffect.PlayEnd(Owner);
+
+    public void PlayAttack() => attackEffect.PlayEffect();
+
+    public void PlayCharHit() => charHit.PlayEffect();
+
+    protected override void OnFrame()
+    {
+        if (picture is not null)
+            picture.Transform.LocalScale = Vector2.One * (1 + 0.04f * MathF.Sin(Time.Now * 5));
+    }
+
+    private IEnumerable<Wait> Work(float workTime, Health health)
+    {
+        RunvaldBonusMultiplicator.RunvaldBonus(health);
+        var remaining = workTime;
+        if (remaining <= 0)
+            yield break;
+        while (remaining > 0)
+        {
+            yield return Wait.PhysicsStep;
+            remaining -= Time.StepLength;
+        }
+        health.shieldHealth = 0;
+        if (!endEffect.Owner.Active)
+            endEffect.Owner.Active = true;
+        PlayEnd();
+    }
+
+    /// <summary>The layer of the fighter that the bubble guards, whose shapes it never strikes.</summary>
+    protected LayerMask OwnSide(Health health) => LayerMask.Of(health.Owner.Layer);
+
+    protected Vector2 Heading(Shape other) => other.Transform.Position - Transform.Position;
+
+    protected Vector2 Direction(Shape other) => Heading(other).Normalized();
+
+    protected float RotationToTarget(Shape other)
+    {
+        var heading = Heading(other);
+        return MathF.Atan2(heading.Y, heading.X) * 180 / MathF.PI;
+    }
+
+    /// <summary>The index of the struck shape's body among the victim's parts, or -1.</summary>
+    protected static int BodyIndex(Health target, Shape other) =>
+        other.Owner.Get<RigidBody>() is { } body && target.bodyRB.Length > 0 ? Array.IndexOf(target.bodyRB, body) : -1;
+
+    /// <summary>
+    /// A strike back at whoever touched the bubble. Online the master alone sends it, so that a touch seen on both clients
+    /// lands once.
+    /// </summary>
+    protected static void Strike(Health target, Shape other, float damage, float force)
+    {
+        if (!Net.InRoom)
+        {
+            target.TakeDamage(damage, null, force);
+            return;
+        }
+        if (Net.IsMaster)
+            target.netView?.Call(nameof(Health.TakeDamageNetwork), damage, Vector2.Zero, Vector2.Zero, force, BodyIndex(target, other));
+    }
+}
