@@ -16,6 +16,9 @@ public sealed class Curve(params CurveKey[] keys)
     public bool Loops { get; init; }
     public float Duration => keys[^1].Time;
 
+    /// <summary>The keys in order, for whoever acts at each of them.</summary>
+    public IReadOnlyList<CurveKey> Keys => keys;
+
     /// <summary>The curve that eases through values spread evenly over the time 0..1.</summary>
     public static Curve Through(params float[] values) =>
         new([.. values.Select((value, i) => new CurveKey(i / Math.Max(1f, values.Length - 1), value))]);

@@ -10,13 +10,20 @@ public static class BrawlvaneGame
     public const string FirstScene = "Boot";
 
     /// <summary>Every scene and template. Saves hold positions in the scene list, so only ever append to it.</summary>
-    public static Catalog Catalog() => new Catalog()
-        .AddScene(FirstScene, BootScene.Build)
-        .AddScene(MenuScene.Name, MenuScene.Build)
-        .AddScene(TutorialScene.Name, TutorialScene.Build)
-        .AddScene(Arenas.CityRooftops, ArenaBuilder.Scene(Arenas.CityRooftops))
-        .AddScene(LoadScene.Name, LoadScene.Build)
-        .AddScene(MultiResetScene.Name, MultiResetScene.Build);
+    public static Catalog Catalog()
+    {
+        var catalog = new Catalog()
+            .AddScene(FirstScene, BootScene.Build)
+            .AddScene(MenuScene.Name, MenuScene.Build)
+            .AddScene(TutorialScene.Name, TutorialScene.Build)
+            .AddScene(Arenas.CityRooftops, ArenaBuilder.Scene(Arenas.CityRooftops))
+            .AddScene(LoadScene.Name, LoadScene.Build)
+            .AddScene(MultiResetScene.Name, MultiResetScene.Build);
+        // Online the room makes the arena's guns on every client by these names.
+        foreach (var gun in Guns.All)
+            catalog.AddTemplate(Guns.Template(gun));
+        return catalog;
+    }
 
     /// <summary>Starts the game in a runtime that was made with <see cref="Catalog"/>.</summary>
     public static void Start(Runtime runtime)

@@ -29,6 +29,8 @@ public static class MenuScene
     private static Button Mode(string name, string text, Look look, GameSessionType type, Menu menu)
     {
         var button = Kit.Button(name, text, look);
+        // Starting a session has a sound of its own.
+        button.Feedback = null;
         var mode = button.Owner.Add(new GetSessionEnum { sessionType = type });
         button.Clicked += () => menu.OpenStore(mode);
         return button;

@@ -5,7 +5,7 @@ using Flopnik.Settings;
 
 namespace Brawlvane.Game.Tests;
 
-/// <summary>A practised player in the rooftop arena against a bot, the match already started.</summary>
+/// <summary>A practised player in the rooftop arena against a bot, once the countdown has started the match.</summary>
 public sealed class BotGame : IDisposable
 {
     private readonly string home = Directory.CreateTempSubdirectory("brawlvane-").FullName;
@@ -18,7 +18,7 @@ public sealed class BotGame : IDisposable
         Game.Until(() => Scenes.ActiveName == "Menu");
         (StaticSettings.IsThisGameThisBot, StaticSettings.botCount) = (true, bots);
         Game.Open(Arenas.CityRooftops);
-        Game.Frames(4);
+        Game.Until(() => StaticSettings.IsGameStarted);
     }
 
     public TestGame Game { get; }

@@ -4,12 +4,12 @@ using Brawlvane.Workbench;
 
 namespace Brawlvane.Game.Tests;
 
-/// <summary>A practised player standing in the rooftop arena, with the practice target across from them.</summary>
+/// <summary>A practised player in the rooftop arena, with the practice target across from them, once the countdown is over.</summary>
 public sealed class ArenaGame : IDisposable
 {
     private readonly string home = Directory.CreateTempSubdirectory("brawlvane-").FullName;
 
-    public ArenaGame(int scheme = 0, bool premium = false)
+    public ArenaGame(int scheme = 0, bool premium = false, bool waitForStart = true)
     {
         PractisedPlayer.WriteTo(home);
         Game = new TestGame(home);
@@ -19,6 +19,8 @@ public sealed class ArenaGame : IDisposable
         PlayerGlobalSettings.Instance.premium = premium;
         Game.Open(Arenas.CityRooftops);
         Game.Frames(4);
+        if (waitForStart)
+            Game.Until(() => Flopnik.Settings.StaticSettings.IsGameStarted);
     }
 
     public TestGame Game { get; }

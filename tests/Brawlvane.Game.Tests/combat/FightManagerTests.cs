@@ -134,13 +134,14 @@ public sealed class FightManagerTests : IDisposable
         var before = ArenaGame.Local;
         Hit(It, Me, 150);
         arena.Game.Until(() => arena.Game.Shows("YOU LOSE"));
-        Assert.True(before.inputManager.disableControls);
+        arena.Game.Until(() => before.inputManager.disableControls);
         Assert.Equal(1, Time.Scale);
 
         arena.Game.Until(() => Person.Player.LocalPlayerInstance is { IsDestroyed: false } now && now != before.Owner);
         arena.Game.Frames(2);
         Assert.False(arena.Game.Shows("YOU LOSE"));
         Assert.Equal(100, ArenaGame.Local.health);
+        Assert.Equal(1, Core.PlayerGlobalSettings.Instance.matchData[ResultsHandler.BotSide]);
     }
 
     [Fact]
@@ -157,8 +158,8 @@ public sealed class FightManagerTests : IDisposable
         Assert.Equal(HealthDamageManager.zero, Referee.rightHealths[0].hp!.Text);
         Assert.Equal(0, Scenes.Find<CameraGroupSetup>()!.group[2].weight);
         Assert.Equal(100, Dealt(Me));
-        arena.Game.Until(() => arena.Game.Shows("YOU WIN!"));
-        Assert.True(Core.GlobalController.instance.screenshot!.screenTaken);
+        arena.Game.Until(() => Core.GlobalController.instance.screenshot!.screenTaken);
+        Assert.True(arena.Game.Shows("YOU WIN!"));
     }
 
     [Fact]

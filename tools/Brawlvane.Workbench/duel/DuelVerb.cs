@@ -21,6 +21,7 @@ internal static class DuelVerb
         var arenas = only is null ? BotArenas() : [only];
         var (rounds, wins, unfinished, errors) = (0, 0, 0, 0);
         List<float> killSeconds = [];
+        List<double> loads = [];
         foreach (var arena in arenas)
         {
             for (var seed = first; seed <= last; seed++)
@@ -28,6 +29,7 @@ internal static class DuelVerb
                 var round = Round(arena, seed);
                 rounds++;
                 errors += round.Errors;
+                loads.Add(round.LoadMs);
                 if (round.BotWonAt is { } at)
                 {
                     killSeconds.Add(at);
@@ -49,6 +51,7 @@ internal static class DuelVerb
             rounds,
             botWinsBeforeSuddenDeath = wins,
             medianKillSeconds = Math.Round(median, 1),
+            medianArenaLoadMs = Math.Round(loads.Order().ElementAt(loads.Count / 2), 1),
             unfinished,
             errors,
         }, Succeeded: errors == 0);
@@ -81,22 +84,25 @@ internal static class DuelVerb
             {
                 run.Until(() => Scenes.ActiveName == "Menu");
                 (StaticSettings.IsThisGameThisBot, StaticSettings.botCount) = (true, 1);
+                var loading = System.Diagnostics.Stopwatch.StartNew();
                 run.Open(arena);
+                var loadMs = loading.Elapsed.TotalMilliseconds;
                 var clock = LevelSettings.Current.roundTime;
                 var player = Person.Player.LocalPlayerInstance!.Require<Person.Player>();
-                run.Frames(2);
+                // The round's clock starts when the countdown ends.
+                run.Until(() => StaticSettings.IsGameStarted);
                 var bots = Scenes.FindAll<Bot>();
                 var start = Time.Now;
                 while (Time.Now - start < clock + Overtime && player.alive && bots.Exists(bot => bot.alive))
                     run.Seconds(0.5f);
                 var errors = run.Logged.Count(entry => entry.Level == LogLevel.Error);
                 float? botWonAt = player.alive ? null : Time.Now - start;
-                return new(clock, botWonAt, player.alive && !bots.Exists(bot => bot.alive), errors);
+                return new(clock, botWonAt, player.alive && !bots.Exists(bot => bot.alive), errors, loadMs);
             }
             catch (Exception failure) when (failure is not OutOfMemoryException)
             {
                 Console.Error.WriteLine(failure);
-                return new(0, null, false, 1);
+                return new(0, null, false, 1, 0);
             }
         }
         finally
@@ -105,5 +111,5 @@ internal static class DuelVerb
         }
     }
 
-    private sealed record RoundResult(float Clock, float? BotWonAt, bool PlayerWon, int Errors);
+    private sealed record RoundResult(float Clock, float? BotWonAt, bool PlayerWon, int Errors, double LoadMs);
 }

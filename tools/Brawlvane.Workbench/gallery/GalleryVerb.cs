@@ -1,6 +1,9 @@
 using Brawlvane.Core;
 using Brawlvane.Desktop;
 using Brawlvane.Game;
+using Brawlvane.Match;
+using Brawlvane.Progression;
+using GameManagers;
 
 namespace Brawlvane.Workbench;
 
@@ -39,6 +42,23 @@ internal static class GalleryVerb
         return new(new { pictures });
     }
 
+    /// <summary>The versus screen with the player's hero against a bot, or searching when there is none.</summary>
+    private static void Versus(HeadlessRun run, HeroType player, HeroType? bot)
+    {
+        SaveFile.Instance.heroSaveSettings.selectedHero = player;
+        run.Open(LoadScene.Name);
+        var versus = Scenes.Find<AvatarManager>()!;
+        if (bot is { } opponent)
+        {
+            LoadManager.Save(new BotOjbect { currentBot = opponent }, "Bot", PathManager.GetBotPath());
+            versus.SetLevelID();
+        }
+        else
+        {
+            versus.SetIcon(1, player.ToString());
+        }
+    }
+
     private static IEnumerable<Exhibit> Exhibits() =>
     [
         .. Games.Catalog().SceneNames.Where(scene => scene != BrawlvaneGame.FirstScene)
@@ -53,6 +73,8 @@ internal static class GalleryVerb
         new Exhibit("HeroesArmedTurned", run => run.Open(() => HeroLineUp.BuildArmed(left: true), "Heroes")),
         new Exhibit("HeroesFallen", run => run.Open(HeroLineUp.BuildFallen, "Heroes")),
         new Exhibit("GunRange", run => run.Open(GunRange.Build, "GunRange")),
+        new Exhibit("Versus", run => Versus(run, HeroType.Pirate, HeroType.Wizlo)),
+        new Exhibit("VersusSearch", run => Versus(run, HeroType.Vexa, null)),
         new Exhibit("GunHolding", run => run.Open(GunHolding.Build, "GunHolding")),
         .. ((int[])[1, 4]).Select(scheme => new Exhibit($"ArenaControls{scheme}", run =>
         {

@@ -15,6 +15,15 @@ public partial class Bot
 
     private Data.AIEasy Record => commander.assetManager.asset;
 
+    /// <summary>Shoots with a gun in hand, punches without.</summary>
+    private void Attack()
+    {
+        if (IsBotHasGun())
+            CommandFire(gunPos);
+        else
+            CommandMelee(gunPos);
+    }
+
     public void CommandFire(GunPosition gunPosition)
     {
         if (alive && MayAct)

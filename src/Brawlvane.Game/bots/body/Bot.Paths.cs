@@ -9,6 +9,9 @@ public partial class Bot
     /// <summary>How far short of a turning point the bot turns to the next, in world units.</summary>
     private const float TurnDistance = 2;
 
+    /// <summary>A point this nearly straight above or below gives no sideways walk, as a share of the way to it.</summary>
+    private const float SideDeadZone = 0.05f;
+
     public APath? path;
     public bool followingPath;
     public Routine? FollowPathRoutine;
@@ -61,10 +64,7 @@ public partial class Bot
                 index++;
             }
             MoveToPoint(route.lookPoints, index);
-            if (IsBotHasGun())
-                CommandFire(gunPos);
-            else
-                CommandMelee(gunPos);
+            Attack();
             yield return Wait.PhysicsStep;
         }
     }
@@ -86,7 +86,9 @@ public partial class Bot
     public void MovementSide(Vector2 direction, Vector2 point)
     {
         var flying = isDjetBoost || isGravityBoost;
-        var force = flying ? direction : new Vector2(direction.X, 0);
+        // On foot the bot walks at full pace toward the point's side, as a player holds the key: a point far below, past
+        // a ledge's end, would otherwise leave it creeping on the ledge.
+        var force = flying ? direction : new Vector2(MathF.Abs(direction.X) < SideDeadZone ? 0 : MathF.Sign(direction.X), 0);
         ChestRB().AddForce(force * iMove.horSpeed);
         WalkAnimationHandler(force);
         raycastObjects.Check(out var needJump, force.X);

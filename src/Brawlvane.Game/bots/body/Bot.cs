@@ -73,6 +73,9 @@ public partial class Bot : FighterBody
         CharacterGetUp();
         CheckForPlatform();
         ClampSpeed();
+        // A bot that has arrived still fights: it shoots or punches from where it stands until the next route.
+        if (!followingPath)
+            Attack();
     }
 
     /// <summary>A bot gets up as soon as it touches the ground, walking or not.</summary>

@@ -45,6 +45,12 @@ public sealed partial class MainCommander : Component
     public bool isBotLostGun;
     public bool isWalkFromPlayerOneTime;
 
+    /// <summary>Seconds that the bot chases one pickup before it gives up on it, and how long it then leaves it be.</summary>
+    private const float PickupPatience = 5, OutOfReachSeconds = 12;
+
+    /// <summary>When each pickup that the bot is after was first chosen, and those given up on, since when.</summary>
+    private readonly Dictionary<Component, float> chasedSince = [], outOfReach = [];
+
     public bool HasCustomSetup => useCustomSetup || useCustomSecondSetup;
 
     private AIEasy Record => assetManager.asset;
@@ -112,10 +118,20 @@ public sealed partial class MainCommander : Component
             TargetSearchingMelee();
     }
 
-    /// <summary>A pickup switched off without being taken, such as a gun that faded, is neither listed nor kept.</summary>
+    /// <summary>
+    /// A pickup switched off without being taken, such as a gun that faded, is neither listed nor kept; one chased too long
+    /// is given up for a while.
+    /// </summary>
     private void ForgetGonePickups()
     {
         db!.Prune();
+        Component?[] reserved = [hashedGun.Value, hashedBoost.Value, hashedShield.Value, hashedFirstAidKit.Value];
+        foreach (var stale in chasedSince.Keys.Where(pickup => !reserved.Contains(pickup)).ToList())
+            chasedSince.Remove(stale);
+        GiveUpOnSlow(ref hashedGun);
+        GiveUpOnSlow(ref hashedBoost);
+        GiveUpOnSlow(ref hashedShield);
+        GiveUpOnSlow(ref hashedFirstAidKit);
         if (Database.Gone(hashedGun.Value))
             hashedGun = null;
         if (Database.Gone(hashedBoost.Value))
@@ -126,7 +142,13 @@ public sealed partial class MainCommander : Component
             hashedFirstAidKit = null;
     }
 
-    private bool Walkable(Component pickup) => bot.grid?.NodeFromWorldPoint(pickup.Transform.Position).walkable ?? false;
+    /// <summary>
+    /// Whether the bot may make for a pickup: its cell is open, and the bot has not lately given up on it. The search knows
+    /// no jump height, so a pickup on a high ledge can stay out of reach along an open route.
+    /// </summary>
+    private bool Walkable(Component pickup) =>
+        bot.grid?.NodeFromWorldPoint(pickup.Transform.Position).walkable == true
+        && !(outOfReach.TryGetValue(pickup, out var since) && Time.Now - since < OutOfReachSeconds);
 
     public void WeaponSearchBehaviour()
     {
@@ -214,7 +236,11 @@ public sealed partial class MainCommander : Component
         var toTarget = target.Transform.Position - here;
         var direction = toTarget == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(toTarget);
         var step = bot.botGun is { asset.weaponType: WeaponType.AcidGun } ? DistanceForAcidGun : anyOtherGunDistance;
-        bot.FindPathToPoint(here + direction * step);
+        var to = here + direction * step;
+        // A step that would end inside a wall ends at the target instead, which the search can reach.
+        if (bot.grid?.NodeFromWorldPoint(to).walkable == false)
+            to = target.Transform.Position;
+        bot.FindPathToPoint(to);
     }
 
     /// <summary>An unarmed bot walks onto its target to punch it.</summary>
@@ -241,6 +267,22 @@ public sealed partial class MainCommander : Component
         hashedGun = null;
         if (Vector2.Distance(target.Transform.Position, bot.Transform.Position) <= distance && target.HasGun() && !bot.IsBotHasGun())
             TargetSearchingMelee();
+    }
+
+    private void GiveUpOnSlow<T>(ref Ref<T> reserved) where T : Component
+    {
+        if (reserved.Value is not { } pickup)
+            return;
+        if (!chasedSince.TryGetValue(pickup, out var since))
+        {
+            chasedSince[pickup] = Time.Now;
+            return;
+        }
+        if (Time.Now - since < PickupPatience)
+            return;
+        chasedSince.Remove(pickup);
+        outOfReach[pickup] = Time.Now;
+        reserved = null;
     }
 
     public void BoostGopStop() => hashedBoost = null;

@@ -9,6 +9,12 @@ namespace Brawlvane.Bots;
 /// </summary>
 public sealed class Grid : Component
 {
+    /// <summary>
+    /// The share of a cell that the blocking probe covers: a cell resting on a floor only touches it, and must stay open,
+    /// or a pickup lying on the floor would lie in a closed cell.
+    /// </summary>
+    private const float ProbeShare = 0.9f;
+
     /// <summary>The width of the box filter that spreads the penalties, in nodes either side.</summary>
     private const int BlurSize = 3;
 
@@ -93,7 +99,7 @@ public sealed class Grid : Component
             for (var y = 0; y < gridSizeY; y++)
             {
                 var centre = bottomLeft + new Vector2(x * nodeDiameter + nodeRadius, y * nodeDiameter + nodeRadius);
-                var blocked = Sense.Circle(centre, nodeRadius, unwalkableMask, triggers: false) is not null;
+                var blocked = Sense.Circle(centre, nodeRadius * ProbeShare, unwalkableMask, triggers: false) is not null;
                 var penalty = 0;
                 if (walkableRegionsDictionary.Count > 0
                     && Sense.Circle(centre, 0.001f, walkableMask, triggers: false) is { } ground)

@@ -3,6 +3,7 @@ using ArtificialIntelligence.BotDatabase;
 using Brawlvane.Combat;
 using Brawlvane.Core;
 using Brawlvane.Engine.Physics;
+using Flopnik.Settings;
 
 namespace Brawlvane.Bots;
 
@@ -30,7 +31,9 @@ public static class BotArena
         });
         var pathfinding = search.Add(new Pathfinding());
         search.Add(new PathRequestManager { pathfinding = pathfinding });
-        NodeTriggers(grid, arena);
+        // Thousands of boxes that only a bot match reads.
+        if (StaticSettings.IsThisGameThisBot)
+            NodeTriggers(grid, arena);
 
         var right = spawns.rightSpawn.Position + new Vector2(0, Match.MultiplayerManager.ChestHeight);
         var limit = arena.width / 2 - 2;

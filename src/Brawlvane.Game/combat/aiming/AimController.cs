@@ -8,56 +8,56 @@ public sealed class AimController : Component
     /// <summary>Drawn over the fighters and the shots.</summary>
     private const int LineOrder = 99;
 
-    private static readonly Color Start = Color.Hex("#FFF6C2").WithAlpha(0.75f);
-
     public required GunController gun;
+
+    /// <summary>The gun's line; a gun built without one gets its own.</summary>
     public LineRenderer? line;
 
     /// <summary>Gives a gun its aim line, once.</summary>
     public static AimController On(GunController gun) =>
         gun.Owner.Get<AimController>() ?? gun.Owner.Add(new AimController { gun = gun });
 
-    protected override void OnStart() => SetLine();
+    private static AimSettings Settings => LevelSettings.Current.aimSettings;
 
+    // Made as soon as the gun has it, since the gun shows and hides the line from its own first hooks on.
+    protected override void OnCreate() => SetLine();
+
+    /// <summary>Gives the line the settings' look. It starts hidden.</summary>
     public void SetLine()
     {
-        if (line is not null)
-            return;
-        var width = LevelSettings.Current.aimSettings.width;
-        line = new SceneObject("AimLine", Owner).Add(new LineRenderer
+        var sprite = Art.Get(Settings.material);
+        line ??= Owner.GetInChildren<LineRenderer>(includeInactive: true);
+        if (line is null)
         {
-            sprite = Art.Get("heroes/aim"),
-            startWidth = width,
-            endWidth = width,
-            startColor = Start,
-            endColor = Start.WithAlpha(0),
-            sortingOrder = LineOrder,
-        });
-        line.Owner.Wake();
-        EnableLine(false);
+            line = new SceneObject("AimLine", Owner).Add(new LineRenderer { sprite = sprite });
+            line.Owner.Wake();
+        }
+        line.sprite = sprite;
+        line.startWidth = line.endWidth = Settings.width;
+        (line.startColor, line.endColor) = (Settings.color.start, Settings.color.end);
+        line.sortingLayer = Projectiles.SortingLayer;
+        line.sortingOrder = LineOrder;
+        line.Enabled = false;
     }
 
     protected override void OnLateFrame()
     {
         if (gun.gp is not { IsDestroyed: false } holder)
-        {
-            EnableLine(false);
             return;
-        }
         var aimed = holder.gunRB == gun.rb && holder.joystick != default;
         EnableLine(aimed);
         if (aimed)
             DrawLine();
     }
 
+    /// <summary>From just past the muzzle to the gun's aim length, along the holder's aim.</summary>
     public void DrawLine()
     {
-        if (line is null || gun.gp is not { } holder)
+        if (line is null || gun.gp is not { joystick: var aim } || aim == default)
             return;
-        var from = gun.shootPoint.Position;
-        var along = Vector2.Normalize(holder.joystick);
+        var (from, along) = (gun.shootPoint.Position, Vector2.Normalize(aim));
         line.Points.Clear();
-        line.Points.Add(from + along * LevelSettings.Current.aimSettings.margin);
+        line.Points.Add(from + along * Settings.margin);
         line.Points.Add(from + along * gun.asset.aimLength);
     }
 

@@ -39,7 +39,7 @@ public static class ArenaBuilder
         Pools();
         var hud = FightHud.Build();
         var controls = TouchControls.Build();
-        Referee(rig, hud, controls, points);
+        Referee(rig, hud, controls, points, arena);
         Bots.BotArena.Build(arena, points);
     }
 
@@ -175,11 +175,12 @@ public static class ArenaBuilder
             BulletParent = new SceneObject("Bullets", root),
         });
         var (bullets, effects) = Projectiles.PoolRows();
-        pool.itemsToPool.AddRange([.. Guns.PoolRows(), .. Pickups.PoolRows(), .. effects]);
+        // The guns and the kits are the room's online, and the pool fills no row after the first of those.
+        pool.itemsToPool.AddRange([.. effects, .. Pickups.LocalRows(), .. Guns.PoolRows(), .. Pickups.RoomRows()]);
         pool.BulletsToPool.AddRange(bullets);
     }
 
-    private static void Referee(FightCameraRig rig, FightHud hud, TouchControls controls, ArenaPoints points)
+    private static void Referee(FightCameraRig rig, FightHud hud, TouchControls controls, ArenaPoints points, ArenaFile arena)
     {
         var fight = new SceneObject("Fight");
         fight.Add(new SettingsInstaller());
@@ -203,6 +204,7 @@ public static class ArenaBuilder
         var results = fight.Add(new ResultsHandler { hud = hud.canvas, controls = controls.canvas, verdict = hud.verdict });
         var spawner = fight.Add(new MultiplayerManager { points = points, inputBlocker = new SceneObject("InputBlocker", fight) });
         spawner.inputBlocker.Active = false;
+        ResultsScreen.Build(results, spawner, hud, arena);
         var guard = fight.Add(new TwoPlayerGunFix());
         fight.Add(new ArenaInstaller
         {

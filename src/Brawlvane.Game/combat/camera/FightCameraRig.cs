@@ -19,7 +19,20 @@ public sealed class FightCameraRig : Component
     /// <summary>How quickly the camera closes on the group's centre, per second.</summary>
     public float followRate = 6;
 
+    /// <summary>How stiffly the view springs back after a kick, per second squared, and how quickly its shake dies.</summary>
+    private const float ShakeStiffness = 500, ShakeDamping = 18;
+
+    /// <summary>The farthest a shake throws the view, in world units.</summary>
+    private const float MostShake = 1;
+
     private bool placed;
+    private Vector2 shakeSpeed;
+
+    /// <summary>Where a kick has thrown the view from where the framing puts it, in world units.</summary>
+    public Vector2 Shake { get; private set; }
+
+    /// <summary>Kicks the view, which then shakes back into place; in world units a second.</summary>
+    public void Impulse(Vector2 velocity) => shakeSpeed += velocity;
 
     /// <summary>Builds the camera, its target group and its extensions for an arena of the given bounds.</summary>
     public static FightCameraRig Build(ArenaFile arena, Rect bounds)
@@ -50,9 +63,24 @@ public sealed class FightCameraRig : Component
 
     protected override void OnLateFrame()
     {
+        // The framing follows from where it put the view, not from where a shake threw it.
+        Transform.Position -= Shake;
         var state = Frame(Time.Delta);
-        Transform.Position = state.position + state.correction;
+        Settle(Time.Delta);
+        Transform.Position = state.position + state.correction + Shake;
         cam.size = state.size;
+    }
+
+    /// <summary>The shake is a damped spring that pulls the view back to the framing.</summary>
+    private void Settle(float dt)
+    {
+        if (shakeSpeed == default && Shake == default)
+            return;
+        shakeSpeed += (-Shake * ShakeStiffness - shakeSpeed * ShakeDamping) * dt;
+        var shake = Shake + shakeSpeed * dt;
+        Shake = shake.Length() > MostShake ? Vector2.Normalize(shake) * MostShake : shake;
+        if (Shake.LengthSquared() < 1e-6f && shakeSpeed.LengthSquared() < 1e-4f)
+            (Shake, shakeSpeed) = (default, default);
     }
 
     /// <summary>One pass of the pipeline: the body stage, then each extension.</summary>

@@ -12,6 +12,9 @@ public sealed partial class GunController
 
     private Action? clink;
 
+    /// <summary>The camera that this gun's volleys kick.</summary>
+    private FightCameraRig? rig;
+
     /// <summary>Seconds between two volleys, with the holder's upgrade.</summary>
     private float FireRate => asset.fireRate + (upgrades?.rate ?? 0);
 
@@ -43,14 +46,25 @@ public sealed partial class GunController
     public void Bullet(Vector2 aim, int seed)
     {
         AudioManager.instance?.PlayOneShotShootMixer(shootAudio);
-        if (IsOwnFighter() && PlayerGlobalSettings.Instance.vibro)
-            AndroidVibration.Vibrate(30);
+        if (_hasImpulse && IsOwnFighter())
+            Kick(aim);
         volleyRandom = new Random(seed);
         if (gp is { hasGun: true } && aim != default)
             rb.AddImpulse(-Vector2.Normalize(aim) * recoil, shootPoint.Position);
         breath?.PlayEffectDragonGun();
         if (Owner.ActiveInScene)
             StartRoutine(Volley(aim));
+    }
+
+    /// <summary>The holder's player feels a volley: the view kicks back from the aim and the device buzzes.</summary>
+    private void Kick(Vector2 aim)
+    {
+        if (aim != default && (rig is null || rig.IsDestroyed))
+            rig = Scenes.Find<FightCameraRig>();
+        if (aim != default)
+            rig?.Impulse(-Vector2.Normalize(aim) * impulse);
+        if (PlayerGlobalSettings.Instance.vibro)
+            AndroidVibration.Vibrate(30);
     }
 
     /// <summary>Sets up a projectile of the room's that some client drew from the pool.</summary>
@@ -112,7 +126,10 @@ public sealed partial class GunController
             part.Layer = side;
     }
 
-    // TODO: ignore the holder's pickup shield and hero bubbles, once fighters wear them.
+    /// <summary>A shot passes through the shield that its own holder wears.</summary>
+    // TODO: no fighter wears a shield yet. Once they do, make the projectile's shape ignore one shape of the holder's
+    // (Shape.Ignore): the pickup shield's when the holder's health has one, else the bubble of a hero special that
+    // shields, and none otherwise. A pooled shot changes hands, so the ignore must be undone when the shot is put away.
     public void SetIgnoreCollision(Shape? projectileShape) { }
 
     /// <summary>Throws out a shell at the shell position, which clinks as it lands.</summary>
@@ -249,9 +266,12 @@ public sealed partial class GunController
         canShoot = true;
     }
 
-    /// <summary>The holder is the fighter that this device plays.</summary>
+    /// <summary>
+    /// The holder is the fighter that this device plays: online the one it owns, offline the local player, which the
+    /// practice target and the bots are not.
+    /// </summary>
     private bool IsOwnFighter() => gp is { } holder && !HeldByBot
-        && (Net.InRoom ? holder.Owner.Get<NetworkView>() is { IsMine: true } : true);
+        && (Net.InRoom ? holder.Owner.Get<NetworkView>() is { IsMine: true } : holder.Owner == Person.Player.LocalPlayerInstance);
 
     /// <summary>Online, only the client that plays the holder may pull its trigger.</summary>
     private bool SentByHolder() =>

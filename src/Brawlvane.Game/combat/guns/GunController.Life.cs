@@ -29,6 +29,7 @@ public sealed partial class GunController
         rend.Enabled = true;
         gp = null;
         attached = false;
+        netView?.Synchronised = true;
         SetAim(false);
         solid?.Enabled = true;
 
@@ -50,8 +51,16 @@ public sealed partial class GunController
         shootDelay = 0;
     }
 
-    /// <summary>Shows or hides the aim line. It belongs to the holder's aiming, which draws it while the gun is aimed.</summary>
-    public void SetAim(bool b) { }
+    /// <summary>Shows or hides the aim line; while it is shown, the line itself follows whether the holder aims.</summary>
+    public void SetAim(bool b)
+    {
+        if (_isaimNull || aim is null)
+            return;
+        if (_islineNotNull && aim.line!.Enabled != b)
+            aim.line.Enabled = b;
+        if (aim.Enabled != b)
+            aim.Enabled = b;
+    }
 
     /// <summary>Calls off the fade: the gun stays, in full colour.</summary>
     public void StopDisableGun()
@@ -152,6 +161,8 @@ public sealed partial class GunController
         solid?.Enabled = false;
         upgrades = UpgradesData.Instance.GetUpgradeData(asset.weaponType, isLocalTaker);
         gp = taker;
+        // Held, the gun hangs from its holder's hands on each client, which the holder's own streams already place.
+        netView?.Synchronised = false;
         if (!viaRoom)
             taker.GetGun(rb);
         else if (taker.Owner.Get<NetworkView>() is { IsMine: true } fighter && RoomView is { } gunView)
@@ -164,6 +175,8 @@ public sealed partial class GunController
     private void Dropped()
     {
         (gp, attached) = (null, false);
+        netView?.Synchronised = true;
+        SetAim(false);
         solid?.Enabled = true;
         Owner.Get<Joint>()?.Enabled = false;
         rb.IsKinematic = false;

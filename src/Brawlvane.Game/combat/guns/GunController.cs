@@ -72,6 +72,9 @@ public sealed partial class GunController : Component
     /// <summary>The kick of a volley against the aim, at the muzzle: an impulse, in mass times world units a second.</summary>
     public float recoil;
 
+    /// <summary>How hard each volley kicks the camera of the holder's player, in world units a second; 0 for not at all.</summary>
+    public float impulse;
+
     /// <summary>A fighter may take the gun.</summary>
     public bool canBeTaken = true;
 
@@ -89,7 +92,10 @@ public sealed partial class GunController : Component
     /// <summary>Plays the wind-up sound.</summary>
     public AudioSource? source;
 
-    private bool _isSourceNull, _hasFlash;
+    /// <summary>The aim line, which the gun gives itself at its creation.</summary>
+    public AimController? aim;
+
+    private bool _isSourceNull, _hasFlash, _isaimNull, _islineNotNull, _hasImpulse;
 
     /// <summary>The puffs that the dragon gun gives off as it fires; other guns have none.</summary>
     private GunsAnimationEvent? breath;
@@ -137,10 +143,14 @@ public sealed partial class GunController : Component
         if (notTakenEffect is not null)
             disableGunEffect = notTakenEffect.Owner.Add(new DisableGunEffect { gun = Owner, glow = notTakenEffect });
 
+        aim = AimController.On(this);
+        (_isaimNull, _islineNotNull) = (aim is null, aim?.line is not null);
+
         flashMain = flashParticleToRotate ?? flash;
         if (flashMain is not null)
             flashStartRot = flashMain.rotation.Min;
         _hasFlash = flash is not null || flashPrefab is not null;
+        _hasImpulse = impulse > 0;
         shootAudio = AudioManager.instance?.audioFiles.GetAudioByEnum(asset.weaponType)?.shootAudio;
     }
 

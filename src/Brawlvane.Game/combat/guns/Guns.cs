@@ -1,6 +1,7 @@
 using Brawlvane.Core;
 using Brawlvane.Engine.Animation;
 using Brawlvane.Engine.Audio;
+using Brawlvane.Engine.Network;
 using Brawlvane.Engine.Physics;
 using Flopnik.Upgrades;
 
@@ -20,6 +21,12 @@ public static class Guns
 
     /// <summary>How far past its outline a gun can be taken, in world units.</summary>
     private const float PickUpMargin = 0.3f;
+
+    /// <summary>How much harder a volley kicks the camera than the gun, in world units a second for each unit of recoil.</summary>
+    private const float ViewKick = 5;
+
+    /// <summary>A free gun further than this from the master's, in world units, jumps there: a reused one was elsewhere.</summary>
+    private const float SyncJump = 2;
 
     /// <summary>A held gun is drawn over its fighter's chest and under the front arm, whose fist grips it.</summary>
     private const int HeldOrder = 25;
@@ -66,9 +73,11 @@ public static class Guns
     /// <summary>The gun of a kind, lying free and glowing when switched on.</summary>
     public static Template Template(WeaponType type) => templates[type];
 
-    /// <summary>A row for each gun, for the arena's pool.</summary>
+    /// <summary>A row for each gun, for the arena's pool. Online the guns are the room's, so that both players see each one.</summary>
     public static List<ObjectPoolItem> PoolRows() =>
-        [.. All.Select(type => new ObjectPoolItem { pooledObject = Template(type), pooledAmount = CopiesInPool })];
+    [
+        .. All.Select(type => new ObjectPoolItem { pooledObject = Template(type), pooledAmount = CopiesInPool, hasNetView = true }),
+    ];
 
     /// <summary>The kind's tuning, shared by every gun of the kind, with its projectile and shell.</summary>
     public static GunObject Asset(WeaponType type)
@@ -86,7 +95,7 @@ public static class Guns
         var asset = Asset(type);
         var gun = new SceneObject(look.Name) { Layer = Layers.Gun, Tag = look.TwoHanded ? "twoHandGun" : "" };
         // Weighted toward the grip, so that a gun that lands on its end topples over instead of standing there.
-        gun.Add(new RigidBody
+        var body = gun.Add(new RigidBody
         {
             Mass = GunMass,
             GravityScale = 3,
@@ -95,18 +104,22 @@ public static class Guns
         });
         // The pick-up trigger must come first: holders and fighters look for it as the gun's shape. It reaches past the
         // solid outline, so that a foot that meets the gun takes it instead of kicking it away.
-        gun.Add(new CircleShape { Radius = look.BoxSize.Length() / 2 + PickUpMargin, Offset = look.BoxCentre, IsTrigger = true });
+        var trigger = gun.Add(new CircleShape { Radius = look.BoxSize.Length() / 2 + PickUpMargin, Offset = look.BoxCentre, IsTrigger = true });
         var solid = gun.Add(new BoxShape { Size = look.BoxSize, Offset = look.BoxCentre, Friction = 0.8f });
         // The chest joint, which the holder connects and switches on.
         if (look.TwoHanded)
             gun.Add(new DistanceJoint { Enabled = false });
         else
             gun.Add(new SpringJoint { Enabled = false, Frequency = 6, Damping = 0.7f });
-        gun.Add(new SpriteRenderer { sprite = Art.Get($"guns/guns#{look.Art}"), sortingOrder = HeldOrder });
+        var sprite = gun.Add(new SpriteRenderer { sprite = Art.Get($"guns/guns#{look.Art}"), sortingOrder = HeldOrder });
+        // Online a free gun lies where the master's lies; a held one follows its holder's hands instead.
+        gun.Add<NetworkView>().Observed.Add(gun.Add(new BodySynchroniser { teleportDistance = SyncJump }));
         // A gun that winds up hums while the trigger is held before its first shot.
         if (asset.shootDelayTime > 0)
             gun.Add(new AudioSource { Clip = AudioClip.Get("guns/wind-up"), Loop = true });
 
+        // The aim line, which the gun's aim controller shapes, shows and draws.
+        new SceneObject("AimLine", gun).Add(new LineRenderer { sprite = Art.Get(LevelSettings.Current.aimSettings.material), Enabled = false });
         var muzzle = new SceneObject("ShootPoint", gun) { Transform = { LocalPosition = look.Muzzle } };
         var shell = new SceneObject("ShellPosition", gun) { Transform = { LocalPosition = look.Shell, LocalRotation = 100 } };
         if (type == WeaponType.DragonGun)
@@ -117,11 +130,15 @@ public static class Guns
             shootPoint = muzzle.Transform,
             shellPosition = shell.Transform,
             solid = solid,
+            col = trigger,
+            rb = body,
+            rend = sprite,
             notTakenEffect = Glow(gun, look),
             flashPrefab = Effects.MuzzleFlash(type),
             isFlashChild = false,
             rotateFlash = true,
             recoil = look.Recoil,
+            impulse = look.Recoil * ViewKick,
         });
         return gun;
     }

@@ -129,6 +129,6 @@ public sealed class Knuckle : Component
     {
         if (otherGp.Owner.Get<RigidBody>() is { } chest)
             chest.Velocity = (gp?.joystick ?? Vector2.Zero) * Settings.punchForce;
-        otherGp.Owner.Get<Person.Player>()?.AfterPunch();
+        otherGp.Owner.Get<FighterBody>()?.AfterPunch();
     }
 }

@@ -41,14 +41,30 @@ public static class Pickups
         .. Bubbles.All.Select(type => ($"{type}Shield", ShieldPickup(type))),
     ];
 
-    /// <summary>The pickups and the amoeba, for the arena's pool; the bubbles come with them.</summary>
-    public static List<ObjectPoolItem> PoolRows() =>
+    /// <summary>Every pickup's pool row, the local ones first.</summary>
+    public static List<ObjectPoolItem> PoolRows() => [.. LocalRows(), .. RoomRows()];
+
+    /// <summary>
+    /// The first-aid kits and shield pickups, which tell every client who took them and so are the room's online; the
+    /// pool fills no row after the first of the room's, so these come after every local row.
+    /// </summary>
+    public static List<ObjectPoolItem> RoomRows() =>
     [
-        .. Drops.Select(drop => new ObjectPoolItem { pooledObject = drop.Item, pooledAmount = CopiesInPool }),
+        .. Drops.Where(drop => TellsTheRoom(drop.Item))
+            .Select(drop => new ObjectPoolItem { pooledObject = drop.Item, pooledAmount = CopiesInPool, hasNetView = true }),
+    ];
+
+    /// <summary>The boosts and the mine, which every client takes for itself, the amoeba, the worn jet pack and the bubbles.</summary>
+    public static List<ObjectPoolItem> LocalRows() =>
+    [
+        .. Drops.Where(drop => !TellsTheRoom(drop.Item))
+            .Select(drop => new ObjectPoolItem { pooledObject = drop.Item, pooledAmount = CopiesInPool }),
         new ObjectPoolItem { pooledObject = Amoeba, pooledAmount = CopiesInPool },
         new ObjectPoolItem { pooledObject = JetPicture, pooledAmount = CopiesInPool },
         .. Bubbles.PoolRows(),
     ];
+
+    private static bool TellsTheRoom(Template item) => item == FirstAidKit || shields.ContainsValue(item);
 
     public static void Play(Func<AudioFiles, AudioClip?> clip)
     {

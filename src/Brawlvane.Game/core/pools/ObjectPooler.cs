@@ -78,13 +78,14 @@ public sealed class ObjectPooler : Component
     private void NoteNetworked<T>(IEnumerable<PoolRow<T>> rows) where T : class =>
         networkedTemplates.AddRange(rows.Where(row => row.hasNetView).Select(row => row.Template).OfType<Template>());
 
-    private bool ComesFromRoom(Template template) => Net.IsConnected && networkedTemplates.Contains(template);
+    // A client that is online but in no room yet has no room to make copies for it, so it keeps to its own.
+    private bool ComesFromRoom(Template template) => Net.InRoom && networkedTemplates.Contains(template);
 
     private static void Fill<T>(IEnumerable<PoolRow<T>> rows, SceneObject parent) where T : class
     {
         foreach (var row in rows.Where(row => row is { Template: not null, pooledAmount: > 0 }))
         {
-            if (row.hasNetView && Net.IsConnected)
+            if (row.hasNetView && Net.InRoom)
                 return;
             for (var i = 0; i < row.pooledAmount; i++)
                 row.Grow(parent);

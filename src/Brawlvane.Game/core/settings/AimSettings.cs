@@ -9,5 +9,16 @@ public sealed class AimSettings
     /// <summary>In world units.</summary>
     public required float width;
 
-    // TODO: add the line's material and colour gradient when guns draw it.
+    /// <summary>The picture stretched along the line.</summary>
+    public required string material;
+
+    /// <summary>The line's colour at the muzzle end and at its far end.</summary>
+    public required AimGradient color;
+}
+
+/// <summary>A colour that blends from one end of a line to the other.</summary>
+public sealed class AimGradient
+{
+    public Color start = Color.White;
+    public Color end = Color.White;
 }

@@ -17,7 +17,8 @@ public static class Fader
 
         var bar = Kit.Bar("Progress", Palette.Gold, out var fill).At(Anchor.Bottom, 0, 160).Sized(640, 52);
         var logo = Kit.Logo(720).At(0, 90);
-        var loading = UiRect.Create("Loading").Fill().With(logo, bar);
+        var words = Kit.Caption("LOADING", 40, Palette.Lilac).Sized(400, 52).At(Anchor.Bottom, 0, 236);
+        var loading = UiRect.Create("Loading").Fill().With(logo, words, bar);
         loading.Owner.Add(new UiGroup { Alpha = covered ? 1 : 0 });
         var loadingTween = loading.Owner.Add(new LayoutTween());
         fill.FillAmount = 0;

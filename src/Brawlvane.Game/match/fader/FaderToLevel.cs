@@ -1,4 +1,5 @@
 using Brawlvane.Core;
+using Brawlvane.Engine.Animation;
 using Brawlvane.Engine.Network;
 using Brawlvane.Engine.UI;
 
@@ -16,6 +17,9 @@ public sealed class FaderToLevel : Component
     public static readonly Color FadeColor = new(44 / 255f, 22 / 255f, 89 / 255f, 1);
 
     private static readonly RunLocal<string> startedIn = new();
+
+    /// <summary>The layers over the cover come in once it hides most of the old scene, so that the two never mingle.</summary>
+    private static readonly Curve LateCurve = new(new CurveKey(0, 0), new CurveKey(0.6f, 0), new CurveKey(1, 1));
 
     /// <summary>Catches every touch while fading; a fader without one ignores every request.</summary>
     public Canvas? raycaster;
@@ -72,7 +76,10 @@ public sealed class FaderToLevel : Component
         {
             var layer = sl[i];
             var target = i == 0 ? FadeColor : Color.White;
-            layer.Animate(fadeTime, () => layer.Color = target, done: i == 0 ? () => StartRoutine(Load()) : null);
+            if (i == 0)
+                layer.Animate(fadeTime, () => layer.Color = target, done: () => StartRoutine(Load()));
+            else
+                layer.Animate(fadeTime, () => layer.Color = target, curve: LateCurve);
         }
     }
 

@@ -13,7 +13,7 @@ public sealed class AvatarManager : Component
     public const float EntranceTime = 0.35f;
 
     public required Image avatarPlayer, avatarEnemy;
-    public required Image playerPremiumVS, enemyPremiumVS;
+    public required UiRect playerPremiumVS, enemyPremiumVS;
     public List<Avatar> all = [];
     public HeroType PlayerChar;
     public required SceneObject playerAvatarEffect, enemyAvatarEffect;
@@ -23,6 +23,9 @@ public sealed class AvatarManager : Component
     public required LayoutTween animatorPlayer, animatorEnemy;
 
     public Settings settings = Settings.Current;
+
+    /// <summary>The box that an avatar and its headgear fit in, in canvas units.</summary>
+    public float portraitSize = 240;
 
     public void Construct(Settings settings) => this.settings = settings;
 
@@ -43,13 +46,13 @@ public sealed class AvatarManager : Component
     /// <summary>The room's creator, actor 1, stands on the left; anyone else on the right.</summary>
     public void SetIcon(int id, string name)
     {
-        var sprite = SpriteOf(StringToCharacterType(name));
+        var hero = StringToCharacterType(name);
         if (id == 1)
         {
-            Show(avatarPlayer, sprite, animatorPlayer, playerAvatarEffect);
+            Show(avatarPlayer, hero, SpriteOf(hero), animatorPlayer, playerAvatarEffect);
             return;
         }
-        Show(avatarEnemy, sprite, animatorEnemy, enemyAvatarEffect);
+        Show(avatarEnemy, hero, SpriteOf(hero), animatorEnemy, enemyAvatarEffect);
         TextSearch.Active = false;
     }
 
@@ -58,21 +61,21 @@ public sealed class AvatarManager : Component
     {
         PlayerChar = SaveFile.Instance.heroSaveSettings.selectedHero;
         playerPremiumVS.Owner.Active = PlayerGlobalSettings.Instance.premium;
-        Show(avatarPlayer, SpriteOf(PlayerChar), animatorPlayer, playerAvatarEffect);
+        Show(avatarPlayer, PlayerChar, SpriteOf(PlayerChar), animatorPlayer, playerAvatarEffect);
 
-        Sprite? enemy;
-        if (SaveFile.Instance.sessionSettings.sessionType == GameSessionType.StoryMode1)
+        var next = SaveFile.Instance.storySaveSettings.lastPlayedStory.Count;
+        var levels = settings.storyModeSettings.story;
+        if (SaveFile.Instance.sessionSettings.sessionType == GameSessionType.StoryMode1 && next < levels.Count
+            && levels[next].levelSprite is { } level)
         {
-            var next = SaveFile.Instance.storySaveSettings.lastPlayedStory.Count;
-            var levels = settings.storyModeSettings.story;
-            enemy = next < levels.Count && levels[next].levelSprite is { } art ? Art.Get(art) : SpriteOf(HeroType.Man);
+            Show(avatarEnemy, null, Art.Get(level), animatorEnemy, enemyAvatarEffect);
         }
         else
         {
             var bot = BotSkinManager.GetBotObject().currentBot;
-            enemy = SpriteOf(bot == HeroType.None ? HeroType.Man : bot);
+            var shown = bot == HeroType.None ? HeroType.Man : bot;
+            Show(avatarEnemy, shown, SpriteOf(shown), animatorEnemy, enemyAvatarEffect);
         }
-        Show(avatarEnemy, enemy, animatorEnemy, enemyAvatarEffect);
         TextSearch.Active = false;
     }
 
@@ -92,9 +95,10 @@ public sealed class AvatarManager : Component
 
     private Sprite? SpriteOf(HeroType hero) => all.Find(avatar => avatar.GetCharacterType() == hero)?.GetSprite();
 
-    private static void Show(Image avatar, Sprite? sprite, LayoutTween entrance, SceneObject effect)
+    private void Show(Image avatar, HeroType? hero, Sprite? sprite, LayoutTween entrance, SceneObject effect)
     {
         avatar.Sprite = sprite;
+        HeroPortrait.Fit(avatar, new(portraitSize), hero);
         avatar.Owner.Active = sprite is not null;
         effect.Active = true;
         entrance.Scale = 0.6f;

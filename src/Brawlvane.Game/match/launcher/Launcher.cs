@@ -1,5 +1,6 @@
 using Brawlvane.Core;
 using Brawlvane.Engine.Network;
+using Brawlvane.Engine.UI;
 using Brawlvane.Progression;
 using Flopnik.Settings;
 using Flopnik.Upgrades;
@@ -44,6 +45,14 @@ public sealed partial class Launcher : Component, INetCallbacks
 
     public void Construct(Settings settings) => gameSettings = settings;
 
+    protected override void OnCreate() =>
+        // While the session loader still waits, the back key is its own.
+        EscapeListener.For(this, () =>
+        {
+            if (Scenes.Find<LevelManager>() is null)
+                BackButton();
+        });
+
     protected override void OnStart()
     {
         pView = Owner.Get<NetworkView>();
@@ -58,8 +67,9 @@ public sealed partial class Launcher : Component, INetCallbacks
             Net.CloseRoom();
             Net.LeaveRoom();
         }
-        else if (Net.IsConnected || profile.isFromPvp)
+        else if (Net.IsConnected || profile.isFromPvp && Scenes.Find<LevelManager>() is null)
         {
+            // A player who comes from the menu chose anew, whatever the last match was, so only a rematch seeks again.
             Connect();
         }
         else

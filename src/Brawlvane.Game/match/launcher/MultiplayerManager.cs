@@ -1,19 +1,27 @@
 using Brawlvane.Combat;
 using Brawlvane.Core;
+using Brawlvane.Engine.Network;
+using Brawlvane.Engine.UI;
 using Brawlvane.Progression;
 using Flopnik.Settings;
 using Flopnik.Targets;
 
 namespace Brawlvane.Match;
 
-/// <summary>Puts the fighters into the arena and starts the match.</summary>
-public sealed class MultiplayerManager : Component
+/// <summary>Puts the fighters into the arena, counts down 3-2-1 and starts the fight.</summary>
+public sealed class MultiplayerManager : Component, INetCallbacks
 {
     /// <summary>How high a standing fighter's chest is above its feet.</summary>
     public const float ChestHeight = 4;
 
-    /// <summary>Who stands across the arena to be practised on.</summary>
+    /// <summary>Who stands across the arena to be practised on, outside a bot match.</summary>
     public const HeroType PracticeHero = HeroType.Robot;
+
+    /// <summary>A round trip above this many milliseconds shows the high-ping warning.</summary>
+    public const int HighPingMs = 300;
+
+    /// <summary>The arena in which the player starts weakened, as that lesson asks.</summary>
+    public const string WeakStartScene = "Tutorial_3.2";
 
     private static readonly RunLocal<Action> instantiatingListeners = new();
 
@@ -22,8 +30,25 @@ public sealed class MultiplayerManager : Component
     /// <summary>While it is active in the scene the touch controls ignore every touch.</summary>
     public required SceneObject inputBlocker;
 
+    /// <summary>The high-ping warning.</summary>
+    public SceneObject? ping;
+
+    /// <summary>The countdown's digits, and the round clock that hides while they show.</summary>
+    public Label? counter;
+    public SceneObject? clock;
+
+    /// <summary>The fight starts at once, with no countdown.</summary>
+    public bool skipCounter;
+
+    public ResultsHandler? results;
+
+    /// <summary>"Loaded" has come from the first actor, and from the other one.</summary>
+    public bool p1Loaded, p2Loaded;
+
     public InputSelector? selector;
     public GameplayBools gpBools = new();
+
+    private NetworkView? view;
 
     /// <summary>Raised once the local fighter exists, at the end of the arena's start.</summary>
     public static event Action instantiating
@@ -34,26 +59,90 @@ public sealed class MultiplayerManager : Component
 
     public void Construct(InputSelector selector, GameplayBools bools) => (this.selector, gpBools) = (selector, bools);
 
-    /// <summary>The fight begins on this client: hazards move and items start to drop.</summary>
-    public void StartGame()
-    {
-        gpBools.startSpawn = gpBools.gunSpawnerStart = true;
-        StaticSettings.IsGameStarted = true;
-    }
+    public void Construct(ResultsHandler results) => this.results = results;
 
-    // TODO: online, spawn through the room at the left point for the master and the right one for the other client;
-    // the start countdown before StartGame; bots in place of the practice target.
+    protected override void OnCreate() => view = Owner.Get<NetworkView>();
+
     protected override void OnStart()
     {
-        StaticSettings.IsGameStarted = false;
-        var local = Spawn(PlayerGlobalSettings.Instance.GetCurrentType(), points.leftSpawn.Position, Layers.Body, TargetType.Player);
-        Person.Player.LocalPlayerInstance = local.Owner;
-        selector?.pl = local;
-        // In a bot match the arena's bot spawner brings the opponents.
-        if (!StaticSettings.IsThisGameThisBot)
-            SpawnTarget(points.rightSpawn.Position);
+        var profile = PlayerGlobalSettings.Instance;
+        profile.LoadSelectedCharacter();
+        var hero = profile.GetCurrentType();
+        counter?.Owner.Active = false;
+        if (Net.InRoom)
+        {
+            AudioManager.instance?.PlayOneShotUiMixer(AudioManager.instance.audioFiles.waitCharacters);
+            inputBlocker.Active = true;
+            if (Person.Player.LocalPlayerInstance is null)
+                SpawnPlayerNetwork(Net.IsMaster ? points.leftSpawn.Position : points.rightSpawn.Position, hero);
+            OnPlayerInstantiated();
+        }
+        else
+        {
+            StaticSettings.IsGameStarted = false;
+            var bodies = Scenes.FindAll<Person.Player>().ToList();
+            if (bodies.Count == 0 || (bodies.Count == 1 && bodies[0].Owner.Get<Target>() is { type: TargetType.Bot }))
+            {
+                var local = Spawn(hero, points.leftSpawn.Position, Layers.Body, TargetType.Player);
+                Person.Player.LocalPlayerInstance = local.Owner;
+                selector?.pl = local;
+            }
+            if (Scenes.ActiveName == WeakStartScene && Person.Player.LocalPlayerInstance?.Get<Person.Player>() is { } weak)
+                weak.health = 10;
+            // In a bot match the arena's bot spawner brings the opponents.
+            if (!StaticSettings.IsThisGameThisBot)
+                SpawnTarget(points.rightSpawn.Position);
+            OnPlayerInstantiated();
+            if (!skipCounter && !StaticSettings.IsGameStarted)
+                inputBlocker.Active = true;
+        }
         instantiatingListeners.Value?.Invoke();
-        StartGame();
+    }
+
+    /// <summary>The local fighter made on every client of the room, by its hero's name.</summary>
+    public void SpawnPlayerNetwork(Vector2 at, HeroType hero)
+    {
+        RegisterHeroes();
+        if (Net.Instantiate(hero.ToString(), at + new Vector2(0, ChestHeight)) is not { } made)
+            return;
+        Person.Player.LocalPlayerInstance = made;
+        selector?.pl = made.Require<Person.Player>();
+    }
+
+    public void OnPlayerInstantiated()
+    {
+        if (Net.InRoom)
+            view?.Call(nameof(Loaded), Net.LocalActor);
+        else
+            StartRoutine(Countdown());
+    }
+
+    [RemoteCall(SentBy.Anyone)]
+    public void Loaded(int actorID)
+    {
+        GameDebug.Log($"{actorID} loaded", true);
+        if (actorID == 1)
+            p1Loaded = true;
+        else
+            p2Loaded = true;
+        CheckAllPlayers();
+    }
+
+    public void CheckAllPlayers()
+    {
+        if (p1Loaded && p2Loaded)
+            StartRoutine(Countdown());
+    }
+
+    /// <summary>The fight begins on this client: the controls open, the clock runs, hazards move and items drop.</summary>
+    [RemoteCall(SentBy.Master)]
+    public void StartGame()
+    {
+        inputBlocker.Active = false;
+        results?.Timer();
+        gpBools.startSpawn = gpBools.gunSpawnerStart = true;
+        if (!Net.InRoom)
+            StaticSettings.IsGameStarted = true;
     }
 
     /// <summary>A fighter that stands still to be practised on; it counts as the opposing side.</summary>
@@ -64,7 +153,82 @@ public sealed class MultiplayerManager : Component
         return target;
     }
 
+    protected override void OnFrame()
+    {
+        var slow = Net.IsConnected && Net.Ping > HighPingMs;
+        if (ping is not null && ping.Active != slow)
+            ping.Active = slow;
+    }
+
+    void INetCallbacks.OnPlayerLeft(int actor)
+    {
+        GameDebug.Log($"Player {actor} left the room", true);
+        if (Person.Player.LocalPlayerInstance is { } local)
+            results?.UpdateDeathCamTarget(local);
+        results?.YouWin(true);
+    }
+
+    void INetCallbacks.OnLeftRoom()
+    {
+        if (results is null || results.gameOver)
+            return;
+        if (Person.Player.LocalPlayerInstance is { } local)
+            results.UpdateDeathCamTarget(local);
+        results.YouLose(true);
+    }
+
+    void INetCallbacks.OnDisconnected(DisconnectCause cause)
+    {
+        if (results is null || results.showingAds)
+            return;
+        Time.Scale = 1;
+        results.FaderToMenu();
+    }
+
     protected override void OnDestroy() => instantiatingListeners.Value = null;
+
+    /// <summary>
+    /// Counts in real time, so that a slow ending left over from the last round does not stretch it. Each client counts on
+    /// its own; online only the master's word starts the fight.
+    /// </summary>
+    private IEnumerable<Wait> Countdown()
+    {
+        clock?.Active = false;
+        var sounds = AudioManager.instance;
+        if (!skipCounter)
+        {
+            counter?.Owner.Active = true;
+            for (var i = 3; i > 0; i--)
+            {
+                sounds?.PlayOneShotUiMixer(sounds.audioFiles.startTimerSecond);
+                counter?.Text = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                yield return Wait.RealSeconds(1);
+            }
+            counter?.Owner.Active = false;
+            sounds?.PlayOneShotUiMixer(sounds.audioFiles.startTimerEnd);
+        }
+        clock?.Active = true;
+        if (Net.InRoom)
+        {
+            if (Net.IsMaster)
+                view?.Call(nameof(StartGame), CallTarget.AllViaServer);
+        }
+        else
+        {
+            StartGame();
+        }
+    }
+
+    /// <summary>Every hero's fighter can be made by name over the room, on this client and from the other.</summary>
+    private static void RegisterHeroes()
+    {
+        var catalog = Catalog.Current;
+        foreach (var hero in Enum.GetValues<HeroType>().Where(hero => hero != HeroType.None))
+        {
+            if (catalog.FindTemplate(hero.ToString()) is null)
+                catalog.AddTemplate(HeroRig.Template(hero));
+        }
+    }
 
     /// <summary>The marker over the fighter's head; a bot's stays hidden.</summary>
     private static void AddMark(SceneObject fighter, TargetType type)

@@ -18,10 +18,11 @@ public static class VersusScreen
         var (left, playerAvatar, playerPremium, playerGlow, playerEntrance) = Side("Player", -SideX, mirrored: false);
         var (right, enemyAvatar, enemyPremium, enemyGlow, enemyEntrance) = Side("Enemy", SideX, mirrored: true);
         var versus = Kit.Caption("VS", 180, Palette.Gold).Sized(320, 220).At(0, 40);
-        var search = Kit.Caption("SEARCHING FOR AN OPPONENT", 40, Palette.Lilac).Sized(620, 60).At(SideX, -250);
-        var searchMark = Kit.Caption("?", 220, Palette.Lilac).Sized(AvatarSize, AvatarSize).At(0, 20).In(search);
+        var mark = Kit.Caption("?", 220, Palette.Lilac).Sized(AvatarSize, AvatarSize).At(SideX, 20);
+        mark.Owner.Add(new Pulse());
+        var line = Kit.Caption("SEARCHING FOR AN OPPONENT", 44, Palette.Lilac).Sized(800, 64).At(0, -260);
+        var search = UiRect.Create("Search").Fill().With(mark, line);
         root.With(left, right, versus, search);
-        _ = searchMark;
 
         root.Owner.Add(new NetworkView());
         return root.Owner.Add(new AvatarManager
@@ -42,7 +43,7 @@ public static class VersusScreen
     private static AvatarManager.Avatar Avatar(HeroType hero) =>
         new(hero, Art.Get($"heroes/{HeroSkin.Of(hero).sheet}#head"));
 
-    private static (UiRect side, Image avatar, Image premium, SceneObject glow, LayoutTween entrance) Side(
+    private static (UiRect side, Image avatar, UiRect premium, SceneObject glow, LayoutTween entrance) Side(
         string name, float x, bool mirrored)
     {
         var side = UiRect.Create(name).Sized(AvatarSize + 120, AvatarSize + 120).At(x, 20);
@@ -53,7 +54,11 @@ public static class VersusScreen
         var avatar = Kit.Picture("Avatar", "hud/hud#icon").Sized(AvatarSize - 60, AvatarSize - 60).At(0, -8);
         avatar.KeepAspect = true;
         avatar.Transform.LocalScale = new(mirrored ? -1 : 1, 1);
-        var premium = Kit.Picture("Premium", "ui/frames#card-selected").Sized(AvatarSize + 70, AvatarSize + 70);
+        // A premium player's side wears a gold halo and a star on top of its frame.
+        var halo = Kit.Picture("Halo", "fx/particles#glow").Sized(AvatarSize + 300, AvatarSize + 300);
+        halo.Color = Palette.Gold;
+        var star = Kit.Picture(Icon.Star, 120).At(Anchor.Top, 0, 30);
+        var premium = UiRect.Create("Premium").Fill().With(halo, star);
         premium.Owner.Active = false;
         avatar.Owner.Active = false;
         side.With(glow, premium, frame.With(avatar));

@@ -1,60 +1,162 @@
+using System.Globalization;
 using Brawlvane.Combat;
 using Brawlvane.Core;
+using Brawlvane.Engine.Network;
 using Brawlvane.Engine.UI;
 using Managers;
 
 namespace Brawlvane.Match;
 
-/// <summary>The end of a round: who won, the slow ending, the death camera and the results panel.</summary>
-public sealed class ResultsHandler : Component
+/// <summary>
+/// The results screen of an arena. This side runs the round: its clock, sudden death when the clock runs out, who won,
+/// the slow ending and the slide that starts the next round or settles the match.
+/// </summary>
+public sealed partial class ResultsHandler : Component
 {
-    /// <summary>How slow the world runs for a moment after the deciding blow.</summary>
-    public const float SlowMotion = 0.3f;
+    /// <summary>Rounds that a side must win to win the match.</summary>
+    public const int RoundsToWin = 2;
+
+    /// <summary>Offline keys of <see cref="PlayerGlobalSettings.matchData"/>: the player's side and the bots'.</summary>
+    public const int PlayerSide = 1, BotSide = 2;
+
+    /// <summary>Real seconds for the world to slow down after the deciding blow, and how slow it gets.</summary>
+    public float timeScaleTime = 0.6f;
+    public float endTimeScale = 0.25f;
+
+    /// <summary>Real seconds that the ending holds slowed, then at full speed, before the slide.</summary>
+    public float slowHold = 2, normalHold = 1.5f;
 
     /// <summary>The fight's HUD and on-screen controls, hidden for a picture and at the end.</summary>
     public Canvas? hud;
     public Canvas? controls;
 
-    /// <summary>Says who won, over the arena.</summary>
+    /// <summary>Says who won the round, over the arena.</summary>
     public Label? verdict;
 
-    public bool gameOver;
+    /// <summary>The round clock.</summary>
+    public Label? timerText;
 
+    /// <summary>The hazards of sudden death; one of them comes when the clock runs out.</summary>
+    public List<SceneObject> suddenDeath = [];
+
+    /// <summary>The hazard that came.</summary>
+    public SceneObject? death;
+
+    /// <summary>The online status line ("Player left", "Waiting for other player").</summary>
+    public Label? mpStatusText;
+
+    public HealthDamageManager? hdm;
     public MultiplayerManager? mm;
+    public FaderToLevel? fader;
 
-    public void Construct(MultiplayerManager mm) => this.mm = mm;
+    public bool gameOver, lose, otherLeft, isLastRound, startTimer, sudDeath, disableHud;
 
-    // TODO: round counting, the flawless sound, the death camera, the results panel with its rewards and sharing;
-    // until then a round ends with its verdict and the arena starts again.
-    public void YouWin(bool left) => End("YOU WIN!");
+    /// <summary>Seconds of the round so far, on scaled time.</summary>
+    public float time;
 
-    public void YouLose(bool left) => End("YOU LOSE");
+    public bool useTimer = true;
 
-    public void UpdateDeathCamTarget(SceneObject target) { }
+    /// <summary>A rewarded video is showing, so a lost connection must not leave the arena.</summary>
+    public bool showingAds;
 
-    public void SetCanvases(bool b)
+    /// <summary>The actors whose round result has arrived.</summary>
+    public List<int> updatedList = [];
+
+    private static readonly RunLocal<Action<bool>> lastRoundListeners = new();
+
+    private NetworkView? view;
+
+    /// <summary>Raised as each offline round starts: true when the bots have won a round, so this one can end the match.</summary>
+    public static event Action<bool> onLastRoundEvent
     {
-        hud?.Owner.Active = b;
-        controls?.Owner.Active = b;
+        add => lastRoundListeners.Value += value;
+        remove => lastRoundListeners.Value -= value;
     }
 
-    /// <summary>At the match's end: no one can move, the controls go and the pictures know it.</summary>
-    public void ShowGameOver()
-    {
-        foreach (var input in Scenes.FindAll<InputManager>())
-            input.disableControls = true;
-        mm?.inputBlocker.Active = false;
-        foreach (var spawner in Scenes.FindAll<GunSpawner>())
-            spawner.Enabled = false;
-        Pictures?.ended = true;
-    }
+    public void Construct(MultiplayerManager mm, HealthDamageManager hdm, FaderToLevel fader) =>
+        (this.mm, this.hdm, this.fader) = (mm, hdm, fader);
+
+    private static PlayerGlobalSettings Profile => PlayerGlobalSettings.Instance;
+
+    private static float RoundTime => LevelSettings.Current.roundTime;
+
+    private bool Tutorial => hdm?.tutorial == true;
+
+    /// <summary>Starts the round clock.</summary>
+    public void Timer() => startTimer = true;
+
+    protected override void OnCreate() => view = Owner.Get<NetworkView>();
 
     protected override void OnStart()
     {
         Pictures?.ended = false;
-        // TODO: the in-match settings popup with its flee; until then the back key leaves the arena for the menu.
-        EscapeListener.For(this, static () => Scenes.Load("Menu"));
+        time = 0;
+        mpStatusText?.Owner.Active = Net.InRoom;
+        HideResults();
+        timerText?.Text = Seconds(RoundTime);
+        if (!Net.InRoom)
+            lastRoundListeners.Value?.Invoke(Profile.matchData.ContainsKey(BotSide));
+        // Escape leaves the arena for the menu during the fight, and claims or goes home on the results screen.
+        EscapeListener.For(this, Back);
     }
+
+    protected override void OnFrame()
+    {
+        if (disableHud)
+            SetCanvases(false);
+        if (startTimer && !gameOver)
+            time += Time.Delta;
+        if (!useTimer)
+            return;
+        if (!sudDeath && timerText is not null && time <= RoundTime)
+            timerText.Text = Seconds(RoundTime - time);
+        if (time >= RoundTime && !sudDeath)
+        {
+            sudDeath = true;
+            var rnd = Rng.Range(0, Math.Max(1, suddenDeath.Count));
+            if (!Net.InRoom)
+                SetSuddenDeath(rnd);
+            else if (Net.IsMaster)
+                view?.Call(nameof(SetSuddenDeath), rnd);
+        }
+    }
+
+    /// <summary>The siren, then the drums, and one hazard that closes in on the fighters.</summary>
+    [RemoteCall(SentBy.Master)]
+    public void SetSuddenDeath(int rnd)
+    {
+        StartRoutine(Siren());
+        sudDeath = true;
+        timerText?.Text = "SUDDEN DEATH!";
+        timerText?.Color = Palette.Red;
+        if (rnd < 0 || rnd >= suddenDeath.Count)
+            return;
+        death = suddenDeath[rnd];
+        death.Active = true;
+    }
+
+    public void UpdateDeathCamTarget(SceneObject target)
+    {
+        // The fight camera keeps framing whoever remains; nothing more to point while the round is open.
+    }
+
+    public void SetCanvases(bool b)
+    {
+        if (hud is not null && hud.Owner.Active != b)
+            hud.Owner.Active = b;
+        if (controls is not null && controls.Owner.Active != b)
+            controls.Owner.Active = b;
+    }
+
+    public void FadeToLevel(string level)
+    {
+        if (fader is not null && fader.raycaster is not null)
+            fader.FadeToLevel(level);
+        else
+            Scenes.Load(level);
+    }
+
+    public void FaderToMenu() => FadeToLevel("Menu");
 
     protected override void OnDisable()
     {
@@ -64,24 +166,27 @@ public sealed class ResultsHandler : Component
 
     private static Screenshot? Pictures => GlobalController.Exists ? GlobalController.instance.screenshot : null;
 
-    private void End(string words)
+    /// <summary>Whole seconds, halves going to the even neighbour.</summary>
+    private static string Seconds(float seconds) =>
+        MathF.Round(Math.Max(0, seconds), MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
+
+    private IEnumerable<Wait> Siren()
     {
-        if (gameOver)
-            return;
-        gameOver = true;
-        StartRoutine(Ending(words));
+        var sounds = AudioManager.instance;
+        if (sounds is null)
+            yield break;
+        sounds.MuteBgAndPlaySound(sounds.audioFiles.endSiren);
+        yield return Wait.Seconds(sounds.audioFiles.sirenDrumsDelay);
+        sounds.PlayEffectWithNewSourceMixer(sounds.audioFiles.endDrums);
     }
 
-    private IEnumerable<Wait> Ending(string words)
+    private void Back()
     {
-        Time.Scale = SlowMotion;
-        yield return Wait.RealSeconds(1.2f);
-        Time.Scale = 1;
-        ShowGameOver();
-        controls?.Owner.Active = false;
-        verdict?.Text = words;
-        verdict?.Owner.Active = true;
-        yield return Wait.RealSeconds(2.5f);
-        Scenes.Load(Scenes.ActiveName);
+        if (afterChest)
+            ExitGame();
+        else if (shockwaveStopped && claimButton is { IsUsable: true })
+            Claim();
+        else if (!gameOver)
+            FaderToMenu();
     }
 }

@@ -6,5 +6,5 @@ namespace Brawlvane.Progression;
 public sealed class HeroStoreInstaller : Installer
 {
     // TODO: the store itself, its views, buying paths and sharing; the story banner that the session loader opens.
-    public override void InstallBindings() => Container.BindWithInterfaces(new SessionManager());
+    public override void InstallBindings() => Container.BindWithInterfaces(new SessionManager()).Initialize();
 }

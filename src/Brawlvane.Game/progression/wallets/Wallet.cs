@@ -33,6 +33,9 @@ public abstract class Wallet : Component
         ShowBalance();
     }
 
+    /// <summary>A count-up stops where it is; the next start or change writes the balance again.</summary>
+    protected override void OnDisable() => StopAllRoutines();
+
     /// <summary>The stored balance, as a plain integer, when there is a counter.</summary>
     public void ShowBalance() => text?.Text = Balance.ToString(CultureInfo.InvariantCulture);
 

@@ -8,6 +8,33 @@ public sealed class GunLifeTests : GunFixture
     private static readonly Vector2 lying = new(0, 0.6f);
 
     [Fact]
+    public void The_aim_line_runs_from_past_the_muzzle_to_the_guns_reach_only_while_the_gun_is_held_and_aimed()
+    {
+        var aim = Vector2.Normalize(new(1, 1));
+        var (holder, gun) = Armed(WeaponType.Pistol, aim);
+        var line = gun.Owner.Require<AimController>().line!;
+        var settings = LevelSettings.Current.aimSettings;
+        run.Frames(2);
+        Assert.True(line.Enabled);
+        var muzzle = gun.shootPoint.Position;
+        Assert.Equal(settings.margin, Vector2.Distance(muzzle, line.Points[0]), 0.01f);
+        Assert.Equal(gun.asset.aimLength, Vector2.Distance(muzzle, line.Points[1]), 0.01f);
+        Assert.True(Vector2.Dot(Vector2.Normalize(line.Points[1] - line.Points[0]), aim) > 0.999f);
+        Assert.Equal((settings.color.start, settings.color.end, settings.width), (line.startColor, line.endColor, line.startWidth));
+
+        holder.BotJoystick(default);
+        run.Frames(2);
+        Assert.False(line.Enabled);
+
+        holder.BotJoystick(aim);
+        run.Frames(2);
+        Assert.True(line.Enabled);
+        holder.DropGun();
+        run.Frames(2);
+        Assert.False(line.Enabled);
+    }
+
+    [Fact]
     public void A_fighter_takes_a_free_gun_by_touching_it_and_the_gun_stops_fading()
     {
         Open();

@@ -16,25 +16,43 @@ public sealed class GunRoomTests : IDisposable
         (master, guest) = table.Pair();
         foreach (var player in new[] { master, guest })
         {
-            player.Runtime.Options.Catalog
-                .AddTemplate(new Template("RoomGun", () =>
-                {
-                    var gun = global::Brawlvane.Combat.Guns.Build(WeaponType.MachineGun);
-                    gun.Add<NetworkView>();
-                    return gun;
-                }))
+            player.Use();
+            Layers.Install(LayerTable.Current);
+            var catalog = player.Runtime.Options.Catalog;
+            catalog.AddTemplate(global::Brawlvane.Combat.Guns.Template(WeaponType.MachineGun))
+                .AddTemplate(global::Brawlvane.Combat.Guns.Template(WeaponType.Pistol))
                 .AddTemplate(new Template("Boxer", () =>
                 {
                     var fighter = new SceneObject("Boxer") { Layer = Layers.Body };
                     fighter.Add(new RigidBody { GravityScale = 0 });
                     fighter.Add(new BoxShape { Size = new(1, 4) });
                     fighter.Add<Target>();
-                    fighter.Add<GunPosition>();
-                    fighter.Add<NetworkView>();
+                    fighter.Add<NetworkView>().Observed.Add(fighter.Add<GunPosition>());
                     return fighter;
-                }));
+                }))
+                .AddTemplate(new Template("Spawner", () => Spawner(default, dropDeltaTime: 1000)))
+                .AddTemplate(new Template("WideSpawner", () => Spawner(new(40, 1), dropDeltaTime: 1.5f)));
         }
     }
+
+    /// <summary>A spawner of the room that drops pistols, at its point or across a box.</summary>
+    private static SceneObject Spawner(Vector2 box, float dropDeltaTime)
+    {
+        var spawner = new SceneObject("Spawner");
+        spawner.Add<NetworkView>();
+        spawner.Add(new GunSpawner
+        {
+            type = box == default ? GunSpawner.SpawnType.Point : GunSpawner.SpawnType.Bound,
+            boundingBox = box,
+            items = [new DropItem { gun = global::Brawlvane.Combat.Guns.Template(WeaponType.Pistol), dropChance = 1 }],
+            startDelay = 0.1f,
+            dropDeltaTime = dropDeltaTime,
+            waitForMessage = false,
+        });
+        return spawner;
+    }
+
+    private const string GunName = nameof(WeaponType.MachineGun);
 
     public void Dispose() => table.Dispose();
 
@@ -42,7 +60,7 @@ public sealed class GunRoomTests : IDisposable
     public void Only_a_fighters_player_takes_a_gun_for_it_and_only_the_holders_player_pulls_its_trigger()
     {
         master.Use();
-        var gunView = Net.InstantiateForRoom("RoomGun", new(20, 0))!.Require<NetworkView>();
+        var gunView = Net.InstantiateForRoom(GunName, new(20, 0))!.Require<NetworkView>();
         var mastersId = Net.Instantiate("Boxer", new(-20, 0))!.Require<NetworkView>().Id;
         guest.Use();
         var guestsId = Net.Instantiate("Boxer", new(0, 20))!.Require<NetworkView>().Id;
@@ -67,7 +85,7 @@ public sealed class GunRoomTests : IDisposable
     public void When_both_fighters_grab_the_same_gun_the_master_has_both_let_go_of_it()
     {
         master.Use();
-        Net.InstantiateForRoom("RoomGun", new(20, 0));
+        Net.InstantiateForRoom(GunName, new(20, 0));
         var mastersId = Net.Instantiate("Boxer", new(-20, 0))!.Require<NetworkView>().Id;
         guest.Use();
         var guestsId = Net.Instantiate("Boxer", new(0, 20))!.Require<NetworkView>().Id;
@@ -81,9 +99,9 @@ public sealed class GunRoomTests : IDisposable
             return guard;
         }).ToList();
 
-        guest.View("RoomGun").Call(nameof(GunController.CollisionControlNetwork), guestsId);
+        guest.View(GunName).Call(nameof(GunController.CollisionControlNetwork), guestsId);
         master.Use();
-        master.View("RoomGun").Call(nameof(GunController.CollisionControlNetwork), mastersId);
+        master.View(GunName).Call(nameof(GunController.CollisionControlNetwork), mastersId);
         table.Frames(4);
 
         foreach (var guard in guards)
@@ -94,6 +112,99 @@ public sealed class GunRoomTests : IDisposable
         Assert.All(Copies(), gun => Assert.Equal((null, false), (gun.gp, gun.canBeTaken)));
     }
 
+    [Fact]
+    public void The_masters_spawner_drops_a_gun_on_both_clients_and_the_guest_takes_it_and_fires_it_on_both()
+    {
+        // The room makes the guns by the game's own catalogue names.
+        Assert.Contains(nameof(WeaponType.Pistol), BrawlvaneGame.Catalog().Templates.Select(template => template.Name));
+        OpenPools();
+        master.Use();
+        Net.InstantiateForRoom("Spawner", new(0, 4));
+        guest.Use();
+        var guestsId = Net.Instantiate("Boxer", new(0, 0))!.Require<NetworkView>().Id;
+        table.Frames(60);
+
+        var guns = new[] { master, guest }.Select(player =>
+        {
+            player.Use();
+            return Assert.Single(Scenes.FindAll<GunController>(), gun => gun.Owner.ActiveInScene);
+        }).ToList();
+        Assert.All(guns, gun => Assert.Equal(guestsId, gun.gp?.Owner.Require<NetworkView>().Id));
+        Assert.All(guns, gun => Assert.Equal(gun.rb, gun.gp!.gunRB));
+        Assert.NotEqual(0, guns[0].netView!.Id);
+        Assert.Equal(guns[0].netView!.Id, guns[1].netView!.Id);
+
+        guest.Use();
+        guns[1].gp!.joystick = Vector2.Normalize(new(1, 1));
+        table.Frames(20);
+
+        // The same seed gives each client's own copy of the shot the same spread.
+        var shots = new[] { master, guest }.Select(player =>
+        {
+            player.Use();
+            return Scenes.FindAll<CollisionEffectsController>().Where(shot => shot.Owner.ActiveInScene)
+                .Select(shot => shot.Transform.Rotation).Order().ToList();
+        }).ToList();
+        Assert.NotEmpty(shots[0]);
+        Assert.Equal(shots[0].Count, shots[1].Count);
+        Assert.All(shots[0].Zip(shots[1]), pair => Assert.Equal(pair.First, pair.Second, 0.5f));
+    }
+
+    [Fact]
+    public void A_gun_that_the_master_takes_again_from_the_rooms_pool_appears_where_the_master_put_it()
+    {
+        OpenPools();
+        master.Use();
+        Net.InstantiateForRoom("WideSpawner", new(0, 4));
+        table.Frames(20);
+        var first = Placed();
+        Assert.Single(first);
+
+        // Put away on both clients, as a fade does, and dropped again at another place of the box.
+        foreach (var player in new[] { master, guest })
+        {
+            player.Use();
+            Scenes.FindAll<GunController>().ForEach(gun => gun.Owner.Active = false);
+        }
+        table.Frames(90);
+        var again = Placed();
+        Assert.Equal(first.Keys, again.Keys);
+        Assert.NotEqual(first.Values.Single().master.X, again.Values.Single().master.X, 0.5f);
+        Assert.All(again.Values, pair => Assert.InRange(Vector2.Distance(pair.master, pair.guest), 0, 0.3f));
+    }
+
+    /// <summary>Where each active gun lies on the master and on the guest, by its view.</summary>
+    private Dictionary<int, (Vector2 master, Vector2 guest)> Placed()
+    {
+        var sides = new[] { master, guest }.Select(player =>
+        {
+            player.Use();
+            return Scenes.FindAll<GunController>().Where(gun => gun.Owner.ActiveInScene)
+                .ToDictionary(gun => gun.netView!.Id, gun => gun.Transform.Position);
+        }).ToList();
+        Assert.Equal(sides[0].Keys.Order(), sides[1].Keys.Order());
+        return sides[0].ToDictionary(pair => pair.Key, pair => (pair.Value, sides[1][pair.Key]));
+    }
+
+    /// <summary>Gives each client the arena's pool of guns and their projectiles, and the fight's switches.</summary>
+    private void OpenPools()
+    {
+        foreach (var player in new[] { master, guest })
+        {
+            player.Use();
+            player.Runtime.Services.Bind(new GameplayBools());
+            var pools = new SceneObject("Pools");
+            pools.Add(new ObjectPooler
+            {
+                pooledObjectParent = new SceneObject("Objects", pools),
+                BulletParent = new SceneObject("Bullets", pools),
+                itemsToPool = global::Brawlvane.Combat.Guns.PoolRows(),
+                BulletsToPool = [.. Projectiles.PoolRows().Bullets],
+            });
+            pools.Wake();
+        }
+    }
+
     private static GunPosition Holder(NetPlayer player, int id)
     {
         player.Use();
@@ -102,10 +213,10 @@ public sealed class GunRoomTests : IDisposable
 
     private void Guest(Action<NetworkView> call)
     {
-        call(guest.View("RoomGun"));
+        call(guest.View(GunName));
         table.Frames(3);
     }
 
     private IEnumerable<GunController> Copies() =>
-        new[] { master, guest }.Select(player => player.View("RoomGun").Owner.Require<GunController>());
+        new[] { master, guest }.Select(player => player.View(GunName).Owner.Require<GunController>());
 }

@@ -51,13 +51,17 @@ public sealed class ObjectPoolerTests
     }
 
     [Fact]
-    public void A_networked_projectile_is_local_offline_and_the_masters_to_make_in_a_room()
+    public void A_networked_projectile_is_local_offline_and_in_the_lobby_and_the_masters_to_make_in_a_room()
     {
         using var offline = new HeadlessRun();
         offline.Open(BuildPool);
         Assert.Equal((Pool.BulletsToPool[0].pooledBullets[0], false), Pool.GetPooledBullet(grenade));
 
         using var table = new NetTable();
+        // Online but in no room yet, there is no room to make copies for this client.
+        table.Connect().Open(BuildPool);
+        Assert.Equal((Pool.BulletsToPool[0].pooledBullets[0], false), Pool.GetPooledBullet(grenade));
+
         var (master, guest) = table.Pair();
         foreach (var player in new[] { guest, master })
         {

@@ -14,12 +14,18 @@ public sealed class LauncherTests : IDisposable
     private readonly List<MatchGame> games = [];
 
     [Fact]
-    public void Two_players_who_seek_an_opponent_meet_and_the_master_takes_both_into_one_arena_once()
+    public void Two_players_who_seek_an_opponent_see_each_other_and_the_master_takes_both_into_one_arena_once()
     {
         var (first, second) = (Seek(), Seek());
         var scenes = first.WatchScenes();
         second.Use();
         UpgradesData.Instance.localPlayer.weaponUpgrades[0].level = 3;
+        Brawlvane.Core.SaveFile.Instance.heroSaveSettings.selectedHero = Brawlvane.Progression.HeroType.Pirate;
+        Step(() => In(first, "Load") && Net.Actors.Count == 2 && !Scenes.Find<AvatarManager>()!.TextSearch.Active);
+        var versus = Scenes.Find<AvatarManager>()!;
+        Assert.Same(versus.all.Find(avatar => avatar.type == Brawlvane.Progression.HeroType.Pirate)!.sprite,
+            versus.avatarEnemy.Sprite);
+        Assert.True(versus.avatarPlayer.Owner.Active);
 
         Step(() => In(first, Arenas.CityRooftops) && In(second, Arenas.CityRooftops), seconds: 8);
 
@@ -28,6 +34,23 @@ public sealed class LauncherTests : IDisposable
         Assert.False(StaticSettings.IsThisGameThisBot);
         Assert.True(MatchGame.Profile.isFromPvp);
         Assert.Equal(3, UpgradesData.Instance.otherPlayer.weaponUpgrades[0].level);
+    }
+
+    [Fact]
+    public void The_masters_fade_takes_both_players_through_the_empty_scene_to_the_next()
+    {
+        var (first, second) = (Seek(), Seek());
+        Step(() => In(first, Arenas.CityRooftops) && In(second, Arenas.CityRooftops), seconds: 8);
+        var (firstScenes, secondScenes) = (first.WatchScenes(), second.WatchScenes());
+
+        first.Use();
+        Assert.True(Net.IsMaster);
+        Scenes.Find<FaderToLevel>()!.FadeToLevel("Menu");
+        Step(() => In(first, "Menu") && In(second, "Menu"), seconds: 4);
+
+        Assert.Equal([FaderToLevel.multiReset, "Menu"], firstScenes);
+        Assert.Equal([FaderToLevel.multiReset, "Menu"], secondScenes);
+        Assert.True(Net.InRoom);
     }
 
     [Fact]
@@ -47,6 +70,24 @@ public sealed class LauncherTests : IDisposable
         _ = alone;
     }
 
+    [Fact]
+    public void After_a_bot_stood_in_for_an_opponent_fight_in_the_menu_still_starts_a_bot_match_at_once()
+    {
+        var seeker = Seek();
+        Step(() => Net.InRoom);
+        seeker.Link!.Cut(LinkEnd.ClosedByServer);
+        Step(() => Scenes.ActiveName == Arenas.CityRooftops, seconds: 4);
+        Assert.True(MatchGame.Profile.isFromPvp);
+
+        Scenes.Load("Menu");
+        Step(() => Scenes.ActiveName == "Menu");
+        seeker.Game.Click("Fight");
+        Step(() => Scenes.ActiveName == Arenas.CityRooftops, seconds: 6);
+
+        Assert.False(MatchGame.Profile.isFromPvp);
+        Assert.True(StaticSettings.IsThisGameThisBot);
+    }
+
     [Theory]
     [InlineData(LinkEnd.ClosedByServer, "City Rooftops")]
     [InlineData(LinkEnd.Unreachable, "City Rooftops")]
@@ -63,13 +104,18 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(scene, Scenes.ActiveName);
     }
 
-    [Fact]
-    public void The_back_button_leaves_the_search_for_the_menu()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_back_button_or_key_leaves_the_search_for_the_menu(bool key)
     {
         Seek();
         Step(() => Net.InRoom);
 
-        games[0].Game.Click("Back");
+        if (key)
+            games[0].Game.Press(Key.Escape);
+        else
+            games[0].Game.Click("Back");
         Step(() => Scenes.ActiveName == "Menu", seconds: 2);
 
         Assert.False(Net.IsConnected);

@@ -34,6 +34,23 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void A_bot_fights_with_its_own_upgrades_after_a_human_opponent_lent_theirs()
+    {
+        using var match = new MatchGame();
+        // At a bot level that has no template of its own, nothing would cover what the human lent.
+        MatchGame.Profile.botLevel = 1;
+        var human = new Flopnik.Upgrades.UpgradesList();
+        human.weaponUpgrades.Add(new() { type = WeaponType.Pistol, level = 3 });
+        Flopnik.Upgrades.UpgradesData.Instance.SetOtherMultiUpgrades(human);
+
+        match.Game.Click("Fight");
+        match.Game.Until(() => Scenes.ActiveName == Arenas.CityRooftops);
+
+        var pistol = Flopnik.Upgrades.UpgradesData.Instance.otherPlayer.weaponUpgrades.Single(each => each.type == WeaponType.Pistol);
+        Assert.Equal(0, pistol.level);
+    }
+
+    [Fact]
     public void Without_energy_no_session_starts()
     {
         using var match = new MatchGame();
@@ -43,6 +60,21 @@ public sealed class SessionTests
         match.Game.Seconds(5);
 
         Assert.Equal("Menu", Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void A_load_through_the_fader_reaches_the_versus_screen_by_the_empty_scene_and_ignores_the_back_key()
+    {
+        using var match = new MatchGame();
+        var scenes = match.WatchScenes();
+        BotSkinManager.SetRandomBotObject();
+
+        GameManagers.LevelManager.LoadGameWithFader(1, canBackspace: false);
+        match.Game.Until(() => Scenes.ActiveName == "Load");
+        match.Game.Press(Key.Escape);
+        match.Game.Until(() => Scenes.ActiveName == Arenas.CityRooftops);
+
+        Assert.Equal([Brawlvane.Match.FaderToLevel.multiReset, "Load", Arenas.CityRooftops], scenes);
     }
 
     [Theory]

@@ -58,9 +58,11 @@ public sealed partial class UpgradesData
         backend.ShowNewAchievements();
     }
 
-    /// <summary>Makes the opponent's records those of a bot.</summary>
+    /// <summary>Makes the opponent's records those of a bot, whoever the opponent was before.</summary>
     public void SetBotUpgrades()
     {
+        // A human opponent's upgrades would otherwise stay on every item that the bot's template leaves alone.
+        otherPlayer = new();
         AddMissingRecords(otherPlayer);
         LevelSettings.Current.upgradeSettings.SetBotSettings();
     }

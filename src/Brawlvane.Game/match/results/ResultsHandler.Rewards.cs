@@ -1,0 +1,220 @@
+using System.Globalization;
+using Brawlvane.Combat;
+using Brawlvane.Core;
+using Brawlvane.Engine.UI;
+using Brawlvane.Meta;
+using Brawlvane.Progression;
+using Flopnik.Targets;
+
+namespace Brawlvane.Match;
+
+// The settling of a match: energy and statistics, then the coin chest, its claim and the hero's pose.
+public sealed partial class ResultsHandler
+{
+    /// <summary>The results screen, and its parts in the order that they appear.</summary>
+    public Canvas? gameOverCanvas;
+    public Image? background, aura;
+    public Label? header, pointsNum, underCoinsPoints;
+    public SceneObject? chestBanner, buttons, coins;
+    public Image? chest, shockwave;
+
+    /// <summary>Where the hero's pose stands.</summary>
+    public UiRect? pose;
+    public Button? claimButton, claim2Button;
+    public CoinsHandler? coinsHandle;
+
+    /// <summary>Real seconds of the chest's shockwave, and of the wait before Claim can be pressed.</summary>
+    public float shockwaveTime = 0.8f, claimDelay = 2;
+
+    /// <summary>Energy regenerates up to this.</summary>
+    public const int FullEnergy = 5;
+
+    public int currentPoints;
+    public bool shockwaveStopped, afterChest;
+
+    /// <summary>Set by the first claim of the match, so that no second claim can pay again.</summary>
+    public bool paid;
+
+    /// <summary>The coins of the match: this round's points and those of the rounds before it.</summary>
+    public int Reward => currentPoints + Profile.matchPoints;
+
+    /// <summary>The win or lose look of the results screen.</summary>
+    public void SetUI(bool win)
+    {
+        header?.Text = win ? "VICTORY!" : "DEFEAT";
+        header?.Color = win ? Palette.Gold : Palette.Lilac;
+        aura?.Sprite = Art.Get(win ? "ui/results#aura-win" : "ui/results#aura-lose");
+        background?.Color = win ? Palette.Violet : Color.Hex("#1E1040");
+    }
+
+    /// <summary>Settles the match and opens the chest.</summary>
+    public void EndOfMatch()
+    {
+        // The slide that called this is still to sweep away, so the routines run on.
+        Time.Scale = 1;
+        if (!Tutorial && lose)
+            SetLoseEnergy();
+        foreach (var fighter in Scenes.FindAll<Target>().ToList())
+            fighter.Owner.Active = false;
+        foreach (var gun in Scenes.FindAll<GunController>().ToList())
+            gun.Owner.Active = false;
+        gameOverCanvas?.Owner.Active = true;
+        SetStats();
+        ChestOpen();
+    }
+
+    /// <summary>A lost match costs one energy; falling from full starts the regeneration clock.</summary>
+    public void SetLoseEnergy()
+    {
+        Profile.Energy--;
+        if (Profile.Energy == FullEnergy - 1)
+            Profile.TimeEnergy = Time.LocalNow;
+        Profile.SaveToDefaultPath();
+    }
+
+    public void SetStats()
+    {
+        if (Tutorial)
+            return;
+        var daily = DailyQuestData.Instance;
+        daily.AddStatistic(DailyStatName.gamesPlayed, 1);
+        if (hdm is not null && hdm.GetCurrentPlayerHealth() >= 100)
+            daily.AddStatistic(DailyStatName.flawless, 1);
+        BackendStats.instance?.IncrementLocalStat(StatName.winStreak, 1, false);
+        LocalStatsData.Instance.AddLocalStat(Profile.isFromPvp ? LocalStat.pvp : LocalStat.pve);
+        if (!lose)
+        {
+            LocalStatsData.Instance.AddLocalStat(LocalStat.victories);
+            BackendStats.instance?.IncrementLocalStat(StatName.wins, 1, false);
+            daily.AddStatistic(DailyStatName.wins, 1);
+        }
+        if (Profile.isFromPvp)
+            BackendStats.instance?.IncrementLocalStat(StatName.multiPlay, 1, false);
+    }
+
+    public void ChestOpen()
+    {
+        var sounds = AudioManager.instance;
+        sounds?.PlayOneShotUiMixer(lose ? sounds.audioFiles.gameOverChestOpenLose : sounds.audioFiles.gameOverChestOpenWin);
+        currentPoints = hdm?.GetCurrentPoints() ?? 0;
+        var reward = Reward.ToString(CultureInfo.InvariantCulture);
+        pointsNum?.Text = reward + " COINS EARNED!";
+        underCoinsPoints?.Text = "+" + reward;
+        coinsHandle?.SetCoinsText();
+        chestBanner?.Active = true;
+        buttons?.Active = false;
+        CustomOffer.OnRentingEnd();
+        StartRoutine(Shockwave());
+    }
+
+    /// <summary>Once per arena: the result buttons come, and Claim becomes usable a little later.</summary>
+    public void OnShockwaveStop()
+    {
+        if (shockwaveStopped)
+            return;
+        shockwaveStopped = true;
+        shockwave?.Owner.Active = false;
+        buttons?.Active = true;
+        SetClaims(false);
+        StartRoutine(ClaimLater());
+    }
+
+    public void Claim()
+    {
+        if (paid)
+            return;
+        Pay(1);
+    }
+
+    // TODO: the double claim is paid by a rewarded video, once the ads controller shows them.
+    public void Claim2()
+    {
+        if (paid)
+            return;
+        Pay(2);
+    }
+
+    /// <summary>One payout a match, whichever claim comes first.</summary>
+    private void Pay(int times)
+    {
+        paid = true;
+        new Project.SceneManager.SceneManager().AddScene(Scenes.ActiveName, !Utility.Extensions.FirstFiveLevelsEnd());
+        SetClaims(false);
+        var amount = Reward * times;
+        underCoinsPoints?.Text = "+" + amount.ToString(CultureInfo.InvariantCulture);
+        AudioManager.instance?.PlayOneShotUiMixer(AudioManager.instance.audioFiles.addCoins);
+        StartRoutine(AddCoinsLater(amount));
+    }
+
+    private IEnumerable<Wait> AddCoinsLater(int amount)
+    {
+        yield return Wait.Seconds(0.5f);
+        if (!lose)
+            AudioManager.instance?.WinBG();
+        chestBanner?.Active = false;
+        buttons?.Active = false;
+        coins?.Active = true;
+        afterChest = true;
+        if (coinsHandle is not null)
+            coinsHandle.AddCoinsAnimation(amount, true, true);
+        else
+            Profile.Points += amount;
+        SetButtons(true, true);
+        ShowPose();
+        Profile.matchPoints = 0;
+        Profile.matchData.Clear();
+    }
+
+    /// <summary>The session hero, big, in the win or lose pose.</summary>
+    private void ShowPose()
+    {
+        if (pose is null)
+            return;
+        pose.Owner.Active = true;
+        aura?.Owner.Active = true;
+        HeroPose.Build(pose.Owner, Profile.GetCurrentType(), !lose);
+    }
+
+    /// <summary>A ring that grows and fades from the chest; it always ends, which the claim waits on.</summary>
+    private IEnumerable<Wait> Shockwave()
+    {
+        chest?.Sprite = Art.Get("ui/results#chest-open");
+        if (shockwave is not null)
+        {
+            shockwave.Owner.Active = true;
+            for (var t = 0f; t < 1; t += Time.RealDelta / shockwaveTime)
+            {
+                shockwave.Transform.LocalScale = new(0.4f + t * 2.6f);
+                shockwave.Color = Palette.Gold with { A = 1 - t };
+                yield return Wait.Frame;
+            }
+        }
+        OnShockwaveStop();
+    }
+
+    private IEnumerable<Wait> ClaimLater()
+    {
+        yield return Wait.RealSeconds(claimDelay);
+        if (!paid)
+            SetClaims(true);
+    }
+
+    private void SetClaims(bool usable)
+    {
+        claimButton?.Interactable = usable;
+        claim2Button?.Interactable = usable;
+    }
+
+    private void HideResults()
+    {
+        gameOverCanvas?.Owner.Active = false;
+        slidePanel?.Owner.Active = false;
+        shockwave?.Owner.Active = false;
+        pose?.Owner.Active = false;
+        aura?.Owner.Active = false;
+        coins?.Active = false;
+        foreach (var hazard in suddenDeath)
+            hazard.Active = false;
+        SetButtons(Scenes.ActiveName != MultiplayerManager.WeakStartScene, Scenes.ActiveName != MultiplayerManager.WeakStartScene);
+    }
+}

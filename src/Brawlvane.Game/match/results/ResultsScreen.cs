@@ -1,0 +1,78 @@
+using Brawlvane.Combat;
+using Brawlvane.Core;
+using Brawlvane.Engine.UI;
+using Brawlvane.Progression;
+
+namespace Brawlvane.Match;
+
+/// <summary>Builds the round clock, the countdown, the end-of-round slide and the results screen of an arena.</summary>
+public static class ResultsScreen
+{
+    public static void Build(ResultsHandler results, MultiplayerManager starter, FightHud hud, ArenaFile arena)
+    {
+        var clock = Kit.Caption("60", 72).Sized(560, 96).At(Anchor.Top, 0, -36).In(hud.canvas);
+        results.timerText = clock;
+        starter.clock = clock.Owner;
+
+        var ping = Kit.Row(Kit.Picture(Icon.Warning, 48), Kit.Caption("HIGH PING", 36, Palette.Red).Sized(220, 48))
+            .At(Anchor.Top, 0, -140).In(hud.canvas);
+        ping.Owner.Active = false;
+        starter.ping = ping.Owner;
+
+        var counter = Kit.Caption("3", 260, Palette.Gold).Sized(400, 340).At(0, 60);
+        counter.OutlineWidth = 12;
+        starter.counter = counter;
+        Canvas.Create("Countdown", sortOrder: 30).With(counter).IsHud = false;
+
+        var status = Kit.Caption("", 40, Palette.Lilac).Sized(900, 60).At(Anchor.Bottom, 0, 40);
+        results.mpStatusText = status;
+
+        var edge = Image.Create("Edge", color: Palette.Gold).Along(Anchor.Left, 28);
+        var band = Image.Create("Slide", color: Palette.Violet).Fill().With(edge, Kit.Logo(760));
+        results.slidePanel = band.Owner.Require<UiRect>();
+        Canvas.Create("Slide", sortOrder: 60).With(band).IsHud = false;
+
+        Results(results).With(status);
+        results.suddenDeath.Add(SuddenDeath.Build(arena));
+    }
+
+    private static Canvas Results(ResultsHandler results)
+    {
+        var background = Image.Create("Background", color: Palette.Violet).Fill();
+        var aura = Kit.Picture("Aura", "ui/results#aura-win").Sized(760, 760).At(-420, -40);
+        var pose = UiRect.Create("Pose").Sized(420, 520).At(-420, -40);
+        var header = Kit.Title("VICTORY!", out var headerText).At(Anchor.Top, 0, -60);
+
+        var shockwave = Kit.Picture("Shockwave", "fx/effects#ring").Sized(320, 320).At(0, 40);
+        var chest = Kit.Picture("Chest", "ui/results#chest").Sized(390, 330).At(0, 40);
+        var earned = Kit.Caption("0 COINS EARNED!", 64, Palette.Gold).Sized(900, 84).At(0, -190);
+        var plus = Kit.Caption("+0", 48, Palette.Gold).Sized(300, 64).At(0, -260);
+        var banner = UiRect.Create("ChestBanner").Fill().With(shockwave, chest, earned, plus);
+
+        var claim = Kit.Button("Claim", "CLAIM", Look.Primary, Icon.Coin).Sized(360, 112);
+        var claim2 = Kit.Button("Claim2", "CLAIM x2", Look.Secondary, Icon.Play).Sized(360, 112);
+        var buttons = Kit.Row(claim2, claim).At(Anchor.Bottom, 0, 130);
+
+        var amount = Kit.Amount(Icon.Coin, out var coinText).At(Anchor.TopRight, -60, -60);
+        var wallet = amount.Owner.Add(new CoinsHandler { text = coinText });
+        var next = Kit.Button("Next", "FIGHT", Look.Primary, Icon.Play).Sized(400, 128);
+        var home = Kit.Button("Home", Icon.Back);
+        var after = Kit.Row(home, next).At(220, -80);
+        var coins = UiRect.Create("Coins").Fill().With(after);
+
+        var canvas = Canvas.Create("GameOver", sortOrder: 40).With(background, aura, pose, header, banner, buttons, coins, amount);
+        canvas.IsHud = false;
+        claim.Clicked += results.Claim;
+        claim2.Clicked += results.Claim2;
+        next.Clicked += results.Next;
+        home.Clicked += results.ExitGame;
+        (results.gameOverCanvas, results.background, results.aura, results.pose, results.header) =
+            (canvas, background, aura, pose, headerText);
+        (results.chestBanner, results.chest, results.shockwave, results.pointsNum, results.underCoinsPoints) =
+            (banner.Owner, chest, shockwave, earned, plus);
+        (results.buttons, results.claimButton, results.claim2Button, results.coins, results.coinsHandle) =
+            (buttons.Owner, claim, claim2, coins.Owner, wallet);
+        (results.nextButton, results.mainBut) = (next, home);
+        return canvas;
+    }
+}

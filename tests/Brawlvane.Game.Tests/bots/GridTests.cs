@@ -1,0 +1,166 @@
+using Brawlvane.Bots;
+using Brawlvane.Core;
+using Brawlvane.Engine.Physics;
+using Flopnik.Settings;
+
+namespace Brawlvane.Game.Tests.Bots;
+
+public sealed class GridTests
+{
+    /// <summary>A grid of 1-unit cells over an area at the origin, with solid boxes where the test puts them.</summary>
+    private sealed class Field : IDisposable
+    {
+        public Field(Vector2 size, params (Vector2 At, Vector2 Size)[] walls)
+        {
+            Run.Open(() =>
+            {
+                Layers.Install(LayerTable.Current);
+                StaticSettings.IsThisGameThisBot = true;
+                foreach (var (at, wallSize) in walls)
+                    Box("Wall", at, wallSize, Layers.Ground);
+                var search = new SceneObject("PathFinding");
+                Grid = search.Add(new Grid { gridWorldSize = size, nodeRadius = 0.5f, unwalkableMask = LayerMask.Of(Layers.Ground) });
+                var pathfinding = search.Add(new Pathfinding());
+                search.Add(new PathRequestManager { pathfinding = pathfinding });
+            });
+            Run.Frames();
+        }
+
+        public HeadlessRun Run { get; } = new();
+
+        public Grid Grid { get; private set; } = null!;
+
+        public static SceneObject Box(string name, Vector2 at, Vector2 size, int layer, bool dynamic = false)
+        {
+            var box = new SceneObject(name) { Layer = layer, Transform = { Position = at } };
+            box.Add(new BoxShape { Size = size });
+            if (dynamic)
+                box.Add(new RigidBody { GravityScale = 0 });
+            return box;
+        }
+
+        /// <summary>Asks for a route and gives the answer, which comes on the next frame.</summary>
+        public (Vector2[] Path, bool Success) Route(Vector2 from, Vector2 to)
+        {
+            (Vector2[], bool)? answer = null;
+            PathRequestManager.RequestPath(new PathRequest(from, to, (path, success) => answer = (path, success)));
+            Assert.Null(answer);
+            Run.Frames();
+            return answer!.Value;
+        }
+
+        public void Dispose() => Run.Dispose();
+    }
+
+    [Theory]
+    [InlineData(10, 5, 10, 5)]
+    [InlineData(12.5f, 13.5f, 12, 14)]
+    public void The_cell_counts_round_halves_to_even(float width, float height, int columns, int rows)
+    {
+        using var field = new Field(new(width, height));
+        Assert.Equal((columns, rows), (field.Grid.gridSizeX, field.Grid.gridSizeY));
+    }
+
+    [Fact]
+    public void A_route_keeps_only_its_turns_and_the_cell_before_the_end()
+    {
+        using var field = new Field(new(20, 20));
+        var straight = field.Route(new(-5.5f, 0.5f), new(0.5f, 0.5f));
+        Assert.True(straight.Success);
+        Assert.Equal([new Vector2(-0.5f, 0.5f)], straight.Path);
+
+        var bent = field.Route(new(-5.5f, 0.5f), new(0.5f, 3.5f));
+        Assert.True(bent.Success);
+        Assert.Equal([new Vector2(-3.5f, 2.5f), new Vector2(-0.5f, 3.5f)], bent.Path);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(1.5f, 0.5f)]
+    public void A_route_to_the_same_or_the_next_cell_fails_empty(float x, float y)
+    {
+        using var field = new Field(new(20, 20));
+        var answer = field.Route(new(0.5f, 0.5f), new(x, y));
+        Assert.False(answer.Success);
+        Assert.Empty(answer.Path);
+    }
+
+    [Fact]
+    public void A_walled_in_end_is_unreachable_but_a_wall_between_is_walked_round()
+    {
+        using var field = new Field(new(20, 20), (new(5.5f, 0.5f), new(0.9f, 0.9f)), (new(0, 0), new(1, 8)));
+        Assert.False(field.Grid.NodeFromWorldPoint(new(5.5f, 0.5f)).walkable);
+        Assert.False(field.Route(new(-5.5f, 0.5f), new(5.5f, 0.5f)).Success);
+
+        var round = field.Route(new(-5.5f, 0.5f), new(4.5f, 0.5f));
+        Assert.True(round.Success);
+        Assert.Contains(round.Path, point => point.Y > 4);
+    }
+
+    [Fact]
+    public void Answers_come_next_frame_in_the_order_asked()
+    {
+        using var field = new Field(new(20, 20));
+        List<int> heard = [];
+        PathRequestManager.RequestPath(new PathRequest(new(-5, 0), new(5, 0), (_, _) => heard.Add(1)));
+        PathRequestManager.RequestPath(new PathRequest(new(-5, 0), new(5, 5), (_, _) => heard.Add(2)));
+        Assert.Empty(heard);
+        field.Run.Frames();
+        Assert.Equal([1, 2], heard);
+    }
+
+    [Fact]
+    public void Penalties_blur_over_seven_cells_each_way()
+    {
+        using var field = new Field(new(20, 20), (new(0, 0), new(8, 8)));
+        var grid = field.Grid;
+        Assert.Equal(10, grid.NodeFromWorldPoint(new(0.5f, 0.5f)).movementPenalty);
+        Assert.Equal(0, grid.NodeFromWorldPoint(new(9.5f, 9.5f)).movementPenalty);
+
+        using var lone = new Field(new(20, 20), (new(0.5f, 0.5f), new(0.9f, 0.9f)));
+        Assert.Equal(0, lone.Grid.NodeFromWorldPoint(new(0.5f, 0.5f)).movementPenalty);
+    }
+
+    [Fact]
+    public void A_cell_that_two_obstacles_cover_opens_only_when_both_have_left()
+    {
+        using var field = new Field(new(20, 20));
+        var grid = field.Grid;
+        var node = grid.NodeFromWorldPoint(new(0.5f, 0.5f));
+        var trigger = new SceneObject("Node Trigger", grid.Owner) { Layer = Layers.NodeTrigger, Transform = { Position = node.worldPosition } };
+        trigger.Add(new BoxShape { Size = new(1, 1), IsTrigger = true });
+        trigger.Add(new NodeTrigger { node = node, grid = grid });
+        grid.triggerLayers = LayerMask.Of(Layers.Obstacle);
+        trigger.Wake();
+        var crate = Field.Box("Crate", new(0.5f, 5), new(0.3f, 0.3f), Layers.Obstacle, dynamic: true);
+        var barrel = Field.Box("Barrel", new(0.5f, 5), new(0.3f, 0.3f), Layers.Obstacle, dynamic: true);
+        var ghost = Field.Box("Ghost", new(0.5f, 5), new(0.3f, 0.3f), Layers.Pickup, dynamic: true);
+        (crate, barrel, ghost).Wake();
+        field.Run.Frames();
+        // Side by side in the cell, so that they do not push each other out of it.
+        crate.Require<RigidBody>().MoveTo(new(0.25f, 0.5f));
+        barrel.Require<RigidBody>().MoveTo(new(0.75f, 0.5f));
+        ghost.Require<RigidBody>().MoveTo(new(0.5f, 0.5f));
+        field.Run.Frames(2);
+        Assert.Equal(2, trigger.Require<NodeTrigger>().covering);
+        Assert.False(node.walkable);
+
+        crate.Require<RigidBody>().MoveTo(new(-8, 8));
+        field.Run.Frames(2);
+        Assert.False(node.walkable);
+
+        barrel.Require<RigidBody>().MoveTo(new(8, 8));
+        field.Run.Frames(2);
+        Assert.True(node.walkable);
+    }
+}
+
+file static class WakeAll
+{
+    public static void Wake(this (SceneObject, SceneObject, SceneObject) objects)
+    {
+        objects.Item1.Wake();
+        objects.Item2.Wake();
+        objects.Item3.Wake();
+    }
+}

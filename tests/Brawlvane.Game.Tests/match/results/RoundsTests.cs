@@ -1,0 +1,167 @@
+using Brawlvane.Combat;
+using Brawlvane.Core;
+using Brawlvane.Match;
+using Flopnik.Settings;
+using Flopnik.Targets;
+using Managers;
+
+namespace Brawlvane.Game.Tests;
+
+public sealed class RoundsTests : IDisposable
+{
+    private readonly ArenaGame arena = new(waitForStart: false);
+
+    public void Dispose() => arena.Dispose();
+
+    private static ResultsHandler Results => Scenes.Find<ResultsHandler>()!;
+
+    private static PlayerGlobalSettings Profile => PlayerGlobalSettings.Instance;
+
+    private static Target Me => ArenaGame.Local.Owner.Require<Target>();
+
+    private static Target It => ArenaGame.Opponent.Owner.Require<Target>();
+
+    private static void Kill(Target dealer, Target taker)
+    {
+        var referee = Scenes.Find<HealthDamageManager>()!;
+        referee.UpdateDamageAmount(dealer, taker, 200);
+        taker.Owner.Require<Person.Player>().health -= 200;
+        referee.UpdateHealth(taker);
+    }
+
+    /// <summary>Ends the running round and waits until the next one has counted down, or the chest has opened.</summary>
+    private void Round(bool win)
+    {
+        var before = Person.Player.LocalPlayerInstance;
+        Kill(win ? Me : It, win ? It : Me);
+        arena.Game.Until(() => Scenes.ActiveName == Arenas.CityRooftops && Results.shockwaveStopped
+            || Person.Player.LocalPlayerInstance is { IsDestroyed: false } now && now != before && StaticSettings.IsGameStarted,
+            seconds: 20);
+    }
+
+    [Fact]
+    public void The_countdown_holds_the_controls_three_seconds_before_the_clock_starts_at_sixty()
+    {
+        var starter = Scenes.Find<MultiplayerManager>()!;
+        Assert.True(starter.inputBlocker.Active);
+        Assert.True(arena.Game.Shows("3"));
+        arena.Game.Seconds(2.5f);
+        Assert.True(arena.Game.Shows("1"));
+        Assert.False(StaticSettings.IsGameStarted);
+
+        arena.Game.Seconds(0.6f);
+        Assert.True(StaticSettings.IsGameStarted);
+        Assert.False(starter.inputBlocker.Active);
+        Assert.True(Results.startTimer);
+        Assert.Equal("60", Results.timerText!.Text);
+    }
+
+    [Theory]
+    [InlineData(0, "60")]
+    [InlineData(47.5f, "12")]
+    [InlineData(46.5f, "14")]
+    [InlineData(59.6f, "0")]
+    public void The_clock_shows_whole_seconds_left_with_halves_to_the_even_neighbour(float elapsed, string shown)
+    {
+        arena.Game.Until(() => StaticSettings.IsGameStarted);
+        Results.startTimer = false;
+        Results.time = elapsed;
+        arena.Game.Frames();
+        Assert.Equal(shown, Results.timerText!.Text);
+    }
+
+    [Fact]
+    public void When_the_clock_runs_out_the_siren_sounds_and_the_spikes_rise_and_bite()
+    {
+        arena.Game.Until(() => StaticSettings.IsGameStarted);
+        Results.time = 59.9f;
+        arena.Game.Frames();
+        Assert.False(Results.sudDeath);
+        arena.Game.Seconds(0.2f);
+        Assert.True(Results.sudDeath);
+        Assert.True(Results.death!.Active);
+        Assert.True(arena.Game.Shows("SUDDEN DEATH!"));
+
+        var (me, it) = (ArenaGame.Local, ArenaGame.Opponent);
+        arena.Game.Until(() => me.health < 100 && it.health < 100, seconds: 5);
+    }
+
+    [Fact]
+    public void Win_lose_win_is_a_won_match_that_pays_its_coins_once()
+    {
+        var coins = Profile.Points;
+        Round(win: true);
+        Assert.Equal(1, Profile.matchData[ResultsHandler.PlayerSide]);
+        Round(win: false);
+        Assert.Equal(1, Profile.matchData[ResultsHandler.BotSide]);
+        var earlier = Profile.matchPoints;
+        Assert.True(earlier >= 60);
+        Round(win: true);
+
+        Assert.Equal(new Dictionary<int, int> { [1] = 2, [2] = 1 }, Profile.matchData);
+        Assert.True(arena.Game.Shows("VICTORY!"));
+        var reward = Results.Reward;
+        Assert.Equal(earlier + Scenes.Find<HealthDamageManager>()!.GetCurrentPoints(), reward);
+        Assert.True(arena.Game.Shows($"{reward} COINS EARNED!"));
+        Assert.False(Results.claimButton!.IsUsable);
+
+        arena.Game.Until(() => Results.claimButton.IsUsable);
+        arena.Game.Click("Claim");
+        // A double claim's video that ends late must not pay a second time.
+        Results.Claim2();
+        arena.Game.Seconds(2);
+        Assert.Equal(coins + reward, Profile.Points);
+        Assert.Equal(5, Profile.Energy);
+        Assert.True(arena.Game.Shows("FIGHT"));
+    }
+
+    [Fact]
+    public void A_lost_match_costs_one_energy_and_starts_its_regeneration()
+    {
+        Profile.TimeEnergy = DateTime.MinValue.AddDays(1);
+        Round(win: false);
+        Round(win: false);
+        Assert.True(Results.lose);
+        Assert.True(arena.Game.Shows("DEFEAT"));
+        Assert.Equal(4, Profile.Energy);
+        Assert.True(Profile.TimeEnergy > DateTime.MinValue.AddDays(1));
+    }
+
+    [Fact]
+    public void Next_after_a_story_level_goes_back_to_the_map_and_not_to_another_arena()
+    {
+        SaveFile.Instance.sessionSettings.sessionType = GameSessionType.StoryMode1;
+        Round(win: false);
+        Round(win: false);
+        Results.Next();
+        arena.Game.Until(() => Scenes.ActiveName == "Menu", seconds: 5);
+    }
+
+    [Fact]
+    public void A_round_is_decided_once()
+    {
+        arena.Game.Until(() => StaticSettings.IsGameStarted);
+        Results.YouWin(false);
+        Results.YouLose(false);
+        Results.YouWin(false);
+        Assert.Equal(new Dictionary<int, int> { [1] = 1 }, Profile.matchData);
+    }
+
+    [Fact]
+    public void A_random_rematch_takes_every_arena_of_the_pack_once_before_any_again_and_a_pack_of_one_replays_it()
+    {
+        string[] names = ["A", "B", "C", "D"];
+        LevelSettings.Current.pvpLevels = new LevelPack { random = true, sceneNames = names };
+        var current = "A";
+        var seen = new List<string>();
+        for (var i = 0; i < 3; i++)
+        {
+            current = names[ResultsHandler.ChooseRematchArena(current)];
+            seen.Add(current);
+        }
+        Assert.Equal(["B", "C", "D"], seen.Order());
+
+        LevelSettings.Current.pvpLevels = new LevelPack { random = false, sceneNames = ["Only"] };
+        Assert.Equal(0, ResultsHandler.ChooseRematchArena("Only"));
+    }
+}
