@@ -76,6 +76,7 @@ internal static class GalleryVerb
         new Exhibit("Versus", run => Versus(run, HeroType.Pirate, HeroType.Wizlo)),
         new Exhibit("VersusSearch", run => Versus(run, HeroType.Vexa, null)),
         new Exhibit("GunHolding", run => run.Open(GunHolding.Build, "GunHolding")),
+        new Exhibit("Pickups", run => run.Open(PickupShow.Build, "Pickups")),
         .. ((int[])[1, 4]).Select(scheme => new Exhibit($"ArenaControls{scheme}", run =>
         {
             PlayerGlobalSettings.Instance.ControlsType = scheme;

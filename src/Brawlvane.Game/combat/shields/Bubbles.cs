@@ -9,7 +9,13 @@ namespace Brawlvane.Combat;
 public static class Bubbles
 {
     /// <summary>A bubble's radius, enough to hold a standing fighter, in world units.</summary>
-    private const float Radius = 3.2f;
+    private const float Radius = 3.5f;
+
+    /// <summary>The bubble's centre sits this far below the chest, halfway between head and feet.</summary>
+    private static readonly Vector2 Centre = new(0, -0.6f);
+
+    /// <summary>The radius of the bubble's picture, in world units at scale 1.</summary>
+    private const float ArtRadius = 2.76f;
 
     /// <summary>Drawn over the fighter it guards.</summary>
     private const int Order = 40;
@@ -36,7 +42,7 @@ public static class Bubbles
     {
         var tint = tints[type];
         var root = new SceneObject($"{type}Bubble") { Layer = type == ShieldType.mirror ? Layers.Shield : Layers.Pickup };
-        var picture = new SceneObject("Picture", root);
+        var picture = new SceneObject("Picture", root) { Transform = { LocalPosition = Centre, LocalScale = Vector2.One * (Radius / ArtRadius) } };
         picture.Add(new SpriteRenderer { sprite = Art.Get("pickups/pickups#bubble"), color = tint.WithAlpha(0.8f), sortingOrder = Order });
         if (type == ShieldType.thorns)
             new SceneObject("Thorns", picture).Add(new SpriteRenderer { sprite = Art.Get("pickups/pickups#thorn-ring"), sortingOrder = Order + 1 });
@@ -50,17 +56,17 @@ public static class Bubbles
         switch (type)
         {
             case ShieldType.shock:
-                root.Add(new CircleShape { Radius = Radius, IsTrigger = true });
+                root.Add(new CircleShape { Radius = Radius, Offset = Centre, IsTrigger = true });
                 root.Add(new LightningShield { hitEffect = hit, attackEffect = attack, endEffect = end, charHit = prick, attackOffsetHolder = attackPivot, picture = picture.Get<SpriteRenderer>() });
                 break;
             case ShieldType.thorns:
-                var capsule = root.Add(new CapsuleShape { Size = new(Radius * 1.6f, Radius * 2), IsTrigger = true });
+                var capsule = root.Add(new CapsuleShape { Size = new(Radius * 1.6f, Radius * 2), Offset = Centre, IsTrigger = true });
                 root.Add(new SpinesShield { hitEffect = hit, attackEffect = attack, endEffect = end, charHit = prick, capsule = capsule, picture = picture.Get<SpriteRenderer>() });
                 break;
             case ShieldType.mirror:
                 root.Tag = "mirrorShield";
                 var body = root.Add(new RigidBody { Kind = BodyKind.Kinematic });
-                root.Add(new CircleShape { Radius = Radius });
+                root.Add(new CircleShape { Radius = Radius, Offset = Centre });
                 root.Add(new MirrorShield { hitEffect = hit, attackEffect = attack, endEffect = end, charHit = prick, rb = body, picture = picture.Get<SpriteRenderer>() });
                 break;
             default:

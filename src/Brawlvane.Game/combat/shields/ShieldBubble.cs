@@ -44,10 +44,18 @@ public class Shield : Component
 
     public void PlayCharHit() => charHit.PlayEffect();
 
+    private Vector2 pictureScale = Vector2.One;
+
+    protected override void OnCreate()
+    {
+        if (picture is not null)
+            pictureScale = picture.Transform.LocalScale;
+    }
+
     protected override void OnFrame()
     {
         if (picture is not null)
-            picture.Transform.LocalScale = Vector2.One * (1 + 0.04f * MathF.Sin(Time.Now * 5));
+            picture.Transform.LocalScale = pictureScale * (1 + 0.03f * MathF.Sin(Time.Now * 5));
     }
 
     private IEnumerable<Wait> Work(float workTime, Health health)

@@ -16,7 +16,11 @@ public sealed class SpinesShield : Shield
 
     private Vector2 templateSize;
 
-    protected override void OnCreate() => templateSize = capsule.Size;
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        templateSize = capsule.Size;
+    }
 
     public override void ActivateShield(BoostData data, ShieldUpgradeData? upgradeData, Health health, float workTime)
     {
