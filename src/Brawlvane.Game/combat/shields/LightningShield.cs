@@ -59,6 +59,6 @@ public sealed class LightningShield : Shield
         PlayAttack();
         Pickups.Play(static files => files.shieldZap);
         other.Body!.AddForce(Direction(other) * force);
-        Strike(target, other, damage, force);
+        BubbleStrike.Hit(target, other, damage, force);
     }
 }

@@ -1,5 +1,4 @@
 using Brawlvane.Combat;
-using Brawlvane.Engine.Network;
 using Brawlvane.Engine.Physics;
 using Flopnik.Boosts;
 using Flopnik.Upgrades;
@@ -61,14 +60,10 @@ public class Shield : Component
     private IEnumerable<Wait> Work(float workTime, Health health)
     {
         RunvaldBonusMultiplicator.RunvaldBonus(health);
-        var remaining = workTime;
-        if (remaining <= 0)
+        if (workTime <= 0)
             yield break;
-        while (remaining > 0)
-        {
-            yield return Wait.PhysicsStep;
-            remaining -= Time.StepLength;
-        }
+        foreach (var step in BubbleStrike.Countdown(workTime))
+            yield return step;
         health.shieldHealth = 0;
         if (!endEffect.Owner.Active)
             endEffect.Owner.Active = true;
@@ -82,28 +77,5 @@ public class Shield : Component
 
     protected Vector2 Direction(Shape other) => Heading(other).Normalized();
 
-    protected float RotationToTarget(Shape other)
-    {
-        var heading = Heading(other);
-        return MathF.Atan2(heading.Y, heading.X) * 180 / MathF.PI;
-    }
-
-    /// <summary>The index of the struck shape's body among the victim's parts, or -1.</summary>
-    protected static int BodyIndex(Health target, Shape other) =>
-        other.Owner.Get<RigidBody>() is { } body && target.bodyRB.Length > 0 ? Array.IndexOf(target.bodyRB, body) : -1;
-
-    /// <summary>
-    /// A strike back at whoever touched the bubble. Online the master alone sends it, so that a touch seen on both clients
-    /// lands once.
-    /// </summary>
-    protected static void Strike(Health target, Shape other, float damage, float force)
-    {
-        if (!Net.InRoom)
-        {
-            target.TakeDamage(damage, null, force);
-            return;
-        }
-        if (Net.IsMaster)
-            target.netView?.Call(nameof(Health.TakeDamageNetwork), damage, Vector2.Zero, Vector2.Zero, force, BodyIndex(target, other));
-    }
+    protected float RotationToTarget(Shape other) => BubbleStrike.RotationToTarget(Transform, other);
 }

@@ -1,3 +1,4 @@
+using Brawlvane.Combat;
 using Brawlvane.Engine.Physics;
 using Flopnik.Boosts;
 using Flopnik.Upgrades;
@@ -40,6 +41,6 @@ public sealed class SpinesShield : Shield
             return;
         charHit.Transform.LocalRotation = -RotationToTarget(other);
         PlayCharHit();
-        Strike(target, other, damage, 0);
+        BubbleStrike.Hit(target, other, damage, 0);
     }
 }
