@@ -25,6 +25,8 @@ public sealed class Boost : Component
     public Template? amoeba;
     public SceneObject? hashedRectTransform;
 
+    protected override void OnCreate() => upgradableData = BoostDataHolder.InitializeData(upgradableData);
+
     protected override void OnEnable() => trigger.Enabled = true;
 
     protected override void OnDisable()

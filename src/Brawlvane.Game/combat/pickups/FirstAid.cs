@@ -31,11 +31,21 @@ public sealed class FirstAid : Component
         var eligible = dontTakeByBot ? other.Owner.Layer == layers.bodyLayer : layers.bodyLayerMask.Contains(other.Owner.Layer);
         if (!eligible || taken || Takers.FighterOf(other) is not { } health)
             return;
-        taken = true;
+        // Marked taken only where it is taken: here offline, or on the device that owns the fighter, which tells all.
         if (!Net.InRoom)
+        {
+            taken = true;
             SetHealth(health);
+        }
         else if (health.netView is { IsMine: true } owned && view is not null)
+        {
+            taken = true;
             view.Call(nameof(SetHealthNetwork), owned.Id);
+        }
+        else
+        {
+            return;
+        }
         if (health.current is { IsDestroyed: false } target)
             EventManager.OnRaisedFirstAid(this, target);
     }
@@ -43,6 +53,7 @@ public sealed class FirstAid : Component
     /// <summary>Heals on this device and puts the kit away.</summary>
     public void SetHealth(Health health)
     {
+        taken = true;
         var upgrade = UpgradesData.Instance.GetUpgradeData(type, Takers.IsLocal(health));
         health.AddHealth(bdata.firstAidHp + (upgrade?.hitPointAid ?? 0));
         Owner.Active = false;

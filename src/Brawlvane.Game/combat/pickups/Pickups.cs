@@ -16,6 +16,9 @@ public static class Pickups
     /// <summary>Copies of each pickup that an arena makes at its start.</summary>
     private const int CopiesInPool = 2;
 
+    /// <summary>The pictures are drawn this much larger than the art, to read beside a gun at fight size.</summary>
+    private const float PictureScale = 1.3f;
+
     /// <summary>Drawn as guns lying free are.</summary>
     private const int Order = 24;
 
@@ -111,14 +114,16 @@ public static class Pickups
     }
 
     /// <summary>A pickup that falls and lies where it lands, shining, with a trigger a little larger than itself.</summary>
-    private static SceneObject Lying(string name, string art, Vector2 size, Color glow)
+    private static SceneObject Lying(string name, string art, Vector2 drawn, Color glow)
     {
+        var size = drawn * PictureScale;
         var item = new SceneObject(name) { Layer = Layers.Pickup };
         item.Add(new RigidBody { Mass = 0.5f, GravityScale = 3, FreezeRotation = true });
         item.Add(new CircleShape { Radius = size.Length() / 2 + 0.2f, IsTrigger = true });
         item.Add(new BoxShape { Size = size, Friction = 0.9f });
         var picture = new SceneObject("Picture", item);
         picture.Add(new SpriteRenderer { sprite = Art.Get($"pickups/pickups#{art}"), sortingOrder = Order });
+        picture.Transform.LocalScale = Vector2.One * PictureScale;
         item.Add(new Hover { picture = picture.Transform, height = 0.15f });
         Shine(item, size.X, glow);
         return item;

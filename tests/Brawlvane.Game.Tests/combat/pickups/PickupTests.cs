@@ -103,7 +103,19 @@ public sealed class PickupTests
         Drop(floor, Pickups.AmoebaPickup, taker.Transform.Position);
         floor.Run.Seconds(BoostData.Read().amebaWorkTime + 1);
         Assert.Equal(100, taker.health);
-        Assert.Equal(100 - BoostData.Read().amebaDamage, prey.health);
+        // The boost's amoeba keeps the built-in strength: the record it reads takes only times from the tuning.
+        Assert.Equal(100 - new BoostData().amebaDamage, prey.health);
+    }
+
+    [Fact]
+    public void The_boosts_record_keeps_the_jet_time_of_the_first_run_and_the_built_in_amoeba()
+    {
+        using var run = new HeadlessRun();
+        run.Runtime.MakeCurrent();
+        var first = BoostDataHolder.InitializeData(new BoostData { jetWorkTime = 20, amebaDamage = 120 });
+        Assert.Equal((20f, 90f), (first.jetWorkTime, first.amebaDamage));
+        var later = BoostDataHolder.InitializeData(new BoostData { jetWorkTime = 25 });
+        Assert.Equal((20f, 90f), (later.jetWorkTime, later.amebaDamage));
     }
 
     [Theory]
