@@ -17,6 +17,13 @@ public static class Art
 
     public static Sprite Get(string id) => sprites.GetOrAdd(id, Load);
 
+    /// <summary>
+    /// A picture that code puts together, such as several sprites in one pose, kept under <paramref name="id"/> once made.
+    /// <paramref name="draw"/> returns an svg element whose viewBox gives the size and whose origin is the pivot.
+    /// </summary>
+    public static Sprite Compose(string id, Func<XElement> draw) =>
+        sprites.GetOrAdd(id, _ => Picture(id, "composed picture", draw(), null));
+
     private static Sprite Load(string id)
     {
         var parts = id.Split('#', 2);
@@ -27,6 +34,11 @@ public static class Art
             : root.Descendants(svg + "svg").FirstOrDefault(each => (string?)each.Attribute("id") == parts[1])
                 ?? throw new ContentException(file, $"no picture has the id \"{parts[1]}\"");
 
+        return Picture(id, file, picture, picture == root ? null : root.Elements(svg + "defs"));
+    }
+
+    private static Sprite Picture(string id, string file, XElement picture, IEnumerable<XElement>? defs)
+    {
         var box = FourNumbers(file, picture, "viewBox");
         if (box is not [_, _, > 0, > 0])
             throw new ContentException(file, $"\"{id}\" needs a viewBox with a size");
@@ -36,7 +48,7 @@ public static class Art
             picture.Attributes().Where(each => each.Name.LocalName is not ("x" or "y" or "width" or "height")),
             new XAttribute("width", box[2]),
             new XAttribute("height", box[3]),
-            picture == root ? null : root.Elements(svg + "defs"),
+            defs,
             picture.Nodes());
         var frame = new Rect(box[0], -box[1] - box[3], box[2], box[3]);
         return new Sprite(id, frame, new(slice[0], slice[1], slice[2], slice[3]), document);

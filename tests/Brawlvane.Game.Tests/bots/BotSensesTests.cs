@@ -103,6 +103,15 @@ public sealed class BotSensesTests
     }
 
     [Fact]
+    public void A_bot_on_a_ledge_passes_the_ledge_s_end_only_once_it_has_dropped_below_it()
+    {
+        Vector2 onLedge = new(-17.8f, 11.9f), dropped = new(-16.5f, 5);
+        var path = new APath([new(-17.5f, 10.5f), new(-16.5f, 6.5f), new(-18.5f, 3.5f)], onLedge, 2);
+        Assert.False(path.turnBoundaries[1].HasCrossedLine(onLedge));
+        Assert.True(path.turnBoundaries[1].HasCrossedLine(dropped));
+    }
+
+    [Fact]
     public void A_bot_leaps_once_at_a_time_faces_left_on_a_level_walk_and_is_held_to_its_top_speed()
     {
         using var match = new BotGame();

@@ -92,6 +92,8 @@ internal static class DuelVerb
                 // The round's clock starts when the countdown ends.
                 run.Until(() => StaticSettings.IsGameStarted);
                 var bots = Scenes.FindAll<Bot>();
+                // The round clock runs from the end of the countdown.
+                run.Until(() => StaticSettings.IsGameStarted, seconds: 10);
                 var start = Time.Now;
                 while (Time.Now - start < clock + Overtime && player.alive && bots.Exists(bot => bot.alive))
                     run.Seconds(0.5f);

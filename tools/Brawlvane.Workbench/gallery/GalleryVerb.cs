@@ -7,7 +7,7 @@ using GameManagers;
 
 namespace Brawlvane.Workbench;
 
-/// <summary>Saves a picture of every scene and panel at 4:3, 16:9 and 21:9.</summary>
+/// <summary>Saves a picture of every scene and panel at 4:3, 16:9 and 21:9; <c>--only NAME</c> keeps the exhibits whose names start so.</summary>
 internal static class GalleryVerb
 {
     /// <summary>Long enough for panels to open and effects to fill.</summary>
@@ -20,12 +20,13 @@ internal static class GalleryVerb
 
     public static Outcome Run(Arguments arguments)
     {
+        var only = arguments.Option("--only");
         var folder = arguments.Word("DIR");
         arguments.End();
         Directory.CreateDirectory(folder);
 
         var pictures = 0;
-        foreach (var exhibit in Exhibits())
+        foreach (var exhibit in Exhibits().Where(each => only is null || each.Name.StartsWith(only, StringComparison.Ordinal)))
         {
             using var run = Games.Boot(language: exhibit.Language);
             using var viewer = new Viewer(run.Runtime);
@@ -40,6 +41,21 @@ internal static class GalleryVerb
             }
         }
         return new(new { pictures });
+    }
+
+    /// <summary>The rooftops' results screen at the end of a match, with the chest open or its coins claimed.</summary>
+    private static void Results(HeadlessRun run, bool won, bool claimed)
+    {
+        run.Open(Combat.Arenas.CityRooftops);
+        var results = Scenes.Find<ResultsHandler>()!;
+        (results.lose, results.isLastRound) = (!won, true);
+        results.SetUI(won);
+        results.OnSlideMiddle();
+        if (!claimed)
+            return;
+        run.Until(() => results.claimButton!.IsUsable);
+        results.Claim();
+        run.Seconds(1);
     }
 
     /// <summary>The versus screen with the player's hero against a bot, or searching when there is none.</summary>
@@ -68,6 +84,7 @@ internal static class GalleryVerb
         new Exhibit("SaveError", _ => GlobalController.ShowSaveError()),
         new Exhibit("Heroes", run => run.Open(() => HeroLineUp.Build(), "Heroes")),
         new Exhibit("HeroesTurned", run => run.Open(() => HeroLineUp.Build(fighter => fighter.MoveToTheLeft()), "Heroes")),
+        new Exhibit("HeroPictures", run => run.Open(HeroPictures.Build, "HeroPictures")),
         new Exhibit("Guns", run => run.Open(GunSheet.Build, "Guns")),
         new Exhibit("HeroesArmed", run => run.Open(() => HeroLineUp.BuildArmed(left: false), "Heroes")),
         new Exhibit("HeroesArmedTurned", run => run.Open(() => HeroLineUp.BuildArmed(left: true), "Heroes")),
@@ -77,6 +94,9 @@ internal static class GalleryVerb
         new Exhibit("VersusSearch", run => Versus(run, HeroType.Vexa, null)),
         new Exhibit("GunHolding", run => run.Open(GunHolding.Build, "GunHolding")),
         new Exhibit("Pickups", run => run.Open(PickupShow.Build, "Pickups")),
+        new Exhibit("ResultsChest", run => Results(run, won: true, claimed: false)),
+        new Exhibit("ResultsWon", run => Results(run, won: true, claimed: true)),
+        new Exhibit("ResultsLost", run => Results(run, won: false, claimed: true)),
         .. ((int[])[1, 4]).Select(scheme => new Exhibit($"ArenaControls{scheme}", run =>
         {
             PlayerGlobalSettings.Instance.ControlsType = scheme;

@@ -6,10 +6,11 @@ using Person;
 
 namespace Brawlvane.Workbench;
 
-/// <summary>The heroes that have their own look, side by side on a floor, to judge them by at fight size.</summary>
+/// <summary>Every hero, in rows on floors, side by side, to tell them apart by.</summary>
 internal static class HeroLineUp
 {
-    private const float Spacing = 7.5f;
+    private const float Spacing = 6.2f, RowHeight = 9.5f;
+    private const int RowLength = 8;
 
     /// <summary>The guns that the armed line-up holds, one to each hero in turn.</summary>
     private static readonly WeaponType[] arms = [WeaponType.Pistol, WeaponType.MachineGun, WeaponType.ShotGun, WeaponType.LaserGun];
@@ -43,16 +44,22 @@ internal static class HeroLineUp
     public static void Build(Action<Player>? pose = null)
     {
         Layers.Install(LayerTable.Current);
-        new SceneObject("Camera") { Transform = { Position = new(0, 5) } }.Add(new Camera { size = 9 });
-        Kit.Screen("Backdrop").BehindWorld = true;
-        new SceneObject("Floor") { Transform = { Position = new(0, -1) }, Layer = Layers.Ground }
-            .Add(new BoxShape { Size = new(200, 2) });
-
         var heroes = HeroSkin.Drawn.Keys.ToArray();
+        var rows = (heroes.Length + RowLength - 1) / RowLength;
+        new SceneObject("Camera") { Transform = { Position = new(0, 3.5f - (rows - 1) * RowHeight / 2) } }
+            .Add(new Camera { size = rows * RowHeight / 2 });
+        Kit.Screen("Backdrop").BehindWorld = true;
+        for (var row = 0; row < rows; row++)
+        {
+            new SceneObject("Floor") { Transform = { Position = new(0, -1 - row * RowHeight) }, Layer = Layers.Ground }
+                .Add(new BoxShape { Size = new(200, 2) });
+        }
+
         for (var i = 0; i < heroes.Length; i++)
         {
             var fighter = HeroRig.Build(heroes[i]);
-            fighter.Transform.Position = new((i - (heroes.Length - 1) / 2f) * Spacing, 4);
+            var (row, column) = Math.DivRem(i, RowLength);
+            fighter.Transform.Position = new((column - (RowLength - 1) / 2f) * Spacing, 4 - row * RowHeight);
             fighter.Require<Player>().inputManager.Enabled = false;
             fighter.Add(new Poser { pose = pose, hero = heroes[i] });
         }

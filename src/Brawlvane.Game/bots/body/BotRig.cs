@@ -34,7 +34,7 @@ public static class BotRig
         });
         root.Require<Target>().type = TargetType.Bot;
         root.Require<MeleeCon>().isBot = true;
-        root.Require<Bot>().UIImage = Art.Get($"heroes/{HeroSkin.Of(hero).sheet}#head");
+        root.Require<Bot>().UIImage = HeroRig.Picture(hero, HeroPicture.Avatar);
         sight.EyePoint = root.FindChild("Head")?.Transform;
         feelers.leftPoint = new SceneObject("FeelerLeft", root) { Transform = { LocalPosition = Feeler with { X = -Feeler.X } } }.Transform;
         feelers.rightPoint = new SceneObject("FeelerRight", root) { Transform = { LocalPosition = Feeler } }.Transform;

@@ -1,9 +1,9 @@
 namespace ArtificialIntelligence;
 
 /// <summary>
-/// A route as the bot walks it: its turning points and a line short of each, past which the bot turns to the next. The
-/// lines stand upright, so a bot on the ground below a point in the air still passes it; only a step straight up or down
-/// is passed by height, once the bot is below the point.
+/// A route as the bot walks it: its turning points and a line short of each, square to the way there, past which the bot
+/// turns to the next. A point below a ledge's end is passed only once the bot has come down past the line, so a bot on
+/// the ledge walks off it rather than cutting the corner.
 /// </summary>
 public sealed class APath
 {
@@ -21,11 +21,10 @@ public sealed class APath
         for (var i = 0; i < lookPoints.Length; i++)
         {
             var current = lookPoints[i];
-            var step = current.X - previous.X;
-            var direction = MathF.Abs(step) < 1e-5f ? Vector2.Zero : new Vector2(MathF.Sign(step), 0);
+            var step = current - previous;
+            var direction = step.LengthSquared() < 1e-10f ? Vector2.Zero : Vector2.Normalize(step);
             var boundary = i == finishLineIndex ? current : current - direction * turnDst;
-            var from = direction == Vector2.Zero ? boundary : new Vector2(previous.X - direction.X * turnDst, boundary.Y);
-            turnBoundaries[i] = new Line(boundary, from);
+            turnBoundaries[i] = new Line(boundary, previous - direction * turnDst);
             previous = boundary;
         }
     }

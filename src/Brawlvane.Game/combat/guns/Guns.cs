@@ -94,18 +94,19 @@ public static class Guns
         var look = Scaled(looks[type]);
         var asset = Asset(type);
         var gun = new SceneObject(look.Name) { Layer = Layers.Gun, Tag = look.TwoHanded ? "twoHandGun" : "" };
-        // Weighted toward the grip, so that a gun that lands on its end topples over instead of standing there.
+        // A little heavier on the grip side: nothing balances on a round end, and it comes to rest lying on a side.
         var body = gun.Add(new RigidBody
         {
             Mass = GunMass,
             GravityScale = 3,
             AngularDrag = 2,
-            CentreOfMass = look.BoxCentre - new Vector2(0, look.BoxSize.Y * 0.3f),
+            CentreOfMass = look.BoxCentre - new Vector2(0, look.BoxSize.Y * 0.1f),
         });
         // The pick-up trigger must come first: holders and fighters look for it as the gun's shape. It reaches past the
         // solid outline, so that a foot that meets the gun takes it instead of kicking it away.
         var trigger = gun.Add(new CircleShape { Radius = look.BoxSize.Length() / 2 + PickUpMargin, Offset = look.BoxCentre, IsTrigger = true });
-        var solid = gun.Add(new BoxShape { Size = look.BoxSize, Offset = look.BoxCentre, Friction = 0.8f });
+        // Round ends, so that a gun that lands on one topples over instead of standing on it.
+        var solid = gun.Add(new CapsuleShape { Size = look.BoxSize, Offset = look.BoxCentre, Friction = 0.8f });
         // The chest joint, which the holder connects and switches on.
         if (look.TwoHanded)
             gun.Add(new DistanceJoint { Enabled = false });

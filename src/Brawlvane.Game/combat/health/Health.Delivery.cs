@@ -13,7 +13,8 @@ public partial class Health
 
     /// <summary>
     /// The one way every damage source hurts something: finds the damageable above <paramref name="touched"/>, spares
-    /// the shooter's own body unless <paramref name="hurtsOwner"/>, and applies the hit here or through the master.
+    /// the shooter's own body unless <paramref name="hurtsOwner"/> (so an ownerless trap spares ownerless scenery too), and
+    /// applies the hit here or through the master.
     /// </summary>
     public static void DeliverHit(SceneObject touched, Contact? col, Target? shooter, float damage, float deathForce,
         bool hurtsOwner = false)
@@ -21,7 +22,7 @@ public partial class Health
         if (touched.IsDestroyed || touched.GetInParent<IDamageable>() is not { } damageable)
             return;
         var taker = damageable.CurrentHealthUser();
-        if (!hurtsOwner && shooter is not null && taker == shooter)
+        if (!hurtsOwner && taker == shooter)
             return;
         damageable.SetDamageFrom(shooter);
         var hdm = (damageable as Health)?.GetHDM() ?? Scenes.Find<Managers.HealthDamageManager>();

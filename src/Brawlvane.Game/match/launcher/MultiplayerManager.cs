@@ -250,7 +250,7 @@ public sealed class MultiplayerManager : Component, INetCallbacks
         root.Transform.Position = at + new Vector2(0, ChestHeight);
         AddMark(root, type);
         var player = root.Require<Person.Player>();
-        player.UIImage ??= Art.Get($"heroes/{HeroSkin.Of(hero).sheet}#head");
+        player.UIImage ??= HeroRig.Picture(hero, HeroPicture.Avatar);
         root.Wake();
         return player;
     }

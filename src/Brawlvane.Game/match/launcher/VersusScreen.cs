@@ -41,7 +41,7 @@ public static class VersusScreen
     }
 
     private static AvatarManager.Avatar Avatar(HeroType hero) =>
-        new(hero, Art.Get($"heroes/{HeroSkin.Of(hero).sheet}#head"));
+        new(hero, HeroRig.Picture(hero, HeroPicture.Avatar));
 
     private static (UiRect side, Image avatar, UiRect premium, SceneObject glow, LayoutTween entrance) Side(
         string name, float x, bool mirrored)

@@ -103,6 +103,7 @@ public sealed partial class ResultsHandler
         coinsHandle?.SetCoinsText();
         chestBanner?.Active = true;
         buttons?.Active = false;
+        SetClaims(false);
         CustomOffer.OnRentingEnd();
         StartRoutine(Shockwave());
     }
@@ -119,9 +120,10 @@ public sealed partial class ResultsHandler
         StartRoutine(ClaimLater());
     }
 
+    /// <summary>Pays once Claim has become usable after the chest's shockwave, and only once a match.</summary>
     public void Claim()
     {
-        if (paid)
+        if (paid || !ClaimsOpen)
             return;
         Pay(1);
     }
@@ -129,7 +131,7 @@ public sealed partial class ResultsHandler
     // TODO: the double claim is paid by a rewarded video, once the ads controller shows them.
     public void Claim2()
     {
-        if (paid)
+        if (paid || !ClaimsOpen)
             return;
         Pay(2);
     }
@@ -198,6 +200,8 @@ public sealed partial class ResultsHandler
         if (!paid)
             SetClaims(true);
     }
+
+    private bool ClaimsOpen => shockwaveStopped && claimButton is not { Interactable: false };
 
     private void SetClaims(bool usable)
     {

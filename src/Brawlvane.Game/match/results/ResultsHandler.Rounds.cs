@@ -147,6 +147,8 @@ public sealed partial class ResultsHandler
             input.disableControls = true;
         foreach (var spawner in Scenes.FindAll<GunSpawner>())
             spawner.Enabled = false;
+        foreach (var mover in Scenes.FindAll<WaypointMover>())
+            mover.Enabled = false;
         StartRoutine(Slide());
     }
 
@@ -160,6 +162,8 @@ public sealed partial class ResultsHandler
     /// <summary>Behind the slide: the next round of the same arena, or the settling of the match.</summary>
     public void OnSlideMiddle()
     {
+        gpBools.gunSpawnerStart = gpBools.turretStartFire = false;
+        gpBools.turretEnd = true;
         AudioManager.instance?.StopDrums();
         death?.Active = false;
         if (!isLastRound && !Tutorial && !otherLeft)

@@ -73,8 +73,10 @@ public sealed partial class ResultsHandler : Component
         remove => lastRoundListeners.Value -= value;
     }
 
-    public void Construct(MultiplayerManager mm, HealthDamageManager hdm, FaderToLevel fader) =>
-        (this.mm, this.hdm, this.fader) = (mm, hdm, fader);
+    public GameplayBools gpBools = new();
+
+    public void Construct(MultiplayerManager mm, HealthDamageManager hdm, FaderToLevel fader, GameplayBools bools) =>
+        (this.mm, this.hdm, this.fader, gpBools) = (mm, hdm, fader, bools);
 
     private static PlayerGlobalSettings Profile => PlayerGlobalSettings.Instance;
 

@@ -1,9 +1,11 @@
+using Brawlvane.Combat;
+using Newtonsoft.Json;
+
 namespace Brawlvane.Progression;
 
-/// <summary>One hero of the catalogue: who it is and what it takes to get it.</summary>
+/// <summary>One hero of the catalogue: who it is, how it looks in the store and what it takes to get it.</summary>
 public sealed class HeroCard
 {
-    // TODO: storePrefab, OpenCardSprite, CloseCardSprite and storyMode1SelectedSprite, once the heroes are drawn.
     public HeroType hero;
     public HeroGenderType gender;
     public HeroRareType rareType;
@@ -46,4 +48,20 @@ public sealed class HeroCard
         HeroBuyingType.SoulsAndRoulette => _PriceSouls,
         _ => 0,
     };
+
+    /// <summary>The hero standing on the store's stage.</summary>
+    [JsonIgnore]
+    public Template storePrefab => new($"{hero}Store", () => HeroRig.Still(hero, HeroPicture.Card));
+
+    /// <summary>The carousel's card of an owned hero: the hero standing.</summary>
+    [JsonIgnore]
+    public Sprite OpenCardSprite => HeroRig.Picture(hero, HeroPicture.Card);
+
+    /// <summary>The carousel's card of a locked hero: its dark shape.</summary>
+    [JsonIgnore]
+    public Sprite CloseCardSprite => HeroRig.Picture(hero, HeroPicture.Locked);
+
+    /// <summary>The hero as the story mode shows the one selected.</summary>
+    [JsonIgnore]
+    public Sprite storyMode1SelectedSprite => HeroRig.Picture(hero, HeroPicture.Card);
 }

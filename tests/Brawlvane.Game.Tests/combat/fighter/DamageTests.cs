@@ -76,6 +76,19 @@ public sealed class DamageTests(ITestOutputHelper output)
         Assert.False(fighter.alive);
     }
 
+    [Theory]
+    [InlineData(false, 100)]
+    [InlineData(true, 70)]
+    public void A_source_without_an_owner_spares_scenery_without_one_unless_it_hurts_everybody(bool hurtsAll, float left)
+    {
+        using var floor = new FightFloor();
+        floor.Run.Runtime.MakeCurrent();
+        var crate = new SceneObject("Crate").Add(new Health());
+        crate.Owner.Wake();
+        Health.DeliverHit(crate.Owner, null, null, 30, deathForce: 0, hurtsOwner: hurtsAll);
+        Assert.Equal(left, crate.health, 3);
+    }
+
     [Fact]
     public void A_death_without_a_contact_throws_the_body_along_its_own_motion()
     {

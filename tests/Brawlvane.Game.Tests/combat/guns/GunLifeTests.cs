@@ -35,6 +35,22 @@ public sealed class GunLifeTests : GunFixture
     }
 
     [Fact]
+    public void No_gun_stays_standing_on_either_end()
+    {
+        Open();
+        run.Frames();
+        var guns = Guns.All.SelectMany((type, i) => new[] { 90f, -90f }.Select((end, j) =>
+        {
+            var gun = Gun(type, new(-95 + i * 20 + j * 10, 1.8f));
+            gun.Transform.Rotation = end;
+            return gun;
+        })).ToList();
+        run.Seconds(6);
+        Assert.All(guns, gun => Assert.True(MathF.Abs(MathF.Abs(Maths.DeltaAngle(0, gun.Transform.Rotation)) - 90) > 45,
+            $"{gun.Owner.Name} rests at {gun.Transform.Rotation:F0} degrees"));
+    }
+
+    [Fact]
     public void A_fighter_takes_a_free_gun_by_touching_it_and_the_gun_stops_fading()
     {
         Open();

@@ -104,6 +104,8 @@ public sealed class RoundsTests : IDisposable
         Assert.Equal(earlier + Scenes.Find<HealthDamageManager>()!.GetCurrentPoints(), reward);
         Assert.True(arena.Game.Shows($"{reward} COINS EARNED!"));
         Assert.False(Results.claimButton!.IsUsable);
+        Results.Claim();
+        Assert.False(Results.paid);
 
         arena.Game.Until(() => Results.claimButton.IsUsable);
         arena.Game.Click("Claim");
@@ -138,13 +140,19 @@ public sealed class RoundsTests : IDisposable
     }
 
     [Fact]
-    public void A_round_is_decided_once()
+    public void A_round_is_decided_once_and_ends_in_slow_motion_before_the_slide()
     {
         arena.Game.Until(() => StaticSettings.IsGameStarted);
         Results.YouWin(false);
         Results.YouLose(false);
         Results.YouWin(false);
         Assert.Equal(new Dictionary<int, int> { [1] = 1 }, Profile.matchData);
+
+        arena.Game.Seconds(1);
+        Assert.Equal(Results.endTimeScale, Time.Scale);
+        Assert.False(Results.slidePanel!.Owner.Active);
+        arena.Game.Until(() => Results.slidePanel.Owner.Active, seconds: 4);
+        Assert.Equal(1, Time.Scale);
     }
 
     [Fact]

@@ -1,0 +1,128 @@
+using Brawlvane.Combat;
+using Brawlvane.Core;
+using Brawlvane.Engine.Network;
+using Brawlvane.Match;
+using Brawlvane.Services.Rooms;
+using Brawlvane.Workbench;
+using Managers;
+
+namespace Brawlvane.Game.Tests;
+
+/// <summary>Two practised players in one room, both in the rooftop arena after the master took them there.</summary>
+public sealed class OnlineRoundTests : IDisposable
+{
+    private readonly RoomService service = new();
+    private readonly List<(TestGame Game, string Home)> players = [];
+
+    public OnlineRoundTests()
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            var home = Directory.CreateTempSubdirectory("brawlvane-").FullName;
+            PractisedPlayer.WriteTo(home);
+            var game = new TestGame(home, seed: i + 1);
+            game.Runtime.Services.Bind<IRoomClient>(new RoomAdapter(new LocalRoomLink(service)));
+            BrawlvaneGame.Start(game.Runtime);
+            game.Until(() => Scenes.ActiveName == "Menu");
+            Net.Connect("1");
+            players.Add((game, home));
+            Frames(3);
+            Use(i);
+            if (i == 0)
+                Net.CreateRoom(2);
+            else
+                Net.JoinRandomRoom();
+            Frames(3);
+        }
+        Use(0);
+        Net.LoadScene(Arenas.CityRooftops);
+        Frames(10);
+    }
+
+    private TestGame Master => players[0].Game;
+
+    private void Use(int index) => players[index].Game.Runtime.MakeCurrent();
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            players.ForEach(player => player.Game.Frames());
+    }
+
+    private void Until(Func<bool> condition, float seconds = 10)
+    {
+        for (var frames = seconds * 60; !condition(); frames--)
+        {
+            Assert.True(frames > 0, "waited too long");
+            Frames(1);
+        }
+    }
+
+    private bool Both(Func<bool> check)
+    {
+        var result = true;
+        for (var i = 0; i < players.Count; i++)
+        {
+            Use(i);
+            result &= check();
+        }
+        return result;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (game, home) in players)
+        {
+            game.Dispose();
+            Directory.Delete(home, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Both_clients_count_down_only_once_both_have_loaded_and_the_master_starts_the_fight()
+    {
+        Until(() => Both(() =>
+            Scenes.ActiveName == Arenas.CityRooftops && Scenes.Find<MultiplayerManager>() is { p1Loaded: true, p2Loaded: true }));
+        Assert.True(Both(() => Scenes.FindAll<Person.Player>().Count() == 2));
+        Assert.False(Both(() => Scenes.Find<ResultsHandler>()!.startTimer));
+        Until(() => Both(() => Scenes.Find<ResultsHandler>()!.startTimer));
+        Assert.True(Both(() => !Scenes.Find<MultiplayerManager>()!.inputBlocker.Active));
+    }
+
+    [Fact]
+    public void The_round_goes_to_the_winner_on_both_clients_by_the_winners_own_report()
+    {
+        Until(() => Both(() => Scenes.Find<ResultsHandler>() is { startTimer: true }));
+        Use(1);
+        var guestActor = Net.LocalActor;
+        var guestsFighter = Person.Player.LocalPlayerInstance!.Require<NetworkView>().Id;
+        Use(0);
+        var mastersActor = Net.LocalActor;
+        var target = NetworkView.Find(guestsFighter)!.Owner.FindChild("Head")!;
+        Flopnik.HealthSystem.Health.DeliverHit(target, null, null, 500, 0);
+
+        Until(() => Both(() => Scenes.Find<ResultsHandler>()!.updatedList.Count == 2));
+        Assert.True(Both(() => PlayerGlobalSettings.Instance.matchData.GetValueOrDefault(mastersActor) == 1
+            && PlayerGlobalSettings.Instance.matchData.GetValueOrDefault(guestActor) == 0));
+    }
+
+    [Fact]
+    public void An_opponent_who_drops_out_loses_the_match_and_the_one_who_dropped_goes_back_to_the_menu()
+    {
+        Until(() => Both(() => Scenes.Find<ResultsHandler>() is { startTimer: true }));
+        Use(1);
+        Net.Disconnect();
+
+        Until(() =>
+        {
+            Use(0);
+            return Scenes.Find<ResultsHandler>() is { otherLeft: true, shockwaveStopped: true, lose: false };
+        }, seconds: 15);
+        Assert.True(Master.Shows("Player left"));
+        Until(() =>
+        {
+            Use(1);
+            return Scenes.ActiveName == "Menu";
+        });
+    }
+}
