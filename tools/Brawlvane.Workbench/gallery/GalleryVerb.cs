@@ -94,6 +94,7 @@ internal static class GalleryVerb
         new Exhibit("VersusSearch", run => Versus(run, HeroType.Vexa, null)),
         new Exhibit("GunHolding", run => run.Open(GunHolding.Build, "GunHolding")),
         new Exhibit("Pickups", run => run.Open(PickupShow.Build, "Pickups")),
+        new Exhibit("PickupsAtWork", run => run.Open(PickupShow.BuildAtWork, "Pickups")),
         new Exhibit("ResultsChest", run => Results(run, won: true, claimed: false)),
         new Exhibit("ResultsWon", run => Results(run, won: true, claimed: true)),
         new Exhibit("ResultsLost", run => Results(run, won: false, claimed: true)),

@@ -30,6 +30,42 @@ internal static class PickupShow
         new SceneObject("Takers").Add<Takers>();
     }
 
+    /// <summary>An amoeba on its way from its taker to the prey, and a mine that a fighter has set off, floating him.</summary>
+    public static void BuildAtWork()
+    {
+        Build();
+        Scenes.Find<Takers>()!.Owner.Destroy();
+        new SceneObject("Workers").Add<Workers>();
+    }
+
+    private sealed class Workers : Component
+    {
+        protected override void OnStart()
+        {
+            var taker = Fighter(-14, Layers.Body);
+            Fighter(6, Layers.EnemyBody);
+            Place(Pickups.AmoebaPickup, taker.Transform.Position);
+            var floated = Fighter(14, Layers.SecondBody);
+            Place(Pickups.Mine, floated.Transform.Position + new Vector2(0, -3.5f));
+        }
+
+        private static SceneObject Fighter(float x, int layer)
+        {
+            var body = HeroRig.Build(HeroType.Man);
+            HeroRig.SetLayer(body, layer);
+            body.Transform.Position = new(x, 4);
+            body.Wake();
+            body.Require<Person.Player>().inputManager.Enabled = false;
+            return body;
+        }
+    }
+
+    private static void Place(Template item, Vector2 at)
+    {
+        var copy = ObjectPooler.instance!.GetPooledObject(item, at)!;
+        copy.Active = true;
+    }
+
     private sealed class Takers : Component
     {
         protected override void OnStart()
@@ -48,12 +84,6 @@ internal static class PickupShow
                 body.Require<Person.Player>().inputManager.Enabled = false;
                 Place(worn[i], new(x, 4));
             }
-        }
-
-        private static void Place(Template item, Vector2 at)
-        {
-            var copy = ObjectPooler.instance!.GetPooledObject(item, at)!;
-            copy.Active = true;
         }
     }
 }

@@ -219,10 +219,11 @@ public static class Pickups
     {
         var amoeba = new SceneObject("Amoeba");
         var body = amoeba.Add(new RigidBody { Mass = 0.6f, GravityScale = 0, Drag = 1.5f });
-        amoeba.Add(new CircleShape { Radius = 0.5f, Friction = 0.2f });
-        var trigger = amoeba.Add(new CircleShape { Radius = 0.75f, IsTrigger = true });
+        amoeba.Add(new CircleShape { Radius = 0.7f, Friction = 0.2f });
+        var trigger = amoeba.Add(new CircleShape { Radius = 0.95f, IsTrigger = true });
         var blast = new SceneObject("Blast", amoeba).Add(new CircleShape { Radius = 3.5f, IsTrigger = true, Enabled = false });
-        var picture = amoeba.Add(new SpriteRenderer { sprite = Art.Get("pickups/pickups#amoeba"), sortingOrder = Order + 2 });
+        var look = new SceneObject("Picture", amoeba) { Transform = { LocalScale = Vector2.One * 1.4f } };
+        var picture = look.Add(new SpriteRenderer { sprite = Art.Get("pickups/pickups#amoeba"), sortingOrder = Order + 2 });
         var burst = Effects.Explosion.Instantiate();
         burst.SetParent(amoeba, keepWorldPlacement: false);
         amoeba.Add(new SuperAmeba
