@@ -44,8 +44,10 @@ internal static class GalleryVerb
     }
 
     /// <summary>The rooftops' results screen at the end of a match, with the chest open or its coins claimed.</summary>
-    private static void Results(HeadlessRun run, bool won, bool claimed)
+    private static void Results(HeadlessRun run, HeroType hero, bool won, bool claimed)
     {
+        SaveFile.Instance.heroSaveSettings.selectedHero = hero;
+        PlayerGlobalSettings.Instance.LoadSelectedCharacter();
         run.Open(Combat.Arenas.CityRooftops);
         var results = Scenes.Find<ResultsHandler>()!;
         (results.lose, results.isLastRound) = (!won, true);
@@ -95,9 +97,22 @@ internal static class GalleryVerb
         new Exhibit("GunHolding", run => run.Open(GunHolding.Build, "GunHolding")),
         new Exhibit("Pickups", run => run.Open(PickupShow.Build, "Pickups")),
         new Exhibit("PickupsAtWork", run => run.Open(PickupShow.BuildAtWork, "Pickups")),
-        new Exhibit("ResultsChest", run => Results(run, won: true, claimed: false)),
-        new Exhibit("ResultsWon", run => Results(run, won: true, claimed: true)),
-        new Exhibit("ResultsLost", run => Results(run, won: false, claimed: true)),
+        new Exhibit("HazardYard", run => run.Open(HazardYard.Build, HazardYard.Scene)),
+        new Exhibit("HazardYardFight", run =>
+        {
+            run.Open(HazardYard.Build, HazardYard.Scene);
+            run.Seconds(HazardYard.FightSeconds);
+        }),
+        new Exhibit("HazardYardBombRain", run =>
+        {
+            run.Open(HazardYard.Build, HazardYard.Scene);
+            run.Until(() => Flopnik.Settings.StaticSettings.IsGameStarted);
+            Scenes.Find<ResultsHandler>()!.time = LevelSettings.Current.roundTime;
+            run.Seconds(HazardYard.RainSeconds);
+        }),
+        new Exhibit("ResultsChest", run => Results(run, HeroType.Man, won: true, claimed: false)),
+        new Exhibit("ResultsWon", run => Results(run, HeroType.Jestra, won: true, claimed: true)),
+        new Exhibit("ResultsLost", run => Results(run, HeroType.Corsavo, won: false, claimed: true)),
         .. ((int[])[1, 4]).Select(scheme => new Exhibit($"ArenaControls{scheme}", run =>
         {
             PlayerGlobalSettings.Instance.ControlsType = scheme;

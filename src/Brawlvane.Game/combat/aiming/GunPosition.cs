@@ -57,6 +57,9 @@ public sealed partial class GunPosition : Component, INetObserved
     public NetworkView? netView;
     public bool melee;
     public Health[]? otherTarget;
+
+    /// <summary>The hero's special, copied here for the fist and the hammer.</summary>
+    public SpecialType specialType;
     public Transform? aimTransform;
     public bool enableMelee = true;
 

@@ -35,6 +35,7 @@ public static class ArenaBuilder
         Backdrops(arena);
         Ground(arena);
         Props(arena);
+        Hazards.Build(arena);
         var points = Points(arena);
         Pools();
         var hud = FightHud.Build();
@@ -175,9 +176,10 @@ public static class ArenaBuilder
             BulletParent = new SceneObject("Bullets", root),
         });
         var (bullets, effects) = Projectiles.PoolRows();
+        var (hazardShots, hazardThings) = Hazards.PoolRows();
         // The guns and the kits are the room's online, and the pool fills no row after the first of those.
-        pool.itemsToPool.AddRange([.. effects, .. Pickups.LocalRows(), .. Guns.PoolRows(), .. Pickups.RoomRows()]);
-        pool.BulletsToPool.AddRange(bullets);
+        pool.itemsToPool.AddRange([.. effects, .. hazardThings, .. Pickups.LocalRows(), .. Guns.PoolRows(), .. Pickups.RoomRows()]);
+        pool.BulletsToPool.AddRange([.. bullets, .. hazardShots]);
     }
 
     private static void Referee(FightCameraRig rig, FightHud hud, TouchControls controls, ArenaPoints points, ArenaFile arena)
@@ -205,6 +207,12 @@ public static class ArenaBuilder
         var spawner = fight.Add(new MultiplayerManager { points = points, inputBlocker = new SceneObject("InputBlocker", fight) });
         spawner.inputBlocker.Active = false;
         ResultsScreen.Build(results, spawner, hud, arena);
+        if (arena.suddenDeath == "bombs")
+        {
+            foreach (var spikes in results.suddenDeath)
+                spikes.Destroy();
+            results.suddenDeath = [Hazards.BombRain(arena)];
+        }
         var guard = fight.Add(new TwoPlayerGunFix());
         fight.Add(new ArenaInstaller
         {

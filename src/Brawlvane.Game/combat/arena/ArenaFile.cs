@@ -37,6 +37,12 @@ public sealed class ArenaFile
     /// <summary>Scenery that nothing collides with.</summary>
     public List<Prop> props = [];
 
+    /// <summary>What closes in when the round clock runs out: <c>spikes</c> rising from the floor, or <c>bombs</c> raining down.</summary>
+    public string suddenDeath = "spikes";
+
+    /// <summary>Things that break, hurt, throw or carry: see <see cref="Hazard"/>.</summary>
+    public List<Hazard> hazards = [];
+
     /// <summary>Reads an arena, and names the file and key of any mistake in it.</summary>
     public static ArenaFile Read(string name) => ReadFrom(Content.Path($"arenas/{name}.json"));
 
@@ -60,6 +66,10 @@ public sealed class ArenaFile
             if (MathF.Abs(point.X) >= width / 2 || point.Y < 0)
                 return $"key \"{key}\": {point} lies outside the arena";
         }
+        if (suddenDeath is not ("spikes" or "bombs"))
+            return $"key \"suddenDeath\": \"{suddenDeath}\" is neither \"spikes\" nor \"bombs\"";
+        if (hazards.Select(Hazards.Problem).FirstOrDefault(problem => problem is not null) is { } wrongHazard)
+            return $"key \"hazards\": {wrongHazard}";
         return platforms.Find(platform => platform.width <= 0 || MathF.Abs(platform.x) + platform.width / 2 > width / 2) is { } wrong
             ? $"key \"platforms\": the platform at {wrong.x}, {wrong.y} does not fit between the walls"
             : null;
@@ -109,6 +119,40 @@ public sealed class ArenaFile
     {
         public Vector2 left = new(-20, 0);
         public Vector2 right = new(20, 0);
+    }
+
+    /// <summary>
+    /// A hazard by its <c>kind</c> and the middle of its foot (<c>x</c>, <c>y</c>); the other keys serve the kinds that
+    /// read them, as docs/arenas.md lists.
+    /// </summary>
+    public sealed class Hazard
+    {
+        public string kind = "";
+        public float x;
+        public float y;
+
+        /// <summary>Names a button, so that turrets and platforms can list it in <c>buttons</c>.</summary>
+        public string name = "";
+
+        public float width;
+
+        /// <summary>Degrees from straight up, counter-clockwise: where a turret or a laser points.</summary>
+        public float angle;
+
+        /// <summary>A portal's way out, or the far end of a sliding platform.</summary>
+        public Vector2? to;
+
+        /// <summary>A platform's route after its start.</summary>
+        public List<Vector2> path = [];
+
+        public MoveMode mode = MoveMode.pingPong;
+        public List<string> buttons = [];
+
+        /// <summary>Seconds before it starts; a bomb's fuse.</summary>
+        public float delay;
+
+        /// <summary>Degrees a second of a twisting platform; negative turns clockwise.</summary>
+        public float speed;
     }
 
     public sealed class Prop

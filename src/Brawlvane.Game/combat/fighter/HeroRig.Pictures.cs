@@ -7,8 +7,10 @@ namespace Brawlvane.Combat;
 /// <summary>The still pictures of a hero: avatar, store cards and the poses of the results, drawn from its fight art.</summary>
 public enum HeroPicture
 {
-    /// <summary>The head with its headgear.</summary>
+    /// <summary>The head with its headgear, its pivot at the neck.</summary>
     Avatar,
+    /// <summary>The same with the knocked-out face.</summary>
+    KnockedOut,
     /// <summary>Standing at ease: the card of an owned hero.</summary>
     Card,
     /// <summary>The standing figure as one dark shape: the card of a locked hero.</summary>
@@ -22,6 +24,10 @@ public enum HeroPicture
 public static partial class HeroRig
 {
     private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
+
+    /// <summary>The far limbs are darkened as on the fighter, so that the figure reads in depth.</summary>
+    private static readonly string FarShade = FormattableString.Invariant(
+        $"{BackShade.R} 0 0 0 0 0 {BackShade.G} 0 0 0 0 0 {BackShade.B} 0 0 0 0 0 1 0");
 
     /// <summary>The colour of a locked hero's shape, darker than any panel that it stands on.</summary>
     private const string LockedShade = "#140A2E";
@@ -38,9 +44,10 @@ public static partial class HeroRig
     public static Sprite Picture(HeroType hero, HeroPicture picture)
     {
         var skin = HeroSkin.Of(hero);
-        return Art.Compose($"heroes/{skin.sheet}#{picture.ToString().ToLowerInvariant()}", () => picture switch
+        return Art.Compose($"heroes/{skin.sheet}#still-{picture.ToString().ToLowerInvariant()}", () => picture switch
         {
             HeroPicture.Avatar => Draw(skin, Head(skin, Matrix3x2.Identity, knockedOut: false)),
+            HeroPicture.KnockedOut => Draw(skin, Head(skin, Matrix3x2.Identity, knockedOut: true)),
             HeroPicture.Card => Draw(skin, Figure(skin, Standing)),
             HeroPicture.Locked => Silhouette(Draw(skin, Figure(skin, Standing))),
             HeroPicture.Win => Draw(skin, Figure(skin, Cheering)),
@@ -127,12 +134,15 @@ public static partial class HeroRig
             nested.SetAttributeValue("y", Number(-bounds.Max.Y));
             pictures.Add(new XElement(Svg + "g",
                 new XAttribute("transform", $"matrix({string.Join(' ', new[] { m.M11, m.M12, m.M21, m.M22, m.M31, m.M32 }.Select(Number))})"),
+                part.Order < ChestOrder ? new XAttribute("filter", "url(#far)") : null,
                 nested));
         }
         const float Margin = 6;
         var (width, height) = (max.X - min.X + 2 * Margin, max.Y - min.Y + 2 * Margin);
         return new XElement(Svg + "svg",
             new XAttribute("viewBox", string.Join(' ', new[] { min.X - Margin, -max.Y - Margin, width, height }.Select(Number))),
+            new XElement(Svg + "defs", new XElement(Svg + "filter", new XAttribute("id", "far"),
+                new XElement(Svg + "feColorMatrix", new XAttribute("type", "matrix"), new XAttribute("values", FarShade)))),
             pictures);
     }
 

@@ -124,6 +124,7 @@ public static partial class HeroRig
                 sprite.color = BackShade;
         }
 
+        SpecialsCon.Install(root, gun, hero);
         SetLayer(root, Layers.Body);
         player.OnValidate();
         return root;

@@ -1,7 +1,6 @@
 using Brawlvane.Core;
 using Brawlvane.Engine.Physics;
 using Flopnik.HealthSystem;
-using Managers;
 
 namespace Flopnik.Obstacle;
 
@@ -23,10 +22,7 @@ public sealed class BarrelHealth : ObjectHealth
     /// <summary>Damage to each thing in the blast, with no fall-off.</summary>
     public float damage = 40;
 
-    public HealthDamageManager? hdm;
     public readonly List<IDamageable> objToDamage = [];
-
-    public void Construct(HealthDamageManager manager) => hdm = manager;
 
     protected override void AwakeVirtual() => explosionCol?.Enabled = false;
 
@@ -57,7 +53,7 @@ public sealed class BarrelHealth : ObjectHealth
     {
         if (damageable is not Component { IsDestroyed: false } hurt)
             return;
-        if (hurt.Owner == Owner || !Bodies.Contains(hurt.Owner.Layer) || hdm is null)
+        if (hurt.Owner == Owner || !Bodies.Contains(hurt.Owner.Layer) || GetHDM() is null)
         {
             // Obstacles, the barrel itself among them, only lose health, on every client alike.
             damageable.TakeDamage(damage, null, 0);

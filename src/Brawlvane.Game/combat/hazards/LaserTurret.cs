@@ -55,6 +55,8 @@ public sealed class LaserTurret : Component
     {
         if (ObjectPooler.instance?.GetPooledBullet(bulletPrefab, shootPoint.Position).bullet is not { } beam)
             return;
+        if (AudioManager.instance is { IsDestroyed: false } audio)
+            audio.PlayOneShotShootMixer(audio.audioFiles.GetTurretAudioByEnum(WeaponType.LaserGun)?.shootAudio);
         beam.Owner.SetParent(shootPoint.Owner);
         beam.Transform.Right = Vector2.Normalize(shootPoint.Up);
         beam.Owner.Active = true;

@@ -5,19 +5,20 @@ namespace Brawlvane.Combat;
 /// <summary>A platform that carries what lands on it: a fighter, or the object that a touched part belongs to, rides along until it leaves.</summary>
 public sealed class MovingPlatform : Component
 {
-    private const string PlayerTag = "Player";
+    /// <summary>A fighter's root carries its identity; its body parts hang directly under it.</summary>
+    private static bool IsFighter(SceneObject? thing) => thing is not null && thing.Get<Flopnik.Targets.Target>() is not null;
 
     protected override void OnContactBegin(Contact contact)
     {
         var o = contact.Other;
         var p = o.Parent;
         var g = p?.Parent;
-        if (o.Tag == PlayerTag)
+        if (IsFighter(o))
         {
             if (p != Owner)
                 o.SetParent(Owner);
         }
-        else if (p is not null && p.Tag == PlayerTag)
+        else if (p is not null && IsFighter(p))
         {
             if (g != Owner)
                 p.SetParent(Owner);
@@ -41,12 +42,12 @@ public sealed class MovingPlatform : Component
         if (o.IsDestroyed)
             return;
         var p = o.Parent;
-        if (o.Tag == PlayerTag)
+        if (IsFighter(o))
         {
             if (p is not null)
                 o.SetParent(null);
         }
-        else if (p is not null && p.Tag == PlayerTag)
+        else if (p is not null && IsFighter(p))
         {
             if (p.Parent is not null)
                 p.SetParent(null);

@@ -42,8 +42,7 @@ public sealed class TrampAnim : Component
         var n = contact.Normal;
         if (!isBody && !isBullet && contact.Body is { Kind: BodyKind.Dynamic } body)
             body.Velocity = new(body.Velocity.X, nonPlayerVel);
-        else if (isBody && !disableTrampoline && (other.Tag == "Player" || other.Parent?.Tag == "Player")
-            && other.GetInParent<Itrampoline>() is { } fighter && fighter.CanTramp())
+        else if (isBody && !disableTrampoline && other.GetInParent<Itrampoline>() is { } fighter && fighter.CanTramp())
         {
             var chest = fighter.ChestRB();
             chest.Velocity = new(chest.Velocity.X + playerVel * n.X, -playerVel * n.Y);

@@ -32,6 +32,9 @@ public partial class Health : Component, IDamageable
     public Person.Player? pl;
     public Bot? bot;
     public SceneObject? poisonEffect;
+
+    /// <summary>The hero's special beside this, which registers itself here; none for most heroes and all things.</summary>
+    public SpecialsCon? specials;
     public Target? damageFrom;
     private Ref<HealthDamageManager> hm;
 
@@ -93,6 +96,19 @@ public partial class Health : Component, IDamageable
     public void TakeDamageBase(float damageTaken)
     {
         var damage = damageTaken;
+        if (specials is { IsDestroyed: false } hero)
+        {
+            hero.Tidor(damageTaken, out damage);
+            if (hero.RunvaldUp || hero.isScizzoTeleporting)
+                return;
+            if (hero.ValkoraUp)
+            {
+                hero.valkoraShield!.DisableShield();
+                hero.valkoraShield = null;
+                return;
+            }
+            hero.ValkoraShield();
+        }
         if (shieldHealth > 0)
         {
             var absorbed = damage * shieldAbsorbPercent / 100;
@@ -110,6 +126,16 @@ public partial class Health : Component, IDamageable
             ShowDamageEffect(damage);
             health -= damage;
         }
+        if (specials is { IsDestroyed: false } after)
+        {
+            if (health <= SpecialsCon.ScizzoHealth && !after.scizzoTeleported)
+                after.ScizzoTeleport();
+            if (after.specialType == SpecialType.Tidor && after.tidorShield is null
+                && health <= LevelSettings.Current.specials.healthToEnable)
+                after.SetTidorShield();
+            if (health <= 0 && after.specialType == SpecialType.Merxo)
+                after.StopMerxoHeal();
+        }
         if (current is { IsDestroyed: false } target)
             GetHDM()?.UpdateHealth(target);
     }
@@ -119,6 +145,8 @@ public partial class Health : Component, IDamageable
         PlayEffect(static files => files.firstAidPickUp);
         health += amount;
         HealEffect((int)MathF.Round(amount, MidpointRounding.ToEven));
+        if (specials is { IsDestroyed: false } hero && health > SpecialsCon.ScizzoHealth)
+            hero.scizzoTeleported = false;
         if (health >= startHealth)
             health = startHealth;
     }
@@ -159,8 +187,11 @@ public partial class Health : Component, IDamageable
     }
 
     /// <summary>Switches off the hero's own water shield; a pickup shield stays.</summary>
-    // TODO: stop the water shield once heroes have specials.
-    public void DisableShields() { }
+    public void DisableShields()
+    {
+        if (specials is { IsDestroyed: false } hero)
+            hero.DisableWaterShield();
+    }
 
     private static int Round(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
 

@@ -115,8 +115,13 @@ public sealed class Knuckle : Component
     }
 
     /// <summary>A Thornella fist poisons a victim that is not poisoned yet.</summary>
-    // TODO: Health.SetPoison(buffEffect) on the victim, once heroes have specials to tell a Thornella fist.
-    public void SetBuff(GunPosition otherGp) { }
+    public void SetBuff(GunPosition otherGp)
+    {
+        if (gp is not { specialType: SpecialType.Thornella } || buffEffect is null)
+            return;
+        if (otherGp.Owner.Get<Health>() is { alive: true, poisonEffect: null } victim)
+            victim.SetPoison(buffEffect);
+    }
 
     public static bool CheckBody(SceneObject go) => CollisionEffectsController.CheckBody(go);
 

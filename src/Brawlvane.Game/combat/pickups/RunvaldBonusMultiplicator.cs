@@ -1,11 +1,20 @@
+using Brawlvane.Combat;
+using Brawlvane.Core;
 using Flopnik.HealthSystem;
 
 namespace Flopnik.Boosts;
 
-/// <summary>The Runvald hero's reward for every pickup: bonus health and the hero's own bubble.</summary>
+/// <summary>The Runvald hero's reward for every pickup: bonus health, up to full, and the hero's own bubble.</summary>
 public static class RunvaldBonusMultiplicator
 {
-    // TODO: once heroes have specials, a Runvald fighter (its SpecialsCon) gains LevelSettings' runvaldHealthBonus,
-    // capped at its starting health, and raises its hero bubble here.
-    public static float RunvaldBonus(Health? health) => 1;
+    /// <summary>Rewards a Runvald fighter; always 1, which no caller reads yet.</summary>
+    public static float RunvaldBonus(Health? health)
+    {
+        if (health is { IsDestroyed: false } && health.Owner.Get<SpecialsCon>() is { specialType: SpecialType.Runvald } specials)
+        {
+            health.AddHealth(LevelSettings.Current.specials.runvaldHealthBonus);
+            specials.RunvaldShield();
+        }
+        return 1;
+    }
 }

@@ -47,7 +47,7 @@ public static partial class Projectiles
             Row(pistol, 12), Row(machineGun, 24), Row(pellet, 25), Row(beam, 10), Row(acid, 15),
             Row(flare, 6), Row(saw, 6), Row(grenade, 6), Row(crab, 5), Row(dragon, 6),
         ],
-        [.. Effects.All.Select(effect => new ObjectPoolItem
+        [.. Effects.All.Concat(SpecialEffects.All).Select(effect => new ObjectPoolItem
         {
             pooledObject = effect,
             pooledAmount = effect == Effects.WallSparks ? 24 : 6,

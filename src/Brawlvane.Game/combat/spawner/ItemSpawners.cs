@@ -23,6 +23,7 @@ public static class ItemSpawners
             startDelay = tuning.startDelay,
             dropDeltaTime = tuning.dropDeltaTime,
             effectSpawnDelay = tuning.effectSpawnDelay,
+            firstDrawRows = Guns.All.Length,
             items =
             [
                 .. Guns.All.Select(type => new DropItem { gun = Guns.Template(type), dropChance = tuning.Weight(type) }),

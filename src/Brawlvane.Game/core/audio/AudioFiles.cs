@@ -73,6 +73,12 @@ public sealed class AudioFiles
     public AudioClip? shellAudio;
     public AudioClip? laserOverload;
     public AudioClip? acidPoolAudio;
+
+    // The heroes' specials.
+    public AudioClip? teleportAudio;
+    public AudioClip? heroBubbleAudio;
+    public AudioClip? waterShieldHitAudio;
+    public AudioClip? corsavoShootAudio;
     public GunAudioFiles[] gunAudioList = [];
     public TurretAudioFiles[] turretAudioList = [];
     public TrapAudioFiles[] trapAudioList = [];

@@ -1,3 +1,4 @@
+using Brawlvane.Combat;
 using Newtonsoft.Json;
 
 namespace Brawlvane.Core;
@@ -8,9 +9,8 @@ public sealed class SpecialSetup
     /// <summary>Hits that Valkora takes before her bubble rises.</summary>
     public required int hitsToBlock;
 
-    // TODO: set the templates of this class once the hero specials have their effects.
     /// <summary>Valkora's bubble.</summary>
-    [JsonIgnore] public Template? valkoraShield;
+    [JsonIgnore] public Template? valkoraShield = SpecialEffects.ValkoraBubble;
 
     /// <summary>Percent of each hit that Tidor's water shield takes.</summary>
     public required float shieldAbsorb;
@@ -22,10 +22,10 @@ public sealed class SpecialSetup
     public required float healthToEnable;
 
     /// <summary>The water shield.</summary>
-    [JsonIgnore] public Template? shield;
+    [JsonIgnore] public Template? shield = SpecialEffects.WaterShield;
 
     /// <summary>A hit on the water shield.</summary>
-    [JsonIgnore] public Template? shieldHit;
+    [JsonIgnore] public Template? shieldHit = SpecialEffects.WaterHit;
 
     /// <summary>Damage of one tick of Thornella's poison.</summary>
     public required float damage;
@@ -36,7 +36,8 @@ public sealed class SpecialSetup
     /// <summary>Seconds that the poison lasts.</summary>
     public required float timeEnabled;
 
-    [JsonIgnore] public Template? runvaldShieldPrefab;
+    /// <summary>Runvald's bubble.</summary>
+    [JsonIgnore] public Template? runvaldShieldPrefab = SpecialEffects.RunvaldBubble;
 
     /// <summary>Health that Runvald gains with each boost.</summary>
     public required float runvaldHealthBonus;
@@ -60,10 +61,10 @@ public sealed class SpecialSetup
     [JsonIgnore] public Template? jestraHit;
 
     /// <summary>Scizzo's portal.</summary>
-    [JsonIgnore] public Template? teleport;
+    [JsonIgnore] public Template? teleport = SpecialEffects.Portal;
 
     /// <summary>The burst of Scizzo's portal.</summary>
-    [JsonIgnore] public Template? portalExpl;
+    [JsonIgnore] public Template? portalExpl = SpecialEffects.PortalBurst;
 
     /// <summary>Seconds that the portal takes to pull Scizzo in.</summary>
     public required float scizzoMoveTime;

@@ -17,7 +17,8 @@ public sealed class HeroPose : Component
 
     private Transform? head;
 
-    /// <summary>Builds the pose under <paramref name="parent"/>, in drawing order: far limbs, chest, near limbs, head.</summary>
+    /// <summary>Builds the pose under <paramref name="parent"/>, in drawing order: far limbs, chest, near limbs, head
+    /// with its headgear.</summary>
     public static HeroPose Build(SceneObject parent, HeroType hero, bool win)
     {
         var sheet = HeroSkin.Of(hero).sheet;
@@ -30,7 +31,8 @@ public sealed class HeroPose : Component
         Piece(root, sheet, "chest", default, 0, Color.White);
         Leg(root, sheet, new(0.26f, -0.9f), win ? 10 : 4, Color.White);
         Arm(root, sheet, new(0.5f, 0.62f), front, Color.White);
-        var head = Piece(root, sheet, win ? "head" : "head-ko", new(0, 1), win ? 0 : -16, Color.White);
+        var head = new SceneObject("head", root) { Transform = { LocalPosition = new(0, 1), LocalRotation = win ? 0 : -16 } };
+        head.Add(new SpriteRenderer { sprite = HeroRig.Picture(hero, win ? HeroPicture.Avatar : HeroPicture.KnockedOut) });
         var pose = root.Add(new HeroPose { win = win });
         pose.head = head.Transform;
         return pose;

@@ -22,7 +22,15 @@ public sealed class FightFloor : IDisposable
             {
                 pooledObjectParent = new SceneObject("Objects", pool),
                 BulletParent = new SceneObject("Bullets", pool),
-                itemsToPool = [.. Guns.PoolRows(), .. Pickups.PoolRows(), .. effects],
+                itemsToPool =
+                [
+                    .. Guns.PoolRows(), .. Pickups.PoolRows(), .. effects, .. SpecialEffects.All.Select(effect => new ObjectPoolItem
+                    {
+                        pooledObject = effect,
+                        pooledAmount = 2,
+                        isEffect = true,
+                    }),
+                ],
                 BulletsToPool = [.. bullets],
             });
             Scenery("Floor", new(0, -1), new(2 * HalfWidth + 10, 2), "");

@@ -118,6 +118,18 @@ public sealed class PickupTests
         Assert.Equal((20f, 90f), (later.jetWorkTime, later.amebaDamage));
     }
 
+    [Fact]
+    public void Runvald_gains_health_and_his_bubble_from_a_pickup()
+    {
+        using var floor = new FightFloor();
+        var fighter = floor.Fighter(0, Brawlvane.Progression.HeroType.Runvald);
+        fighter.health = 50;
+        Drop(floor, Pickups.JetPack, fighter.Transform.Position);
+        floor.Run.Seconds(0.3f);
+        Assert.Equal(50 + LevelSettings.Current.specials.runvaldHealthBonus, fighter.health);
+        Assert.True(fighter.Owner.Require<SpecialsCon>().RunvaldUp);
+    }
+
     [Theory]
     [InlineData(Layers.Body, Layers.EnemyBullet, true)]
     [InlineData(Layers.Body, Layers.PlayerBullet, false)]

@@ -2,16 +2,13 @@ using Brawlvane.Engine.Physics;
 
 namespace Brawlvane.Combat;
 
-/// <summary>
-/// Valkora's bubble: it lasts a number of hits. The first touch of an activation by something that is no bullet, or by
-/// a bullet that lives out its time, is not counted.
-/// </summary>
-// TODO: the hero specials raise it from SpecialSetup.valkoraShield, and the damage rule switches it off when it swallows
-// a hit.
+/// <summary>Valkora's bubble: it swallows the next hit, and a few shots that meet it wear it out.</summary>
 public sealed class ValkorShield : HeroBubble
 {
     public int hitsToDisable = 3;
     public int hitCounter;
+
+    /// <summary>The one contact of this raise that is not counted has happened.</summary>
     public bool returned;
 
     protected override void OnEnable()
@@ -20,9 +17,12 @@ public sealed class ValkorShield : HeroBubble
         (returned, hitCounter) = (false, 0);
     }
 
-    protected override void OnContactBegin(Contact contact)
+    protected override void OnTriggerEnter(Shape other)
     {
-        var bullet = contact.Other.Get<BulletDestroy>();
+        if (!IsUp || (Owner.Parent is { } fighter && other.Owner.IsUnder(fighter)))
+            return;
+        var bullet = other.Owner.GetInParent<BulletDestroy>();
+        PlayHit();
         if ((bullet is null || bullet.type == BulletDestroy.disableType.lifeTime) && !returned)
         {
             returned = true;

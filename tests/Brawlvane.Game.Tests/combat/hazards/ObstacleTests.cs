@@ -1,0 +1,78 @@
+using Brawlvane.Combat;
+using Brawlvane.Core;
+using Flopnik.HealthSystem;
+using Flopnik.Obstacle;
+
+namespace Brawlvane.Game.Tests;
+
+public sealed class ObstacleTests
+{
+    private static ArenaFile.Hazard At(string kind, float x, float delay = 0) => new() { kind = kind, x = x, delay = delay };
+
+    [Fact]
+    public void Glass_cracks_at_its_share_breaks_once_and_stays_dead_when_switched_on_again()
+    {
+        using var floor = new HazardFloor();
+        var glass = floor.Place(At("glass", 0)).GetInChildren<ObjectHealth>()!;
+        var start = glass.health;
+        var normal = glass.rend!.sprite;
+
+        glass.TakeDamage(start * (1 - glass.percentToCrack / 100) - 1, null, 0);
+        Assert.Same(normal, glass.rend.sprite);
+        glass.TakeDamage(1, null, 0);
+        Assert.Same(glass.crackSprite, glass.rend.sprite);
+
+        glass.TakeDamage(start, null, 0);
+        floor.Run.Frames();
+        Assert.False(glass.Owner.Active);
+
+        glass.Owner.Active = true;
+        Assert.Same(normal, glass.rend.sprite);
+        Assert.Equal(start, glass.health);
+        Assert.False(glass.alive);
+    }
+
+    [Fact]
+    public void A_barrel_blasts_a_moment_after_it_breaks_and_hurts_two_fighters_in_reach_once_each()
+    {
+        using var floor = new HazardFloor();
+        var barrel = floor.Place(At("barrel", 0)).GetInChildren<BarrelHealth>()!;
+        var left = floor.Floor.Fighter(-2.5f);
+        var right = floor.Floor.Fighter(2.5f, layer: Layers.EnemyBody);
+        floor.Run.Seconds(0.5f);
+        var (leftBefore, rightBefore) = (left.health, right.health);
+
+        // Two killing hits in one frame break it once, so that it blasts once.
+        Health.DeliverHit(barrel.Owner, null, null, barrel.health, 0, hurtsOwner: true);
+        Health.DeliverHit(barrel.Owner, null, null, barrel.health, 0, hurtsOwner: true);
+        floor.Run.Seconds(BarrelHealth.FuseSeconds - 0.1f);
+        Assert.Equal(leftBefore, left.health);
+        Assert.True(barrel.Owner.ActiveInScene, "The barrel vanished before its blast.");
+
+        floor.Run.Seconds(0.2f);
+        Assert.Equal(leftBefore - barrel.damage, left.health, 0.01f);
+        Assert.Equal(rightBefore - barrel.damage, right.health, 0.01f);
+
+        floor.Run.Seconds(barrel.explosionTime + BarrelHealth.VanishSeconds + 0.1f);
+        Assert.False(barrel.Owner.Parent!.Active);
+    }
+
+    [Fact]
+    public void Standing_glass_closes_the_bots_path_cells_it_covers_and_opens_them_when_it_breaks()
+    {
+        using var floor = new HazardFloor();
+        floor.Run.Runtime.MakeCurrent();
+        var grid = new SceneObject("Grid").Add(new Brawlvane.Bots.Grid { triggerLayers = Engine.Physics.LayerMask.Of(Layers.Obstacle) });
+        var node = new Brawlvane.Bots.Node(true, new(0, 2), 0, 0, 0);
+        var cell = new SceneObject("Cell") { Layer = Layers.NodeTrigger, Transform = { Position = new(0, 2) } };
+        cell.Add(new Engine.Physics.BoxShape { Size = new(1, 1), IsTrigger = true });
+        cell.Add(new Brawlvane.Bots.NodeTrigger { node = node, grid = grid });
+        var glass = floor.Place(At("glass", 0)).GetInChildren<ObjectHealth>()!;
+        floor.Run.Frames(2);
+        Assert.False(node.walkable);
+
+        glass.TakeDamage(glass.health, null, 0);
+        floor.Run.Frames(2);
+        Assert.True(node.walkable);
+    }
+}
