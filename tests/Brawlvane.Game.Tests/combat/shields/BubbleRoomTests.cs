@@ -29,6 +29,17 @@ public sealed class BubbleRoomTests : IDisposable
     public void Dispose() => table.Dispose();
 
     [Fact]
+    public void A_thing_without_a_view_takes_its_hits_on_the_client_that_sees_them()
+    {
+        guest.Use();
+        var thing = new SceneObject("Amoeba");
+        var health = thing.Add(new Flopnik.HealthSystem.Health());
+        thing.Wake();
+        Flopnik.HealthSystem.Health.DeliverHit(thing, null, null, 30, 0, hurtsOwner: true);
+        Assert.Equal(70, health.health);
+    }
+
+    [Fact]
     public void A_bubbles_strike_seen_on_both_clients_lands_once_on_each()
     {
         foreach (var player in new[] { master, guest })
