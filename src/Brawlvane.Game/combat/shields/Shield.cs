@@ -70,8 +70,10 @@ public sealed class Shield : Component
         copy.SetParent(null);
         health.SetShield(boostData, upgrade, bubble, type);
         copy.SetParent(health.Owner, keepWorldPlacement: false);
-        copy.Transform.LocalPosition = health.deathEffect is { } point && point != health.Owner ? point.Transform.LocalPosition : Vector2.Zero;
         copy.Transform.LocalRotation = 0;
+        copy.Transform.LocalPosition = Vector2.Zero;
+        if (health.deathEffect is { IsDestroyed: false } point)
+            copy.Transform.Position = point.Transform.Position;
         copy.Active = true;
         Owner.Active = false;
     }

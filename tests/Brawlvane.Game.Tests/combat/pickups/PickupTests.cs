@@ -95,6 +95,24 @@ public sealed class PickupTests
     }
 
     [Fact]
+    public void A_jet_pack_that_ends_inside_a_zone_leaves_the_fighter_floating_there_and_its_true_weight_after()
+    {
+        using var floor = new FightFloor();
+        var fighter = floor.Fighter(0);
+        var truth = fighter.bodyRB.Select(part => (part.GravityScale, part.Mass)).ToArray();
+        var data = BoostData.Read();
+        Drop(floor, Pickups.JetPack, fighter.Transform.Position);
+        floor.Run.Seconds(data.jetWorkTime - 2);
+        Drop(floor, Pickups.Mine, fighter.Transform.Position + new Vector2(0, -1));
+        floor.Run.Seconds(3);
+        Assert.False(fighter.isDjetBoost);
+        Assert.All(fighter.bodyRB, part => Assert.Equal(data.gravity, part.GravityScale));
+
+        floor.Run.Seconds(data.antigravityWorkTime);
+        Assert.Equal(truth, fighter.bodyRB.Select(part => (part.GravityScale, part.Mass)));
+    }
+
+    [Fact]
     public void An_amoeba_hunts_the_opponent_and_its_blast_spares_the_taker()
     {
         using var floor = new FightFloor();
