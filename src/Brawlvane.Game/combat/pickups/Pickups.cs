@@ -164,10 +164,11 @@ public static class Pickups
     {
         var mine = new SceneObject("AntiGravityMine") { Layer = Layers.Pickup };
         var body = mine.Add(new RigidBody { Mass = 1, GravityScale = 3, FreezeRotation = true });
-        var box = mine.Add(new BoxShape { Size = new(1.6f, 0.6f), Offset = new(0, -0.05f), Friction = 0.9f });
+        var box = mine.Add(new BoxShape { Size = new Vector2(1.6f, 0.6f) * PictureScale, Offset = new(0, -0.05f), Friction = 0.9f });
         var zone = mine.Add(new CircleShape { Radius = ZoneRadius, IsTrigger = true, Enabled = false });
-        var picture = mine.Add(new SpriteRenderer { sprite = Art.Get("pickups/pickups#mine"), sortingOrder = Order });
-        Shine(mine, 1.4f, Color.Hex("#C06BFF"));
+        var look = new SceneObject("Picture", mine) { Transform = { LocalScale = Vector2.One * PictureScale } };
+        var picture = look.Add(new SpriteRenderer { sprite = Art.Get("pickups/pickups#mine"), sortingOrder = Order });
+        Shine(mine, 1.4f * PictureScale, Color.Hex("#C06BFF"));
         var effect = new SceneObject("Zone", mine).Add(new ParticleEmitter
         {
             sprite = Art.Get("pickups/pickups#halo"),
