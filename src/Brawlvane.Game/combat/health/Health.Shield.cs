@@ -8,12 +8,15 @@ namespace Flopnik.HealthSystem;
 public partial class Health
 {
     /// <summary>The bubble of the latest shield pickup while it works; forgotten once it has left.</summary>
-    public Shield? pickupShield;
+    public Shield? hashedShield;
+
+    /// <summary>That bubble's outline, which its wearer's own shots pass through.</summary>
+    public Brawlvane.Engine.Physics.Shape? hashedShieldCol;
 
     /// <summary>Replaces any shield with a new one of <paramref name="type"/> and starts its bubble.</summary>
     public void SetShield(BoostData data, ShieldUpgradeData? upgrade, Shield bubble, ShieldType type)
     {
-        if (pickupShield is { IsDestroyed: false } old && old != bubble)
+        if (hashedShield is { IsDestroyed: false } old && old != bubble)
         {
             old.Owner.SetParent(null);
             old.Owner.Active = false;
@@ -27,7 +30,8 @@ public partial class Health
         };
         shieldHealth = hp + (upgrade?.hp ?? 0);
         shieldAbsorbPercent = MathF.Min(absorb + (upgrade?.resistance ?? 0), 100);
-        pickupShield = bubble;
+        hashedShield = bubble;
+        hashedShieldCol = bubble.Owner.GetInChildren<Brawlvane.Engine.Physics.Shape>();
         PlayEffect(static files => files.shieldPickUp);
         bubble.ActivateShield(data, upgrade, this, workTime);
     }
@@ -35,19 +39,20 @@ public partial class Health
     /// <summary>The bubble has left the fighter: nothing more is absorbed by it.</summary>
     public void ForgetShield()
     {
-        pickupShield = null;
+        hashedShield = null;
+        hashedShieldCol = null;
         shieldHealth = 0;
     }
 
     public void PlayShieldHit()
     {
-        if (pickupShield is { IsDestroyed: false } bubble && !bubble.endEffect.IsPlaying())
+        if (hashedShield is { IsDestroyed: false } bubble && !bubble.endEffect.IsPlaying())
             bubble.PlayHit();
     }
 
     public void PlayShieldEnd()
     {
-        if (pickupShield is { IsDestroyed: false } bubble && !bubble.endEffect.IsPlaying())
+        if (hashedShield is { IsDestroyed: false } bubble && !bubble.endEffect.IsPlaying())
             bubble.PlayEnd();
     }
 }

@@ -23,7 +23,7 @@ public class Shield : Component
     protected override void OnDisable()
     {
         StopAllRoutines();
-        if (hostHealth is { IsDestroyed: false } host && host.pickupShield == this)
+        if (hostHealth is { IsDestroyed: false } host && host.hashedShield == this)
             host.ForgetShield();
         hostHealth = null;
     }

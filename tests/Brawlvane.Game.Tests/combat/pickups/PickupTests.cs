@@ -41,7 +41,7 @@ public sealed class PickupTests
         var data = BoostData.Read();
         Drop(floor, Pickups.ShieldPickup(ShieldType.basic), fighter.Transform.Position);
         floor.Run.Seconds(0.3f);
-        var first = fighter.pickupShield;
+        var first = fighter.hashedShield;
         Assert.IsType<BasicShield>(first);
         Assert.Same(fighter.Owner, first!.Owner.Parent);
         Assert.Equal(data.BasicShield.hp, fighter.shieldHealth);
@@ -51,12 +51,12 @@ public sealed class PickupTests
 
         Drop(floor, Pickups.ShieldPickup(ShieldType.thorns), fighter.Transform.Position);
         floor.Run.Seconds(0.3f);
-        Assert.IsType<SpinesShield>(fighter.pickupShield);
+        Assert.IsType<SpinesShield>(fighter.hashedShield);
         Assert.False(first.Owner.Active);
         Assert.Equal(data.SpinesShield.hp, fighter.shieldHealth);
 
         floor.Run.Seconds(data.SpinesShield.workTime + 1.5f);
-        Assert.Null(fighter.pickupShield);
+        Assert.Null(fighter.hashedShield);
         Assert.Equal(0, fighter.shieldHealth);
     }
 
