@@ -13,7 +13,7 @@ public sealed class BubbleTests
         floor.Run.Runtime.MakeCurrent();
         ObjectPooler.instance!.GetPooledObject(Pickups.ShieldPickup(type), fighter.Transform.Position)!.Active = true;
         floor.Run.Seconds(0.2f);
-        Assert.NotNull(fighter.pickupShield);
+        Assert.NotNull(fighter.hashedShield);
     }
 
     [Theory]
@@ -40,13 +40,13 @@ public sealed class BubbleTests
         using var floor = new FightFloor();
         var host = floor.Fighter(0);
         Take(floor, ShieldType.thorns, host);
-        var capsule = ((SpinesShield)host.pickupShield!).capsule;
+        var capsule = ((SpinesShield)host.hashedShield!).capsule;
         var first = capsule.Size;
-        host.pickupShield.Owner.SetParent(null);
-        host.pickupShield.Owner.Active = false;
+        host.hashedShield.Owner.SetParent(null);
+        host.hashedShield.Owner.Active = false;
         for (var i = 0; i < 3; i++)
             Take(floor, ShieldType.thorns, host);
-        Assert.Equal(first, ((SpinesShield)host.pickupShield!).capsule.Size);
+        Assert.Equal(first, ((SpinesShield)host.hashedShield!).capsule.Size);
     }
 
     [Fact]
