@@ -18,7 +18,13 @@ public static class BrawlvaneGame
             .AddScene(TutorialScene.Name, TutorialScene.Build)
             .AddScene(Arenas.CityRooftops, ArenaBuilder.Scene(Arenas.CityRooftops))
             .AddScene(LoadScene.Name, LoadScene.Build)
-            .AddScene(MultiResetScene.Name, MultiResetScene.Build);
+            .AddScene(MultiResetScene.Name, MultiResetScene.Build)
+            .AddScene(Arenas.AsiaShrineBell, ArenaBuilder.Scene(Arenas.AsiaShrineBell))
+            .AddScene(Arenas.FantasyCastleKeep, ArenaBuilder.Scene(Arenas.FantasyCastleKeep))
+            .AddScene(Arenas.AsiaTeaGarden, ArenaBuilder.Scene(Arenas.AsiaTeaGarden))
+            .AddScene(Arenas.FantasyMushroomGrove, ArenaBuilder.Scene(Arenas.FantasyMushroomGrove))
+            .AddScene(Arenas.AsiaLanternBridge, ArenaBuilder.Scene(Arenas.AsiaLanternBridge))
+            .AddScene(Arenas.FantasyWizardTower, ArenaBuilder.Scene(Arenas.FantasyWizardTower));
         // Online the room makes the arena's guns on every client by these names.
         foreach (var gun in Guns.All)
             catalog.AddTemplate(Guns.Template(gun));

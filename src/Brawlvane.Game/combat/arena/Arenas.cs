@@ -4,7 +4,13 @@ namespace Brawlvane.Combat;
 public static class Arenas
 {
     public const string CityRooftops = "City Rooftops";
+    public const string AsiaShrineBell = "Asia Shrine Bell";
+    public const string FantasyCastleKeep = "Fantasy Castle Keep";
+    public const string AsiaTeaGarden = "Asia Tea Garden";
+    public const string FantasyMushroomGrove = "Fantasy Mushroom Grove";
+    public const string AsiaLanternBridge = "Asia Lantern Bridge";
+    public const string FantasyWizardTower = "Fantasy Wizard Tower";
 
     /// <summary>In the order of the catalogue, which only ever grows at the end.</summary>
-    public static readonly string[] All = [CityRooftops];
+    public static readonly string[] All = [CityRooftops, AsiaShrineBell, FantasyCastleKeep, AsiaTeaGarden, FantasyMushroomGrove, AsiaLanternBridge, FantasyWizardTower];
 }

@@ -69,6 +69,8 @@ public sealed class ArenaRoomGunTests : IDisposable
     private MatchGame Seek()
     {
         games.Add(new MatchGame(rooms, seed: games.Count + 1));
+        // The master's draw would choose among all the arenas; this fight is followed onto the rooftops.
+        LevelSettings.Current.pvpLevels.sceneNames = [Arenas.CityRooftops];
         games[^1].Game.Click("Online");
         Step(() => Net.InRoom);
         return games[^1];

@@ -146,6 +146,8 @@ public sealed class LauncherTests : IDisposable
     {
         var game = new MatchGame(rooms, seed: games.Count + 1);
         games.Add(game);
+        // The master's draw would choose among all the arenas; these fights are followed onto the rooftops.
+        LevelSettings.Current.pvpLevels.sceneNames = [Arenas.CityRooftops];
         game.Game.Click("Online");
         Step(() => In(game, "Load"));
         return game;
