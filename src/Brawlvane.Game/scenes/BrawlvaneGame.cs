@@ -25,7 +25,8 @@ public static class BrawlvaneGame
             .AddScene(Arenas.FantasyMushroomGrove, ArenaBuilder.Scene(Arenas.FantasyMushroomGrove))
             .AddScene(Arenas.AsiaLanternBridge, ArenaBuilder.Scene(Arenas.AsiaLanternBridge))
             .AddScene(Arenas.FantasyWizardTower, ArenaBuilder.Scene(Arenas.FantasyWizardTower))
-            .AddScene(Arenas.AsiaPagodaLift, ArenaBuilder.Scene(Arenas.AsiaPagodaLift));
+            .AddScene(Arenas.AsiaPagodaLift, ArenaBuilder.Scene(Arenas.AsiaPagodaLift))
+            .AddScene(Arenas.FantasyDrawbridge, ArenaBuilder.Scene(Arenas.FantasyDrawbridge));
         // Online the room makes the arena's guns on every client by these names.
         foreach (var gun in Guns.All)
             catalog.AddTemplate(Guns.Template(gun));

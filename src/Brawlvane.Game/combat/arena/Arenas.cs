@@ -11,7 +11,8 @@ public static class Arenas
     public const string AsiaLanternBridge = "Asia Lantern Bridge";
     public const string FantasyWizardTower = "Fantasy Wizard Tower";
     public const string AsiaPagodaLift = "Asia Pagoda Lift";
+    public const string FantasyDrawbridge = "Fantasy Drawbridge";
 
     /// <summary>In the order of the catalogue, which only ever grows at the end.</summary>
-    public static readonly string[] All = [CityRooftops, AsiaShrineBell, FantasyCastleKeep, AsiaTeaGarden, FantasyMushroomGrove, AsiaLanternBridge, FantasyWizardTower, AsiaPagodaLift];
+    public static readonly string[] All = [CityRooftops, AsiaShrineBell, FantasyCastleKeep, AsiaTeaGarden, FantasyMushroomGrove, AsiaLanternBridge, FantasyWizardTower, AsiaPagodaLift, FantasyDrawbridge];
 }
