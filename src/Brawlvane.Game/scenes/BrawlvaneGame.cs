@@ -18,7 +18,8 @@ public static class BrawlvaneGame
             .AddScene(TutorialScene.Name, TutorialScene.Build)
             .AddScene(Arenas.CityRooftops, ArenaBuilder.Scene(Arenas.CityRooftops))
             .AddScene(LoadScene.Name, LoadScene.Build)
-            .AddScene(MultiResetScene.Name, MultiResetScene.Build);
+            .AddScene(MultiResetScene.Name, MultiResetScene.Build)
+            .AddScene(Arenas.CityBillboards, ArenaBuilder.Scene(Arenas.CityBillboards));
         // Online the room makes the arena's guns on every client by these names.
         foreach (var gun in Guns.All)
             catalog.AddTemplate(Guns.Template(gun));

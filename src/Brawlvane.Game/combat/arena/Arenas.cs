@@ -4,7 +4,8 @@ namespace Brawlvane.Combat;
 public static class Arenas
 {
     public const string CityRooftops = "City Rooftops";
+    public const string CityBillboards = "City Billboards";
 
     /// <summary>In the order of the catalogue, which only ever grows at the end.</summary>
-    public static readonly string[] All = [CityRooftops];
+    public static readonly string[] All = [CityRooftops, CityBillboards];
 }
