@@ -5,7 +5,8 @@ public static class Arenas
 {
     public const string CityRooftops = "City Rooftops";
     public const string CityBillboards = "City Billboards";
+    public const string SpaceDock = "Space Dock";
 
     /// <summary>In the order of the catalogue, which only ever grows at the end.</summary>
-    public static readonly string[] All = [CityRooftops, CityBillboards];
+    public static readonly string[] All = [CityRooftops, CityBillboards, SpaceDock];
 }
