@@ -11,7 +11,7 @@ internal static class PractisedPlayer
 {
     private const int Matches = 5;
 
-    public static void WriteTo(string home)
+    public static void WriteTo(string home, Brawlvane.Progression.HeroType? hero = null)
     {
         using var run = new HeadlessRun(home: home);
         var profile = PlayerGlobalSettings.Instance;
@@ -25,6 +25,13 @@ internal static class PractisedPlayer
             LocalStatsData.Instance.AddLocalStat(LocalStat.pve);
         UpgradesData.Instance.SaveToDefaultPath();
         DailyQuestData.Instance.SaveToDefaultPath();
+        if (hero is { } chosen)
+        {
+            var heroes = SaveFile.Instance.heroSaveSettings;
+            heroes.selectedHero = chosen;
+            if (!heroes.unlockedHeroes.Contains(chosen))
+                heroes.unlockedHeroes.Add(chosen);
+        }
         SaveFile.Instance.Save();
 
         // The stores survive a bad disk and only log it.

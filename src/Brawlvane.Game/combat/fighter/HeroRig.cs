@@ -90,6 +90,7 @@ public static partial class HeroRig
         });
 
         var head = Part(root, "Head", Neck, skin, "head", HeadOrder, HeadMass);
+        head.Owner.Tag = JestraHammer.HeadTag;
         head.Owner.Add(new CircleShape { Radius = HeadRadius * 0.9f, Offset = new(0, HeadRadius * 0.85f), Friction = Slippery });
         Hinge(head, chest, default, (-25, 25));
 

@@ -91,8 +91,7 @@ public sealed partial class GunController
     }
 
     /// <summary>A fighter whose hammer is out cannot take a gun.</summary>
-    // TODO: look at the fighter's hammer once heroes have specials.
-    public bool IsJestraHammer(GunPosition holder) => false;
+    public bool IsJestraHammer(GunPosition holder) => holder.jestraHammer is { IsDestroyed: false, Active: true };
 
     /// <summary>Loads the taker's upgrades: the local player's, or the opponent's.</summary>
     public void SetUpgrades(int id) => upgrades = UpgradesData.Instance.GetUpgradeData(asset.weaponType, GlobalController.IsLocal(id));

@@ -133,8 +133,8 @@ public partial class Health : Component, IDamageable
             if (after.specialType == SpecialType.Tidor && after.tidorShield is null
                 && health <= LevelSettings.Current.specials.healthToEnable)
                 after.SetTidorShield();
-            if (health <= 0 && after.specialType == SpecialType.Merxo)
-                after.StopMerxoHeal();
+            if (health <= 0)
+                after.AtDeath();
         }
         if (current is { IsDestroyed: false } target)
             GetHDM()?.UpdateHealth(target);

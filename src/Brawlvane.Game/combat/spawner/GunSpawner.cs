@@ -57,9 +57,12 @@ public sealed class GunSpawner : Component
 
     public void Construct(GameplayBools bools) => gpBools = bools;
 
-    /// <summary>Spawns the row that the draw falls in; a draw outside every row spawns nothing.</summary>
+    /// <summary>
+    /// Spawns the row that the draw falls in, at <paramref name="x"/> across a box; a draw outside every row spawns
+    /// nothing. The drawer chooses the place too, so that the spawn effect shows at one place on every client.
+    /// </summary>
     [RemoteCall(SentBy.Master)]
-    public void SelectGun(int rand)
+    public void SelectGun(int rand, float x)
     {
         var sum = 0;
         foreach (var row in items)
@@ -68,7 +71,7 @@ public sealed class GunSpawner : Component
             {
                 if (row.gun is not { } item)
                     return;
-                var point = SpawnPoint();
+                var point = type == SpawnType.Bound ? new Vector2(x, Transform.Position.Y) : Transform.Position;
                 if (spawnEffect is not null)
                 {
                     spawnEffect.Transform.Position = point;
@@ -127,19 +130,23 @@ public sealed class GunSpawner : Component
             Draw();
     }
 
-    private void Draw()
+    /// <summary>Draws a row and a place for it: offline it spawns here, in a room the master tells every client.</summary>
+    public void Draw()
     {
-        randomInt = Rng.Range(1, fullChance + 1);
-        if (!Net.InRoom)
-            SelectGun(randomInt);
-        else if (Net.IsMaster && view is not null)
-            view.Call(nameof(SelectGun), randomInt);
         time = 0;
+        if (Net.InRoom && (!Net.IsMaster || view is null))
+            return;
+        randomInt = Rng.Range(1, fullChance + 1);
+        var x = SpawnX();
+        if (!Net.InRoom)
+            SelectGun(randomInt, x);
+        else
+            view!.Call(nameof(SelectGun), randomInt, x);
     }
 
-    private Vector2 SpawnPoint()
+    private float SpawnX()
     {
-        var centre = Transform.Position;
+        var centre = Transform.Position.X;
         if (type != SpawnType.Bound)
             return centre;
         if (boundingBox == default)
@@ -147,6 +154,6 @@ public sealed class GunSpawner : Component
             type = SpawnType.Point;
             return centre;
         }
-        return new(Rng.Range(centre.X - boundingBox.X / 2, centre.X + boundingBox.X / 2), centre.Y);
+        return Rng.Range(centre - boundingBox.X / 2, centre + boundingBox.X / 2);
     }
 }

@@ -51,6 +51,8 @@ public sealed partial class SpecialsCon : Component
             return;
         var specials = root.Add(new SpecialsCon { specialType = type });
         gun.specialType = type;
+        if (type == SpecialType.Jestra)
+            JestraHammer.Install(root, gun);
         if (type == SpecialType.Corsavo)
             root.Add(new CorsavoBonus { gun = gun, body = root.Transform, specials = specials });
     }
@@ -131,7 +133,15 @@ public sealed partial class SpecialsCon : Component
 
     public void MerxoHeal() => health?.AddHealth(Setup.hpToHeal);
 
-    public void StopMerxoHeal() => CancelCall(MerxoHeal);
+    /// <summary>Merxo heals no more, and a bubble bursts rather than ride on a body that has fallen.</summary>
+    public void AtDeath()
+    {
+        CancelCall(MerxoHeal);
+        if (ValkoraUp)
+            valkoraShield!.DisableShield();
+        if (RunvaldUp)
+            runvaldShield!.DisableShield();
+    }
 
     /// <summary>Whether either bubble takes hits now.</summary>
     public bool RunvaldUp => runvaldShield is { IsDestroyed: false, IsUp: true };

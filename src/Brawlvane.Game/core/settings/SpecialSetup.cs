@@ -55,10 +55,10 @@ public sealed class SpecialSetup
     public required float hammerLiveTime;
 
     /// <summary>The hammer striking the ground.</summary>
-    [JsonIgnore] public Template? jestraGround;
+    [JsonIgnore] public Template? jestraGround = Effects.WallSparks;
 
     /// <summary>The hammer striking a fighter.</summary>
-    [JsonIgnore] public Template? jestraHit;
+    [JsonIgnore] public Template? jestraHit = Effects.PunchSpark;
 
     /// <summary>Scizzo's portal.</summary>
     [JsonIgnore] public Template? teleport = SpecialEffects.Portal;

@@ -48,6 +48,7 @@ public sealed class GunRoomTests : IDisposable
             startDelay = 0.1f,
             dropDeltaTime = dropDeltaTime,
             waitForMessage = false,
+            spawnEffect = new SceneObject("Sparkle", spawner).Add(new ParticleEmitter { sprite = Art.Get("fx/particles#spark") }),
         });
         return spawner;
     }
@@ -169,8 +170,17 @@ public sealed class GunRoomTests : IDisposable
         table.Frames(90);
         var again = Placed();
         Assert.Equal(first.Keys, again.Keys);
+        Assert.Equal(Sparkle(master).X, again.Values.Single().master.X, 0.5f);
+        Assert.Equal(Sparkle(master), Sparkle(guest));
         Assert.NotEqual(first.Values.Single().master.X, again.Values.Single().master.X, 0.5f);
         Assert.All(again.Values, pair => Assert.InRange(Vector2.Distance(pair.master, pair.guest), 0, 0.3f));
+    }
+
+    /// <summary>Where the wide spawner's effect last played on a client.</summary>
+    private static Vector2 Sparkle(NetPlayer player)
+    {
+        player.Use();
+        return Scenes.Find<GunSpawner>()!.spawnEffect!.Transform.Position;
     }
 
     /// <summary>Where each active gun lies on the master and on the guest, by its view.</summary>

@@ -15,7 +15,7 @@ public sealed class GunSpawnerTests : GunFixture
     public void A_draw_spawns_the_row_it_falls_in_and_a_row_of_no_weight_never(int draw, WeaponType? spawned)
     {
         var spawner = Opened(weights: [2, 0, 3]);
-        spawner.SelectGun(draw);
+        spawner.SelectGun(draw, 0);
         run.Frames(2);
         Assert.Equal(spawned is { } type ? [type] : [], Spawned().Select(gun => gun.type));
     }
@@ -45,15 +45,15 @@ public sealed class GunSpawnerTests : GunFixture
         var spawner = Opened(weights: [1, 0, 0], at: new(5, 12));
         (spawner.type, spawner.boundingBox, spawner.effectSpawnDelay) = (GunSpawner.SpawnType.Bound, new(8, 2), 0);
         for (var i = 0; i < 8; i++)
-            spawner.SelectGun(1);
+            spawner.Draw();
         run.Frames(2);
         var places = Spawned().Select(gun => gun.at).ToList();
         Assert.Equal(8, places.Count);
-        Assert.All(places, at => Assert.InRange(at.X, 1, 9));
+        Assert.All(places, at => Assert.InRange(at.X, 0.5f, 9.5f));
         Assert.True(places.Max(at => at.X) - places.Min(at => at.X) > 2);
 
         spawner.boundingBox = default;
-        spawner.SelectGun(1);
+        spawner.Draw();
         Assert.Equal(GunSpawner.SpawnType.Point, spawner.type);
     }
 

@@ -149,3 +149,22 @@ public sealed class CorsavoTests
         Assert.DoesNotContain(volleys.bullets, bolt => bolt.Owner.Active);
     }
 }
+
+public sealed class JestraTests
+{
+    [Fact]
+    public void Jestras_hammer_strikes_the_head_below_her_and_is_stowed_again()
+    {
+        using var floor = new FightFloor();
+        var rookie = floor.Fighter(0, layer: Layers.EnemyBody);
+        var jestra = floor.Fighter(0.3f, HeroType.Jestra);
+        jestra.ChestRB().Position = new(0.3f, 12);
+        floor.Run.Frames(2);
+        Assert.True(jestra.gunPos.jestraHammer!.Active);
+        Assert.False(jestra.gunPos.jestraCanHit);
+
+        floor.Run.Seconds(LevelSettings.Current.specials.hammerLiveTime + 0.2f);
+        Assert.True(rookie.health < rookie.startHealth);
+        Assert.False(jestra.gunPos.jestraHammer.Active);
+    }
+}
