@@ -6,7 +6,8 @@ public static class Arenas
     public const string CityRooftops = "City Rooftops";
     public const string CityBillboards = "City Billboards";
     public const string SpaceDock = "Space Dock";
+    public const string SpaceReactor = "Space Reactor";
 
     /// <summary>In the order of the catalogue, which only ever grows at the end.</summary>
-    public static readonly string[] All = [CityRooftops, CityBillboards, SpaceDock];
+    public static readonly string[] All = [CityRooftops, CityBillboards, SpaceDock, SpaceReactor];
 }
