@@ -7,7 +7,8 @@ public static class Arenas
     public const string CityBillboards = "City Billboards";
     public const string SpaceDock = "Space Dock";
     public const string SpaceReactor = "Space Reactor";
+    public const string CityBackstreet = "City Backstreet";
 
     /// <summary>In the order of the catalogue, which only ever grows at the end.</summary>
-    public static readonly string[] All = [CityRooftops, CityBillboards, SpaceDock, SpaceReactor];
+    public static readonly string[] All = [CityRooftops, CityBillboards, SpaceDock, SpaceReactor, CityBackstreet];
 }
