@@ -68,7 +68,7 @@ public sealed class ArenaRoomGunTests : IDisposable
     /// <summary>A player who presses Online; the first one makes the room that the next one joins.</summary>
     private MatchGame Seek()
     {
-        games.Add(new MatchGame(rooms, seed: games.Count + 1));
+        games.Add(new MatchGame(rooms, seed: games.Count + 1).OnlineOnRooftops());
         games[^1].Game.Click("Online");
         Step(() => Net.InRoom);
         return games[^1];

@@ -144,7 +144,7 @@ public sealed class LauncherTests : IDisposable
     /// <summary>A new player who presses Online and waits in "Load".</summary>
     private MatchGame Seek()
     {
-        var game = new MatchGame(rooms, seed: games.Count + 1);
+        var game = new MatchGame(rooms, seed: games.Count + 1).OnlineOnRooftops();
         games.Add(game);
         game.Game.Click("Online");
         Step(() => In(game, "Load"));
