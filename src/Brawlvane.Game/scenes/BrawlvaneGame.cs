@@ -22,7 +22,8 @@ public static class BrawlvaneGame
             .AddScene(Arenas.CityBillboards, ArenaBuilder.Scene(Arenas.CityBillboards))
             .AddScene(Arenas.SpaceDock, ArenaBuilder.Scene(Arenas.SpaceDock))
             .AddScene(Arenas.SpaceReactor, ArenaBuilder.Scene(Arenas.SpaceReactor))
-            .AddScene(Arenas.CityBackstreet, ArenaBuilder.Scene(Arenas.CityBackstreet));
+            .AddScene(Arenas.CityBackstreet, ArenaBuilder.Scene(Arenas.CityBackstreet))
+            .AddScene(Arenas.SpaceHangar, ArenaBuilder.Scene(Arenas.SpaceHangar));
         // Online the room makes the arena's guns on every client by these names.
         foreach (var gun in Guns.All)
             catalog.AddTemplate(Guns.Template(gun));
