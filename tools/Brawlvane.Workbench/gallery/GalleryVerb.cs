@@ -95,6 +95,8 @@ internal static class GalleryVerb
         new Exhibit("Versus", run => Versus(run, HeroType.Pirate, HeroType.Wizlo)),
         new Exhibit("VersusSearch", run => Versus(run, HeroType.Vexa, null)),
         new Exhibit("GunHolding", run => run.Open(GunHolding.Build, "GunHolding")),
+        new Exhibit("Pickups", run => run.Open(PickupShow.Build, "Pickups")),
+        new Exhibit("PickupsAtWork", run => run.Open(PickupShow.BuildAtWork, "Pickups")),
         new Exhibit("HazardYard", run => run.Open(HazardYard.Build, HazardYard.Scene)),
         new Exhibit("HazardYardFight", run =>
         {

@@ -47,3 +47,20 @@ for at in 0 0.8 1.6; do
   held "$(calc "$at + 0.496")" 0.34 0.6 sawtooth 860/480 lowpass 2600 fade t 0.004 -0 0.08
 done
 save fight/siren 1 chorus 0.7 0.9 40 0.5 0.4 2 -s reverb 40
+
+swell 0 0.5 0.7 sawtooth 90/320 lowpass 1400
+hit 0 0.5 0.5 pinknoise bandpass 900 0.8q
+save fight/jet-pack -3
+
+swell 0 0.7 0.6 sine 420/120 tremolo 9 50
+notes 0.05 0.09 0.25 0.8 sine C6 G5 E5 C5
+save fight/anti-gravity -3 reverb 40
+
+thud 0 1 150
+hit 0 0.12 0.6 pinknoise lowpass 1200
+blast 0.02 0.35 0.7 110
+save fight/amoeba-blast 0
+
+hit 0 0.12 0.8 square 1800/600 bandpass 2500 1q tremolo 40 80
+hit 0.02 0.08 0.6 whitenoise highpass 3000
+save fight/shield-zap -3

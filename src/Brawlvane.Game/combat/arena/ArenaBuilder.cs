@@ -177,8 +177,8 @@ public static class ArenaBuilder
         });
         var (bullets, effects) = Projectiles.PoolRows();
         var (hazardShots, hazardThings) = Hazards.PoolRows();
-        // The guns are the room's online, and the pool fills no row after the first of those.
-        pool.itemsToPool.AddRange([.. effects, .. hazardThings, .. Guns.PoolRows()]);
+        // The guns and the kits are the room's online, and the pool fills no row after the first of those.
+        pool.itemsToPool.AddRange([.. effects, .. hazardThings, .. Pickups.LocalRows(), .. Guns.PoolRows(), .. Pickups.RoomRows()]);
         pool.BulletsToPool.AddRange([.. bullets, .. hazardShots]);
     }
 

@@ -1,6 +1,7 @@
 using Brawlvane.Core;
 using Brawlvane.Engine.Network;
 using Brawlvane.Engine.Physics;
+using Flopnik.HealthSystem;
 
 namespace Brawlvane.Combat;
 
@@ -126,11 +127,22 @@ public sealed partial class GunController
             part.Layer = side;
     }
 
-    /// <summary>A shot passes through the shield that its own holder wears.</summary>
-    // TODO: no fighter wears a shield yet. Once they do, make the projectile's shape ignore one shape of the holder's
-    // (Shape.Ignore): the pickup shield's when the holder's health has one, else the bubble of a hero special that
-    // shields, and none otherwise. A pooled shot changes hands, so the ignore must be undone when the shot is put away.
-    public void SetIgnoreCollision(Shape? projectileShape) { }
+    /// <summary>
+    /// A shot passes through the shield that its own holder wears: the pickup shield's bubble, else a hero's bubble. The
+    /// pair is forgotten when the shot is put away, since switching a shape off clears what it ignores.
+    /// </summary>
+    public void SetIgnoreCollision(Shape? projectileShape)
+    {
+        if (projectileShape is null || gp?.Owner.Get<Health>() is not { } holder)
+            return;
+        var specials = holder.Owner.Get<SpecialsCon>();
+        var shield = holder.hashedShield is { IsDestroyed: false } ? holder.hashedShieldCol
+            : specials?.runvaldShield is { IsDestroyed: false } runvald ? runvald.col
+            : specials?.valkoraShield is { IsDestroyed: false } valkora ? valkora.col
+            : null;
+        if (shield is { IsDestroyed: false })
+            projectileShape.Ignore(shield);
+    }
 
     /// <summary>Throws out a shell at the shell position, which clinks as it lands.</summary>
     public void Shell()

@@ -27,7 +27,8 @@ public partial class Health
         damageable.SetDamageFrom(shooter);
         var hdm = (damageable as Health)?.GetHDM() ?? Scenes.Find<Managers.HealthDamageManager>();
 
-        if (!Net.InRoom || !damageable.Alive())
+        // A thing without a view, such as an amoeba that every client runs for itself, takes its hits where they land.
+        if (!Net.InRoom || !damageable.Alive() || damageable.ThisNetworkView() is null)
         {
             var offered = OneMoreChance.GetOneMoreChanse(shooter, taker, damage, col, deathForce, hdm, damageable);
             if (offered && (shooter is null || shooter.IsDestroyed || shooter.TargetHealth() > 0))

@@ -193,11 +193,6 @@ public partial class Health : Component, IDamageable
             hero.DisableWaterShield();
     }
 
-    // TODO: play the pickup shield's hit and end effects once shields exist.
-    public void PlayShieldHit() { }
-
-    public void PlayShieldEnd() { }
-
     private static int Round(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
 
     protected static void PlayEffect(Func<AudioFiles, Brawlvane.Engine.Audio.AudioClip?> clip)

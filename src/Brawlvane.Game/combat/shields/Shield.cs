@@ -1,3 +1,80 @@
-/// <summary>A shield pickup, which puts its bubble on the fighter who takes it.</summary>
-// TODO: landing and taking (offline, each tells the bots through EventManager), and the shield records it hands out.
-public sealed class Shield : Component;
+using ArtificialIntelligence.Events;
+using Brawlvane.Combat;
+using Brawlvane.Core;
+using Brawlvane.Engine.Network;
+using Brawlvane.Engine.Physics;
+using Flopnik.Boosts;
+using Flopnik.HealthSystem;
+using Flopnik.Upgrades;
+
+/// <summary>A shield pickup, which puts its bubble on the first fighter who touches it.</summary>
+public sealed class Shield : Component
+{
+    public ShieldType type;
+    public BoostData boostData = new();
+    public NetworkView? view;
+
+    /// <summary>A fighter has touched the pickup.</summary>
+    public bool isUp;
+
+    protected override void OnStart() => view = Owner.Get<NetworkView>();
+
+    protected override void OnEnable() => isUp = false;
+
+    protected override void OnDisable() => isUp = false;
+
+    protected override void OnTriggerEnter(Shape other)
+    {
+        var layers = LevelSettings.Current.layerMask;
+        if (layers.bodyLayerMask.Contains(other.Owner.Layer) && !isUp && Takers.FighterOf(other) is { } health)
+        {
+            isUp = true;
+            SetShield(health);
+        }
+        if (!Net.InRoom && layers.walkableLayer.Contains(other.Owner.Layer))
+            EventManager.OnSpawnShield(this);
+    }
+
+    private void SetShield(Health health)
+    {
+        if (!Net.InRoom)
+        {
+            if (health.current is { IsDestroyed: false } target)
+                EventManager.OnRaisedShield(this, target);
+            Apply(health);
+        }
+        else if (health.netView is { IsMine: true } owned)
+        {
+            (view ?? Owner.Get<NetworkView>())?.Call(nameof(SetShieldNetwork), owned.Id);
+        }
+    }
+
+    [RemoteCall(SentBy.Anyone)]
+    public void SetShieldNetwork(int id)
+    {
+        if (NetworkView.Find(id)?.Owner.Get<Health>() is { IsDestroyed: false } health)
+            Apply(health);
+    }
+
+    /// <summary>Puts a pooled bubble of this kind on the fighter, at its chest, and the pickup away.</summary>
+    private void Apply(Health health)
+    {
+        var upgrade = UpgradesData.Instance.GetUpgradeData(type, Takers.IsLocal(health));
+        var template = LevelSettings.Current.shieldEffects.GetMainEffect(entry => entry.type == type);
+        if (template is null || ObjectPooler.instance?.GetPooledObject(template, health.Transform.Position) is not { } copy
+            || copy.Get<Flopnik.HealthSystem.Shield>() is not { } bubble)
+        {
+            Owner.Active = false;
+            return;
+        }
+        copy.SetParent(null);
+        health.SetShield(boostData, upgrade, bubble, type);
+        copy.SetParent(health.Owner, keepWorldPlacement: false);
+        copy.Transform.LocalRotation = 0;
+        copy.Transform.LocalPosition = Vector2.Zero;
+        if (health.deathEffect is { IsDestroyed: false } point)
+            copy.Transform.Position = point.Transform.Position;
+        copy.Active = true;
+        Owner.Active = false;
+    }
+}

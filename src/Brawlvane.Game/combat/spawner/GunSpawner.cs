@@ -36,6 +36,12 @@ public sealed class GunSpawner : Component
 
     public bool firstSpawn;
 
+    /// <summary>
+    /// How many leading rows the first draw of a fight chooses from; 0 for all. The arenas' spawners list their guns
+    /// first, so that nobody fights bare-handed for long while pickups wait their turn.
+    /// </summary>
+    public int firstDrawRows;
+
     /// <summary>The latest draw, 1 to <see cref="fullChance"/>.</summary>
     public int randomInt;
 
@@ -136,7 +142,8 @@ public sealed class GunSpawner : Component
         time = 0;
         if (Net.InRoom && (!Net.IsMaster || view is null))
             return;
-        randomInt = Rng.Range(1, fullChance + 1);
+        var chance = firstSpawn || firstDrawRows <= 0 ? fullChance : items.Take(firstDrawRows).Sum(row => Math.Max(row.dropChance, 0));
+        randomInt = Rng.Range(1, chance + 1);
         var x = SpawnX();
         if (!Net.InRoom)
             SelectGun(randomInt, x);

@@ -3,7 +3,7 @@ using Brawlvane.Engine.Network;
 
 namespace Brawlvane.Combat;
 
-/// <summary>Builds an arena's item spawners, tuned by tuning/spawner.json, with every gun in the table.</summary>
+/// <summary>Builds an arena's item spawners, tuned by tuning/spawner.json, with every gun and pickup in the table.</summary>
 public static class ItemSpawners
 {
     /// <summary>
@@ -23,7 +23,12 @@ public static class ItemSpawners
             startDelay = tuning.startDelay,
             dropDeltaTime = tuning.dropDeltaTime,
             effectSpawnDelay = tuning.effectSpawnDelay,
-            items = [.. Guns.All.Select(type => new DropItem { gun = Guns.Template(type), dropChance = tuning.Weight(type) })],
+            firstDrawRows = Guns.All.Length,
+            items =
+            [
+                .. Guns.All.Select(type => new DropItem { gun = Guns.Template(type), dropChance = tuning.Weight(type) }),
+                .. Pickups.Drops.Select(drop => new DropItem { gun = drop.Item, dropChance = tuning.pickups.GetValueOrDefault(drop.Name) }),
+            ],
             spawnEffect = Sparkle(effect),
         });
         return spawner;
@@ -55,6 +60,9 @@ public static class ItemSpawners
         public float dropDeltaTime = 10;
         public float effectSpawnDelay = 0.5f;
         public Dictionary<WeaponType, int> weights = [];
+
+        /// <summary>The pickups' weights, by the names of <see cref="Pickups.Drops"/>.</summary>
+        public Dictionary<string, int> pickups = [];
 
         public int Weight(WeaponType type) => weights.GetValueOrDefault(type);
     }

@@ -21,6 +21,10 @@ public sealed class AudioFiles
     // Fighters.
     public AudioClip? shieldPickUp;
     public AudioClip? firstAidPickUp;
+    public AudioClip? jetPack;
+    public AudioClip? antiGravity;
+    public AudioClip? amoebaBlast;
+    public AudioClip? shieldZap;
     public AudioClip? jumpAudio;
     public AudioClip? deathAudio;
     public AudioClip? damageAudio;

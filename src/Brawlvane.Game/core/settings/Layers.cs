@@ -70,5 +70,9 @@ public static class Layers
             foreach (var passed in (int[])[.. bullets, Gun, Pickup])
                 table.SetMeet(bullet, passed, false);
         }
+
+        // A mirror bubble is a solid shell round its fighter: bullets bounce off it, and nothing else feels it.
+        for (var layer = 0; layer < LayerTable.Count; layer++)
+            table.SetMeet(Shield, layer, bullets.Contains(layer));
     }
 }

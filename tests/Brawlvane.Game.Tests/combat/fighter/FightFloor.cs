@@ -17,16 +17,21 @@ public sealed class FightFloor : IDisposable
         {
             Layers.Install(LayerTable.Current);
             var pool = new SceneObject("Pool");
+            var (bullets, effects) = Projectiles.PoolRows();
             pool.Add(new ObjectPooler
             {
                 pooledObjectParent = new SceneObject("Objects", pool),
                 BulletParent = new SceneObject("Bullets", pool),
-                itemsToPool = [.. Guns.PoolRows(), .. SpecialEffects.All.Select(effect => new ObjectPoolItem
-                {
-                    pooledObject = effect,
-                    pooledAmount = 2,
-                    isEffect = true,
-                })],
+                itemsToPool =
+                [
+                    .. Guns.PoolRows(), .. Pickups.PoolRows(), .. effects, .. SpecialEffects.All.Select(effect => new ObjectPoolItem
+                    {
+                        pooledObject = effect,
+                        pooledAmount = 2,
+                        isEffect = true,
+                    }),
+                ],
+                BulletsToPool = [.. bullets],
             });
             Scenery("Floor", new(0, -1), new(2 * HalfWidth + 10, 2), "");
             Scenery("LeftWall", new(-HalfWidth - 1, 10), new(2, 24), ChildCollisionTag);

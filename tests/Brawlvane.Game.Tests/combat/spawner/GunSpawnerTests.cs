@@ -66,7 +66,15 @@ public sealed class GunSpawnerTests : GunFixture
         Assert.Single(Spawned());
     }
 
-    private GunSpawner Opened(int[] weights, Vector2 at = default, bool waits = true)
+    [Fact]
+    public void The_first_draw_of_a_fight_takes_only_from_the_leading_rows()
+    {
+        var spawner = Opened(weights: [1, 0, 1000], waits: false, firstDrawRows: 1);
+        run.Seconds(spawner.startDelay + spawner.effectSpawnDelay + 0.1f);
+        Assert.Equal(rows[0], Assert.Single(Spawned()).type);
+    }
+
+    private GunSpawner Opened(int[] weights, Vector2 at = default, bool waits = true, int firstDrawRows = 0)
     {
         GunSpawner? spawner = null;
         Open(() => spawner = Placed(at).Add(new GunSpawner
@@ -74,6 +82,7 @@ public sealed class GunSpawnerTests : GunFixture
             items = [.. rows.Zip(weights, (type, weight) => new DropItem { gun = Guns.Template(type), dropChance = weight })],
             effectSpawnDelay = 0,
             waitForMessage = waits,
+            firstDrawRows = firstDrawRows,
         }));
         return spawner!;
     }

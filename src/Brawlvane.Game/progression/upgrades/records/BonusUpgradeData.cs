@@ -11,7 +11,6 @@ public sealed class BonusUpgradeData : UpgradeRecord<BonusType, BonusUpgradeFiel
     /// <summary>Seconds that the boost lasts.</summary>
     public float time;
 
-    // TODO: the amoeba has to add this to its health, or its upgrades buy nothing.
     /// <summary>An amoeba's health.</summary>
     public float bulletHp;
 

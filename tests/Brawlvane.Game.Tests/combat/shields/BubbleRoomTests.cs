@@ -1,0 +1,58 @@
+using Brawlvane.Combat;
+using Brawlvane.Core;
+using Brawlvane.Engine.Network;
+using Brawlvane.Engine.Physics;
+using Brawlvane.Progression;
+
+namespace Brawlvane.Game.Tests;
+
+public sealed class BubbleRoomTests : IDisposable
+{
+    private readonly NetTable table = new();
+    private readonly NetPlayer master, guest;
+    private readonly int victimId;
+
+    public BubbleRoomTests()
+    {
+        (master, guest) = table.Pair();
+        foreach (var player in new[] { master, guest })
+        {
+            player.Use();
+            Layers.Install(LayerTable.Current);
+            player.Runtime.Options.Catalog.AddTemplate(HeroRig.Template(HeroType.Man));
+        }
+        guest.Use();
+        victimId = Net.Instantiate(nameof(HeroType.Man), new(10, 4))!.Require<NetworkView>().Id;
+        table.Frames(5);
+    }
+
+    public void Dispose() => table.Dispose();
+
+    [Fact]
+    public void A_thing_without_a_view_takes_its_hits_on_the_client_that_sees_them()
+    {
+        guest.Use();
+        var thing = new SceneObject("Amoeba");
+        var health = thing.Add(new Flopnik.HealthSystem.Health());
+        thing.Wake();
+        Flopnik.HealthSystem.Health.DeliverHit(thing, null, null, 30, 0, hurtsOwner: true);
+        Assert.Equal(70, health.health);
+    }
+
+    [Fact]
+    public void A_bubbles_strike_seen_on_both_clients_lands_once_on_each()
+    {
+        foreach (var player in new[] { master, guest })
+        {
+            player.Use();
+            var victim = NetworkView.Find(victimId)!.Owner.Require<Person.Player>();
+            BubbleStrike.Hit(victim, victim.Owner.FindChild("Head")!.Require<Shape>(), 8, 0);
+        }
+        table.Frames(3);
+        foreach (var player in new[] { master, guest })
+        {
+            player.Use();
+            Assert.Equal(92, NetworkView.Find(victimId)!.Owner.Require<Person.Player>().health);
+        }
+    }
+}
