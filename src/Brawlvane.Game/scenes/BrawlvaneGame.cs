@@ -24,7 +24,8 @@ public static class BrawlvaneGame
             .AddScene(Arenas.SpaceReactor, ArenaBuilder.Scene(Arenas.SpaceReactor))
             .AddScene(Arenas.CityBackstreet, ArenaBuilder.Scene(Arenas.CityBackstreet))
             .AddScene(Arenas.SpaceHangar, ArenaBuilder.Scene(Arenas.SpaceHangar))
-            .AddScene(Arenas.CityCrane, ArenaBuilder.Scene(Arenas.CityCrane));
+            .AddScene(Arenas.CityCrane, ArenaBuilder.Scene(Arenas.CityCrane))
+            .AddScene(Arenas.SpaceObservatory, ArenaBuilder.Scene(Arenas.SpaceObservatory));
         // Online the room makes the arena's guns on every client by these names.
         foreach (var gun in Guns.All)
             catalog.AddTemplate(Guns.Template(gun));

@@ -10,7 +10,8 @@ public static class Arenas
     public const string CityBackstreet = "City Backstreet";
     public const string SpaceHangar = "Space Hangar";
     public const string CityCrane = "City Crane";
+    public const string SpaceObservatory = "Space Observatory";
 
     /// <summary>In the order of the catalogue, which only ever grows at the end.</summary>
-    public static readonly string[] All = [CityRooftops, CityBillboards, SpaceDock, SpaceReactor, CityBackstreet, SpaceHangar, CityCrane];
+    public static readonly string[] All = [CityRooftops, CityBillboards, SpaceDock, SpaceReactor, CityBackstreet, SpaceHangar, CityCrane, SpaceObservatory];
 }
