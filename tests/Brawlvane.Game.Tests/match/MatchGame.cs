@@ -1,4 +1,3 @@
-using Brawlvane.Combat;
 using Brawlvane.Core;
 using Brawlvane.Engine.Network;
 using Brawlvane.Services.Rooms;
@@ -42,14 +41,6 @@ public sealed class MatchGame : IDisposable
     public MatchGame Use()
     {
         Game.Runtime.MakeCurrent();
-        return this;
-    }
-
-    /// <summary>Leaves the rooftops as the only arena an online match can draw, for tests that follow one arena.</summary>
-    public MatchGame OnlineOnRooftops()
-    {
-        Use();
-        LevelSettings.Current.pvpLevels = new LevelPack { random = true, sceneNames = [Arenas.CityRooftops] };
         return this;
     }
 

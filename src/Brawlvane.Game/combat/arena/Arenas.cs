@@ -4,6 +4,12 @@ namespace Brawlvane.Combat;
 public static class Arenas
 {
     public const string CityRooftops = "City Rooftops";
+    public const string AsiaShrineBell = "Asia Shrine Bell";
+    public const string FantasyCastleKeep = "Fantasy Castle Keep";
+    public const string AsiaTeaGarden = "Asia Tea Garden";
+    public const string FantasyMushroomGrove = "Fantasy Mushroom Grove";
+    public const string AsiaLanternBridge = "Asia Lantern Bridge";
+    public const string FantasyWizardTower = "Fantasy Wizard Tower";
     public const string CityBillboards = "City Billboards";
     public const string SpaceDock = "Space Dock";
     public const string SpaceReactor = "Space Reactor";
@@ -13,5 +19,9 @@ public static class Arenas
     public const string SpaceObservatory = "Space Observatory";
 
     /// <summary>In the order of the catalogue, which only ever grows at the end.</summary>
-    public static readonly string[] All = [CityRooftops, CityBillboards, SpaceDock, SpaceReactor, CityBackstreet, SpaceHangar, CityCrane, SpaceObservatory];
+    public static readonly string[] All =
+    [
+        CityRooftops, AsiaShrineBell, FantasyCastleKeep, AsiaTeaGarden, FantasyMushroomGrove, AsiaLanternBridge, FantasyWizardTower,
+        CityBillboards, SpaceDock, SpaceReactor, CityBackstreet, SpaceHangar, CityCrane, SpaceObservatory,
+    ];
 }

@@ -68,7 +68,9 @@ public sealed class ArenaRoomGunTests : IDisposable
     /// <summary>A player who presses Online; the first one makes the room that the next one joins.</summary>
     private MatchGame Seek()
     {
-        games.Add(new MatchGame(rooms, seed: games.Count + 1).OnlineOnRooftops());
+        games.Add(new MatchGame(rooms, seed: games.Count + 1));
+        // The master's draw would choose among all the arenas; this fight is followed onto the rooftops.
+        LevelSettings.Current.pvpLevels.sceneNames = [Arenas.CityRooftops];
         games[^1].Game.Click("Online");
         Step(() => Net.InRoom);
         return games[^1];

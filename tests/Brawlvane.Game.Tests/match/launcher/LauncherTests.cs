@@ -144,8 +144,10 @@ public sealed class LauncherTests : IDisposable
     /// <summary>A new player who presses Online and waits in "Load".</summary>
     private MatchGame Seek()
     {
-        var game = new MatchGame(rooms, seed: games.Count + 1).OnlineOnRooftops();
+        var game = new MatchGame(rooms, seed: games.Count + 1);
         games.Add(game);
+        // The master's draw would choose among all the arenas; these fights are followed onto the rooftops.
+        LevelSettings.Current.pvpLevels.sceneNames = [Arenas.CityRooftops];
         game.Game.Click("Online");
         Step(() => In(game, "Load"));
         return game;
