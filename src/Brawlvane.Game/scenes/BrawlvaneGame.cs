@@ -26,7 +26,14 @@ public static class BrawlvaneGame
             .AddScene(Arenas.AsiaLanternBridge, ArenaBuilder.Scene(Arenas.AsiaLanternBridge))
             .AddScene(Arenas.FantasyWizardTower, ArenaBuilder.Scene(Arenas.FantasyWizardTower))
             .AddScene(Arenas.AsiaPagodaLift, ArenaBuilder.Scene(Arenas.AsiaPagodaLift))
-            .AddScene(Arenas.FantasyDrawbridge, ArenaBuilder.Scene(Arenas.FantasyDrawbridge));
+            .AddScene(Arenas.FantasyDrawbridge, ArenaBuilder.Scene(Arenas.FantasyDrawbridge))
+            .AddScene(Arenas.CityBillboards, ArenaBuilder.Scene(Arenas.CityBillboards))
+            .AddScene(Arenas.SpaceDock, ArenaBuilder.Scene(Arenas.SpaceDock))
+            .AddScene(Arenas.SpaceReactor, ArenaBuilder.Scene(Arenas.SpaceReactor))
+            .AddScene(Arenas.CityBackstreet, ArenaBuilder.Scene(Arenas.CityBackstreet))
+            .AddScene(Arenas.SpaceHangar, ArenaBuilder.Scene(Arenas.SpaceHangar))
+            .AddScene(Arenas.CityCrane, ArenaBuilder.Scene(Arenas.CityCrane))
+            .AddScene(Arenas.SpaceObservatory, ArenaBuilder.Scene(Arenas.SpaceObservatory));
         // Online the room makes the arena's guns on every client by these names.
         foreach (var gun in Guns.All)
             catalog.AddTemplate(Guns.Template(gun));
