@@ -1,5 +1,3 @@
-using Brawlvane.Core;
-
 namespace Brawlvane.Game;
 
 /// <summary>The first tutorial.</summary>

@@ -2,7 +2,6 @@ using ArtificialIntelligence;
 using ArtificialIntelligence.Commands;
 using ArtificialIntelligence.Data;
 using Brawlvane.Combat;
-using Brawlvane.Core;
 using Brawlvane.Match;
 using Brawlvane.Progression;
 using Flopnik.Settings;

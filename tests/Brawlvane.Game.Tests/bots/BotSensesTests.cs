@@ -2,8 +2,6 @@ using ArtificialIntelligence;
 using ArtificialIntelligence.Commands;
 using ArtificialIntelligence.Data;
 using Brawlvane.Combat;
-using Brawlvane.Core;
-using Brawlvane.Engine.Physics;
 using Brawlvane.Progression;
 using Flopnik.Targets;
 

@@ -1,6 +1,4 @@
 using Brawlvane.Bots;
-using Brawlvane.Core;
-using Brawlvane.Engine.Physics;
 using Flopnik.Settings;
 
 namespace Brawlvane.Game.Tests.Bots;

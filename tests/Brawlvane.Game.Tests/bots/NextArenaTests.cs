@@ -1,5 +1,4 @@
 using ArtificialIntelligence.Data;
-using Brawlvane.Core;
 
 namespace Brawlvane.Game.Tests.Bots;
 

@@ -1,7 +1,6 @@
 using ArtificialIntelligence.BotDatabase;
 using ArtificialIntelligence.Commands;
 using Brawlvane.Combat;
-using Brawlvane.Core;
 
 namespace Brawlvane.Game.Tests.Bots;
 

@@ -1,5 +1,4 @@
 using Brawlvane.Combat;
-using Brawlvane.Engine.Physics;
 using Brawlvane.Match;
 using Brawlvane.Meta;
 using Flopnik.Targets;

@@ -1,4 +1,3 @@
-using Brawlvane.Core;
 using Brawlvane.Meta.OlderRoulette;
 
 namespace Brawlvane.Game.Tests.Meta;

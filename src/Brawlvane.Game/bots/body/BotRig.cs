@@ -1,7 +1,6 @@
 using ArtificialIntelligence;
 using ArtificialIntelligence.Commands;
 using Brawlvane.Combat;
-using Brawlvane.Core;
 using Brawlvane.Progression;
 using Flopnik.Targets;
 using Managers;

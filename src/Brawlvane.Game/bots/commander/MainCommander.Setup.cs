@@ -1,5 +1,3 @@
-using Brawlvane.Core;
-
 namespace ArtificialIntelligence.Commands;
 
 // A story level's own difficulty, and the scripted loop of bots that a lesson sets up.

@@ -1,7 +1,6 @@
 using ArtificialIntelligence.BotDatabase;
 using ArtificialIntelligence.Data;
 using Brawlvane.Combat;
-using Brawlvane.Core;
 using Brawlvane.Match;
 using Flopnik.Settings;
 using Flopnik.Targets;

@@ -1,6 +1,5 @@
 using ArtificialIntelligence.Events;
 using Brawlvane.Combat;
-using Brawlvane.Core;
 using Flopnik.Targets;
 
 namespace ArtificialIntelligence.BotDatabase;

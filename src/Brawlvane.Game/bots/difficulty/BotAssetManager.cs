@@ -1,5 +1,3 @@
-using Brawlvane.Core;
-
 namespace ArtificialIntelligence.Data;
 
 /// <summary>Loads, changes and saves the bots' difficulty record, which lies enciphered in the data folder as "AIEasy".</summary>

@@ -1,5 +1,3 @@
-using Brawlvane.Engine.Physics;
-
 namespace Brawlvane.Bots;
 
 /// <summary>The trigger box of one cell of the path grid: a moving obstacle closes the cell while it covers it.</summary>

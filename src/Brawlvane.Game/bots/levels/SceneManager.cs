@@ -1,4 +1,3 @@
-using Brawlvane.Core;
 using Utility;
 
 namespace Project.SceneManager;

@@ -1,5 +1,3 @@
-using Brawlvane.Engine.Physics;
-
 namespace ArtificialIntelligence;
 
 /// <summary>Whether the bot's eyes see a fighter with nothing solid between, and which way it lies.</summary>

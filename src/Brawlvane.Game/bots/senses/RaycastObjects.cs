@@ -1,6 +1,3 @@
-using Brawlvane.Core;
-using Brawlvane.Engine.Physics;
-
 namespace ArtificialIntelligence;
 
 /// <summary>Feels for something solid just ahead of the bot's knees, so that the bot jumps it.</summary>

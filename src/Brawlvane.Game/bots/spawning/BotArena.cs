@@ -1,8 +1,6 @@
 using ArtificialIntelligence;
 using ArtificialIntelligence.BotDatabase;
 using Brawlvane.Combat;
-using Brawlvane.Core;
-using Brawlvane.Engine.Physics;
 using Flopnik.Settings;
 
 namespace Brawlvane.Bots;

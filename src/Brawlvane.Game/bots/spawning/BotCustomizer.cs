@@ -1,5 +1,4 @@
 using Brawlvane.Bots;
-using Brawlvane.Core;
 using Brawlvane.Match;
 using Brawlvane.Progression;
 using Flopnik.Settings;

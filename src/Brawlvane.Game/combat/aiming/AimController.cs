@@ -1,5 +1,3 @@
-using Brawlvane.Core;
-
 namespace Brawlvane.Combat;
 
 /// <summary>The aim line of a gun: a short line from its muzzle along the aim, shown while it is held and aimed.</summary>

@@ -1,6 +1,4 @@
-using Brawlvane.Core;
 using Brawlvane.Engine.Network;
-using Brawlvane.Engine.Physics;
 using Brawlvane.Meta;
 using Flopnik.HealthSystem;
 using Managers;

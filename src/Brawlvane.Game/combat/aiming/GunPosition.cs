@@ -1,7 +1,5 @@
 using ArtificialIntelligence;
-using Brawlvane.Core;
 using Brawlvane.Engine.Network;
-using Brawlvane.Engine.Physics;
 using Flopnik.HealthSystem;
 using Flopnik.Targets;
 using Managers;

@@ -1,5 +1,3 @@
-using Brawlvane.Engine.Physics;
-
 namespace Brawlvane.Combat;
 
 /// <summary>Lowers the view while the local fighter is down low, so that what is below them shows.</summary>

@@ -1,5 +1,4 @@
 using Brawlvane.Combat;
-using Brawlvane.Core;
 using Brawlvane.Engine.Network;
 using Flopnik.HealthSystem;
 using Flopnik.Targets;

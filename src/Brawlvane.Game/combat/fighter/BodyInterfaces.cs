@@ -1,5 +1,3 @@
-using Brawlvane.Engine.Physics;
-
 namespace Flopnik.Interfaces;
 
 /// <summary>Facing, joint limits and the legs of a fighter body.</summary>

@@ -1,4 +1,3 @@
-using Brawlvane.Engine.Physics;
 using SpringChain;
 
 namespace Brawlvane.Combat;

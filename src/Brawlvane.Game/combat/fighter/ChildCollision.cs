@@ -1,6 +1,3 @@
-using Brawlvane.Core;
-using Brawlvane.Engine.Physics;
-
 namespace Person.Helpers;
 
 /// <summary>The contact sensor of one body part: whether it touches walkable ground or the side of a platform.</summary>

@@ -1,5 +1,3 @@
-using Brawlvane.Engine.Physics;
-
 namespace Brawlvane.Combat;
 
 /// <summary>Takes a fighter wholly apart the first time its health runs out. Heroes fall apart by the blow instead.</summary>

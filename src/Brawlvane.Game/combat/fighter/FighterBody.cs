@@ -1,6 +1,4 @@
-using Brawlvane.Core;
 using Brawlvane.Engine.Network;
-using Brawlvane.Engine.Physics;
 using Flopnik.HealthSystem;
 using Flopnik.Interfaces;
 using Managers;

@@ -1,5 +1,4 @@
 using Brawlvane.Engine.Animation;
-using Brawlvane.Engine.Physics;
 
 namespace Person.Helpers;
 

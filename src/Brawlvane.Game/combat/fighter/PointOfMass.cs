@@ -1,5 +1,3 @@
-using Brawlvane.Engine.Physics;
-
 namespace Brawlvane.Combat;
 
 /// <summary>Moves a body's centre of mass to a marked point, so that it hangs and tumbles the way its picture suggests.</summary>

@@ -1,8 +1,6 @@
 using ArtificialIntelligence;
 using ArtificialIntelligence.Events;
-using Brawlvane.Core;
 using Brawlvane.Engine.Network;
-using Brawlvane.Engine.Physics;
 using Flopnik.Targets;
 using Flopnik.Upgrades;
 

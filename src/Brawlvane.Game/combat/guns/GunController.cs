@@ -1,9 +1,7 @@
 using ArtificialIntelligence;
 using ArtificialIntelligence.Events;
-using Brawlvane.Core;
 using Brawlvane.Engine.Audio;
 using Brawlvane.Engine.Network;
-using Brawlvane.Engine.Physics;
 using Flopnik.HealthSystem;
 using Flopnik.Upgrades;
 

@@ -1,8 +1,6 @@
-using Brawlvane.Core;
 using Brawlvane.Engine.Animation;
 using Brawlvane.Engine.Audio;
 using Brawlvane.Engine.Network;
-using Brawlvane.Engine.Physics;
 using Flopnik.Upgrades;
 
 namespace Brawlvane.Combat;
@@ -193,35 +191,9 @@ public static class Guns
     /// <summary>The shine of a gun that lies free: a soft halo and a few twinkles.</summary>
     private static ParticleEmitter Glow(SceneObject gun, Look look)
     {
-        var glow = new SceneObject("Glow", gun) { Transform = { LocalPosition = look.BoxCentre } };
         var reach = look.BoxSize.X;
-        var halo = glow.Add(new ParticleEmitter
-        {
-            sprite = Art.Get("guns/guns#glow"),
-            loops = true,
-            followsObject = true,
-            rate = 5,
-            burst = 2,
-            lifetime = new(0.8f, 1.1f),
-            size = new(reach * 1.2f, reach * 1.5f),
-            color = look.Glow with { A = 0.7f },
-            alphaOverLife = Curve.Through(0, 1, 0),
-            sortingOrder = HeldOrder - 2,
-        });
-        new SceneObject("Twinkles", glow).Add(new ParticleEmitter
-        {
-            sprite = Art.Get("guns/guns#twinkle"),
-            loops = true,
-            followsObject = true,
-            rate = 3.5f,
-            color = Color.Hex("#FFE45C"),
-            area = new(reach * 0.5f, 0.4f),
-            lifetime = new(0.4f, 0.7f),
-            size = new(0.18f, 0.32f),
-            spin = new(-90, 90),
-            sizeOverLife = Curve.Through(0, 1, 0),
-            sortingOrder = HeldOrder + 1,
-        });
-        return halo;
+        var shine = new ItemShine(Art.Get("guns/guns#glow"), look.Glow with { A = 0.7f }, new(reach * 1.2f, reach * 1.5f), 5,
+            Color.Hex("#FFE45C"), 3.5f, new(reach * 0.5f, 0.4f));
+        return shine.On(gun, look.BoxCentre, HeldOrder);
     }
 }

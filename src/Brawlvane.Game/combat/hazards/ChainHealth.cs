@@ -1,4 +1,3 @@
-using Brawlvane.Engine.Physics;
 using Flopnik.Obstacle;
 
 /// <summary>A link of a hanging chain: breaking it lets go of the links it holds.</summary>

@@ -1,8 +1,6 @@
-using Brawlvane.Core;
 using Brawlvane.Engine.Animation;
 using Brawlvane.Engine.Audio;
 using Brawlvane.Engine.Network;
-using Brawlvane.Engine.Physics;
 using Flopnik.Guns.Laser;
 using Flopnik.Obstacle;
 

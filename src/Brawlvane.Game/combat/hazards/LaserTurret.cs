@@ -1,5 +1,4 @@
 using Brawlvane.Combat;
-using Brawlvane.Core;
 using Brawlvane.Engine.Network;
 
 namespace Flopnik.Guns.Laser;

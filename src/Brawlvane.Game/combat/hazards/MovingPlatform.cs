@@ -1,5 +1,3 @@
-using Brawlvane.Engine.Physics;
-
 namespace Brawlvane.Combat;
 
 /// <summary>A platform that carries what lands on it: a fighter, or the object that a touched part belongs to, rides along until it leaves.</summary>

@@ -1,5 +1,3 @@
-using Brawlvane.Core;
-using Brawlvane.Engine.Physics;
 using Brawlvane.Meta;
 using Flopnik.HealthSystem;
 

@@ -1,5 +1,3 @@
-using Brawlvane.Engine.Physics;
-
 namespace Brawlvane.Combat;
 
 /// <summary>A platform that twists on its pivot from the start, for as long as it is told to; once stopped it stays still.</summary>

@@ -1,5 +1,3 @@
-using Brawlvane.Core;
-using Brawlvane.Engine.Physics;
 using Flopnik.Interfaces;
 
 namespace Brawlvane.Combat;

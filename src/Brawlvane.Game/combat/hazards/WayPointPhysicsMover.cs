@@ -1,5 +1,3 @@
-using Brawlvane.Engine.Physics;
-
 namespace Brawlvane.Combat;
 
 /// <summary>Moves a platform's rigid body along its waypoints; at the end of a one-way trip it stops where it is.</summary>

@@ -1,5 +1,3 @@
-using Brawlvane.Engine.Physics;
-
 namespace Brawlvane.Combat;
 
 /// <summary>Moves a platform object along its waypoints: through its rigid body when it has one, else by its position.</summary>

@@ -1,5 +1,3 @@
-using Brawlvane.Core;
-
 namespace Flopnik.HealthSystem;
 
 public partial class Health

@@ -1,8 +1,6 @@
 using ArtificialIntelligence;
 using Brawlvane.Combat;
-using Brawlvane.Core;
 using Brawlvane.Engine.Network;
-using Brawlvane.Engine.Physics;
 using Brawlvane.Match;
 using Flopnik.Targets;
 using Managers;

@@ -1,5 +1,3 @@
-using Brawlvane.Engine.Physics;
-
 namespace Brawlvane.Combat;
 
 /// <summary>One arm that punches: its two hinges, the fist's body and the fist's hit box.</summary>

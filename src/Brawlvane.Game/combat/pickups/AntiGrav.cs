@@ -1,7 +1,5 @@
 using System.Runtime.CompilerServices;
 using Brawlvane.Combat;
-using Brawlvane.Core;
-using Brawlvane.Engine.Physics;
 using Flopnik.HealthSystem;
 using Flopnik.Targets;
 using Flopnik.Upgrades;

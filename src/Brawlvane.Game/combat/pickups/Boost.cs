@@ -1,7 +1,5 @@
 using ArtificialIntelligence.Events;
-using Brawlvane.Core;
 using Brawlvane.Engine.Network;
-using Brawlvane.Engine.Physics;
 using Brawlvane.Meta;
 using Flopnik.Boosts;
 using Flopnik.Upgrades;

@@ -1,5 +1,3 @@
-using Brawlvane.Core;
-
 namespace Flopnik.Boosts;
 
 /// <summary>

@@ -1,7 +1,5 @@
 using ArtificialIntelligence.Events;
-using Brawlvane.Core;
 using Brawlvane.Engine.Network;
-using Brawlvane.Engine.Physics;
 using Flopnik.Boosts;
 using Flopnik.HealthSystem;
 using Flopnik.Upgrades;

@@ -1,8 +1,6 @@
-using Brawlvane.Core;
 using Brawlvane.Engine.Animation;
 using Brawlvane.Engine.Audio;
 using Brawlvane.Engine.Network;
-using Brawlvane.Engine.Physics;
 using Flopnik.Boosts;
 
 namespace Brawlvane.Combat;
@@ -129,36 +127,9 @@ public static class Pickups
         return item;
     }
 
-    private static void Shine(SceneObject item, float reach, Color glow)
-    {
-        new SceneObject("Glow", item).Add(new ParticleEmitter
-        {
-            sprite = Art.Get("pickups/pickups#halo"),
-            loops = true,
-            followsObject = true,
-            rate = 4,
-            burst = 2,
-            lifetime = new(0.8f, 1.1f),
-            size = new(reach * 1.6f, reach * 2),
-            color = glow with { A = 0.6f },
-            alphaOverLife = Curve.Through(0, 1, 0),
-            sortingOrder = Order - 1,
-        });
-        new SceneObject("Twinkles", item).Add(new ParticleEmitter
-        {
-            sprite = Art.Get("guns/guns#twinkle"),
-            loops = true,
-            followsObject = true,
-            rate = 3,
-            color = Color.Hex("#FFF6B0"),
-            area = new(reach * 0.8f, reach * 0.8f),
-            lifetime = new(0.4f, 0.7f),
-            size = new(0.18f, 0.32f),
-            spin = new(-90, 90),
-            sizeOverLife = Curve.Through(0, 1, 0),
-            sortingOrder = Order + 1,
-        });
-    }
+    private static void Shine(SceneObject item, float reach, Color glow) =>
+        new ItemShine(Art.Get("pickups/pickups#halo"), glow with { A = 0.6f }, new(reach * 1.6f, reach * 2), 4, Color.Hex("#FFF6B0"),
+            3, new(reach * 0.8f, reach * 0.8f)).On(item, default, Order);
 
     private static SceneObject BuildMine()
     {

@@ -1,5 +1,4 @@
 using Brawlvane.Combat;
-using Brawlvane.Core;
 using Flopnik.HealthSystem;
 
 namespace Flopnik.Boosts;

@@ -1,6 +1,3 @@
-using Brawlvane.Core;
-using Brawlvane.Engine.Physics;
-
 namespace Brawlvane.Combat;
 
 /// <summary>Puts a projectile away: on a touch, a moment after it, when its life is up, or when it leaves the view.</summary>

@@ -1,6 +1,3 @@
-using Brawlvane.Core;
-using Brawlvane.Engine.Physics;
-
 namespace Brawlvane.Combat;
 
 // The projectiles that do more than fly straight and stop.

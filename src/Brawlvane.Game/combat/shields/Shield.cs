@@ -1,8 +1,6 @@
 using ArtificialIntelligence.Events;
 using Brawlvane.Combat;
-using Brawlvane.Core;
 using Brawlvane.Engine.Network;
-using Brawlvane.Engine.Physics;
 using Flopnik.Boosts;
 using Flopnik.HealthSystem;
 using Flopnik.Upgrades;

@@ -1,5 +1,4 @@
 using Brawlvane.Combat;
-using Brawlvane.Engine.Physics;
 using Flopnik.Boosts;
 using Flopnik.Upgrades;
 

@@ -1,6 +1,3 @@
-using Brawlvane.Core;
-using Brawlvane.Engine.Physics;
-
 namespace Brawlvane.Combat;
 
 /// <summary>Runvald's bubble: it blocks every hit for a while after each pickup and swallows the shots that meet it.</summary>

@@ -1,6 +1,4 @@
-using Brawlvane.Core;
 using Brawlvane.Engine.Animation;
-using Brawlvane.Engine.Physics;
 
 namespace Brawlvane.Combat;
 

@@ -1,5 +1,3 @@
-using Brawlvane.Engine.Physics;
-
 namespace Brawlvane.Combat;
 
 /// <summary>Valkora's bubble: it swallows the next hit, and a few shots that meet it wear it out.</summary>

@@ -1,5 +1,4 @@
 using Brawlvane.Engine.Network;
-using Brawlvane.Engine.Physics;
 using Brawlvane.Meta;
 using Flopnik.Upgrades;
 

@@ -1,5 +1,3 @@
-using Brawlvane.Engine.Physics;
-
 namespace Brawlvane.Core;
 
 /// <summary>The layers and masks that fighters, guns and bots test against.</summary>

@@ -1,5 +1,3 @@
-using Brawlvane.Engine.Physics;
-
 namespace Brawlvane.Core;
 
 /// <summary>The game's physics layers, and which of them pass through one another.</summary>

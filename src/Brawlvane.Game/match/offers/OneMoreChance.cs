@@ -1,4 +1,3 @@
-using Brawlvane.Engine.Physics;
 using Flopnik.HealthSystem;
 using Flopnik.Targets;
 using Managers;

@@ -1,5 +1,4 @@
 using Brawlvane.Combat;
-using Brawlvane.Core;
 using Brawlvane.Progression;
 
 namespace Brawlvane.Match;

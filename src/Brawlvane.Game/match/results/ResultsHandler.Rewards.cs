@@ -1,6 +1,5 @@
 using System.Globalization;
 using Brawlvane.Combat;
-using Brawlvane.Core;
 using Brawlvane.Engine.UI;
 using Brawlvane.Meta;
 using Brawlvane.Progression;

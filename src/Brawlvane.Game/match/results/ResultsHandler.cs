@@ -1,6 +1,5 @@
 using System.Globalization;
 using Brawlvane.Combat;
-using Brawlvane.Core;
 using Brawlvane.Engine.Network;
 using Brawlvane.Engine.UI;
 using Managers;

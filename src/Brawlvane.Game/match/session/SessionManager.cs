@@ -1,4 +1,3 @@
-using Brawlvane.Core;
 using Brawlvane.Meta;
 using Brawlvane.Progression;
 using Flopnik.Settings;

@@ -1,5 +1,3 @@
-using Brawlvane.Core;
-
 namespace Brawlvane.Match;
 
 /// <summary>The main save's section on story progress, with the rules that move it. Callers save afterwards.</summary>

@@ -1,5 +1,3 @@
-using Brawlvane.Core;
-
 namespace Brawlvane.Meta;
 
 /// <summary>The first-visit guide that leads a new player through the menu, one step at a time.</summary>

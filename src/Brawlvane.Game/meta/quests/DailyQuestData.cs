@@ -1,5 +1,3 @@
-using Brawlvane.Core;
-
 namespace Brawlvane.Meta;
 
 /// <summary>The device's progress in the daily quests, saved at every change.</summary>

@@ -1,5 +1,3 @@
-using Brawlvane.Core;
-
 namespace Brawlvane.Meta;
 
 /// <summary>Lifetime counters that never leave the device, saved at every count.</summary>

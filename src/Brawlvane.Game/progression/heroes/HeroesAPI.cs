@@ -1,5 +1,3 @@
-using Brawlvane.Core;
-
 namespace Brawlvane.Progression;
 
 /// <summary>Answers questions that need both the hero catalogue and what the player owns.</summary>

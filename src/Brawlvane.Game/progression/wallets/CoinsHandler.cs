@@ -1,4 +1,3 @@
-using Brawlvane.Core;
 using Brawlvane.Meta;
 
 namespace Brawlvane.Progression;

@@ -1,5 +1,3 @@
-using Brawlvane.Core;
-
 namespace Brawlvane.Progression;
 
 /// <summary>The soul wallet, the coin wallet's twin for the rarer currency.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Brawlvane.Core;
 using Brawlvane.Engine.Audio;
 using Brawlvane.Engine.UI;
 

@@ -1,6 +1,4 @@
 using Brawlvane.Combat;
-using Brawlvane.Core;
-using Brawlvane.Engine.Physics;
 using Brawlvane.Progression;
 using Person;
 
@@ -24,12 +22,7 @@ public sealed class FightFloor : IDisposable
                 BulletParent = new SceneObject("Bullets", pool),
                 itemsToPool =
                 [
-                    .. Guns.PoolRows(), .. Pickups.PoolRows(), .. effects, .. SpecialEffects.All.Select(effect => new ObjectPoolItem
-                    {
-                        pooledObject = effect,
-                        pooledAmount = 2,
-                        isEffect = true,
-                    }),
+                    .. Guns.PoolRows(), .. Pickups.PoolRows(), .. effects,
                 ],
                 BulletsToPool = [.. bullets],
             });

@@ -1,4 +1,3 @@
-using Brawlvane.Engine.Physics;
 using Brawlvane.Progression;
 using Xunit.Abstractions;
 

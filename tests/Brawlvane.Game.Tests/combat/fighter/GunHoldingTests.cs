@@ -1,5 +1,4 @@
 using Brawlvane.Combat;
-using Brawlvane.Engine.Physics;
 using Xunit.Abstractions;
 
 namespace Brawlvane.Game.Tests.Combat;

@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Brawlvane.Combat;
-using Brawlvane.Core;
 using Brawlvane.Progression;
 using SpringChain;
 

@@ -1,5 +1,4 @@
 using Brawlvane.Combat;
-using Brawlvane.Core;
 using Brawlvane.Game.Tests.Combat;
 
 namespace Brawlvane.Game.Tests;
@@ -26,10 +25,6 @@ public sealed class DuelTests
         var shooter = floor.Fighter(-side * Apart / 2);
         var target = floor.Fighter(side * Apart / 2, layer: Layers.EnemyBody);
         target.gunPos.enableMelee = false;
-        var pool = ObjectPooler.instance!;
-        var (bullets, effects) = Projectiles.PoolRows();
-        pool.BulletsToPool.AddRange(bullets);
-        pool.itemsToPool.AddRange(effects);
 
         var hands = shooter.gunPos;
         // The test aims for the fighter, so the keys and pads must not.

@@ -1,5 +1,4 @@
 using Brawlvane.Combat;
-using Brawlvane.Core;
 
 namespace Brawlvane.Game.Tests;
 

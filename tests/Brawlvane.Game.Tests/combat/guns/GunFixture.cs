@@ -1,6 +1,4 @@
 using Brawlvane.Combat;
-using Brawlvane.Core;
-using Brawlvane.Engine.Physics;
 using Flopnik.Targets;
 
 namespace Brawlvane.Game.Tests;

@@ -1,5 +1,4 @@
 using Brawlvane.Combat;
-using Brawlvane.Core;
 using Flopnik.Obstacle;
 
 namespace Brawlvane.Game.Tests;

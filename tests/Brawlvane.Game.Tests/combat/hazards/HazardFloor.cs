@@ -1,5 +1,4 @@
 using Brawlvane.Combat;
-using Brawlvane.Core;
 using Brawlvane.Game.Tests.Combat;
 
 namespace Brawlvane.Game.Tests;
@@ -10,10 +9,10 @@ public sealed class HazardFloor : IDisposable
     public HazardFloor()
     {
         Floor.Run.Runtime.MakeCurrent();
-        var (bullets, effects) = Projectiles.PoolRows();
+        // The floor pools the guns, pickups and projectiles already.
         var (shots, things) = Hazards.PoolRows();
-        ObjectPooler.instance!.BulletsToPool.AddRange([.. bullets, .. shots]);
-        ObjectPooler.instance.itemsToPool.AddRange([.. effects, .. things]);
+        ObjectPooler.instance!.BulletsToPool.AddRange(shots);
+        ObjectPooler.instance.itemsToPool.AddRange(things);
         Run.Runtime.Services.Bind(Bools);
     }
 

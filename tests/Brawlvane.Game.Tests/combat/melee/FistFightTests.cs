@@ -1,6 +1,4 @@
 using Brawlvane.Combat;
-using Brawlvane.Core;
-using Brawlvane.Engine.Physics;
 using Brawlvane.Game.Tests.Combat;
 using Xunit.Abstractions;
 

@@ -1,6 +1,4 @@
 using Brawlvane.Combat;
-using Brawlvane.Core;
-using Brawlvane.Engine.Physics;
 
 namespace Brawlvane.Game.Tests;
 

@@ -1,6 +1,4 @@
 using Brawlvane.Combat;
-using Brawlvane.Core;
-using Brawlvane.Engine.Physics;
 using Brawlvane.Game.Tests.Combat;
 using Xunit.Abstractions;
 
@@ -12,14 +10,11 @@ public sealed class BlastOnFighterTests(ITestOutputHelper output)
     public void A_blast_beside_a_fighter_throws_it_without_tearing_its_limbs()
     {
         using var floor = new FightFloor();
-        var (bullets, effects) = Projectiles.PoolRows();
-        ObjectPooler.instance!.BulletsToPool.AddRange(bullets);
-        ObjectPooler.instance.itemsToPool.AddRange(effects);
         var fighter = floor.Fighter(0, layer: Layers.EnemyBody);
         fighter.health = 1000;
         floor.Run.Seconds(0.5f);
 
-        var (grenade, _) = ObjectPooler.instance.GetPooledBullet(Projectiles.Bullet(WeaponType.GrenadeLauncher), new(-3, 3));
+        var (grenade, _) = ObjectPooler.instance!.GetPooledBullet(Projectiles.Bullet(WeaponType.GrenadeLauncher), new(-3, 3));
         grenade!.Owner.Active = true;
         grenade.Owner.Require<RigidBody>().Velocity = new(40, 0);
         var start = fighter.ChestRB().Position;

@@ -1,5 +1,4 @@
 using Brawlvane.Combat;
-using Brawlvane.Engine.Physics;
 
 namespace Brawlvane.Game.Tests;
 

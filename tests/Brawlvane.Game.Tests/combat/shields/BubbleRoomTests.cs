@@ -1,7 +1,5 @@
 using Brawlvane.Combat;
-using Brawlvane.Core;
 using Brawlvane.Engine.Network;
-using Brawlvane.Engine.Physics;
 using Brawlvane.Progression;
 
 namespace Brawlvane.Game.Tests;

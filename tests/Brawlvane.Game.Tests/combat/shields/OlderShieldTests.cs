@@ -1,5 +1,3 @@
-using Brawlvane.Core;
-using Brawlvane.Engine.Physics;
 using Flopnik.Shields;
 
 namespace Brawlvane.Game.Tests.Combat;

@@ -1,5 +1,3 @@
-using Brawlvane.Core;
-
 namespace Brawlvane.Game.Tests;
 
 public sealed class GlobalControllerTests

@@ -1,4 +1,3 @@
-using Brawlvane.Core;
 using Brawlvane.Engine.UI;
 
 namespace Brawlvane.Game.Tests;

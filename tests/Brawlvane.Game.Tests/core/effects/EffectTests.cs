@@ -1,4 +1,3 @@
-using Brawlvane.Core;
 using Brawlvane.Engine.Animation;
 using Brawlvane.Engine.UI;
 

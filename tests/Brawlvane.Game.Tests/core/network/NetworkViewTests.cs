@@ -1,5 +1,4 @@
 using Brawlvane.Engine.Network;
-using Brawlvane.Engine.Physics;
 
 namespace Brawlvane.Game.Tests;
 

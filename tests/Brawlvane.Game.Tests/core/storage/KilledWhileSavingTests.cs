@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Brawlvane.Core;
 
 namespace Brawlvane.Game.Tests.Storage;
 

@@ -1,5 +1,4 @@
 using System.Text;
-using Brawlvane.Core;
 using Newtonsoft.Json;
 
 namespace Brawlvane.Game.Tests.Storage;

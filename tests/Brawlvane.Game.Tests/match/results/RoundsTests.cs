@@ -1,5 +1,4 @@
 using Brawlvane.Combat;
-using Brawlvane.Core;
 using Brawlvane.Match;
 using Flopnik.Settings;
 using Flopnik.Targets;

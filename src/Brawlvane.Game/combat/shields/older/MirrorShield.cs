@@ -1,5 +1,4 @@
 using Brawlvane.Combat;
-using Brawlvane.Engine.Physics;
 
 namespace Flopnik.Shields;
 

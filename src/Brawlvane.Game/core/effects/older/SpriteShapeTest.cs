@@ -1,5 +1,3 @@
-using Brawlvane.Engine.Physics;
-
 namespace Brawlvane.Core;
 
 /// <summary>A toy that adds five zigzag points to its object's outline, to try reshaping ground while the game runs.</summary>

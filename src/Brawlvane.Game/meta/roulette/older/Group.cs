@@ -1,5 +1,3 @@
-using Brawlvane.Core;
-
 namespace Brawlvane.Meta.OlderRoulette;
 
 /// <summary>A group of prizes of the earlier roulette. The draw picks a group first, then a prize in it.</summary>

@@ -1,5 +1,3 @@
-using Brawlvane.Core;
-
 namespace Brawlvane.Meta.OlderRoulette;
 
 /// <summary>One prize of the earlier roulette. A recent donation makes its rare prizes likelier.</summary>

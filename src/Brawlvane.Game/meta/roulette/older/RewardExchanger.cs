@@ -1,4 +1,3 @@
-using Brawlvane.Core;
 using Brawlvane.Progression;
 
 namespace Brawlvane.Meta.OlderRoulette;

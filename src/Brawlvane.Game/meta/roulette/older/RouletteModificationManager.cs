@@ -1,5 +1,3 @@
-using Brawlvane.Core;
-
 namespace Brawlvane.Meta.OlderRoulette;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Brawlvane.Core;
-
 namespace Flopnik.Upgrades;
 
 /// <summary>What upgrades add to one boost.</summary>

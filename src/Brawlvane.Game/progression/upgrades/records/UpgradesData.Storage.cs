@@ -1,6 +1,5 @@
 using System.Text;
 using Brawlvane.Combat;
-using Brawlvane.Core;
 
 namespace Flopnik.Upgrades;
 

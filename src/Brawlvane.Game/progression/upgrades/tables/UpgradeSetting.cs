@@ -1,5 +1,3 @@
-using Brawlvane.Core;
-
 namespace Flopnik.Upgrades;
 
 /// <summary>The upgrades of one weapon, shield or boost: its three tiers, its card and its prices.</summary>
