@@ -17,4 +17,7 @@ public sealed class EventsController : Component
 
     /// <summary>A change of the soul balance, signed.</summary>
     public void IncrementSouls(int souls) { }
+
+    /// <summary>A rewarded video that failed to show, with the ad network's code and text.</summary>
+    public void LogAdsError(int code, string description) { }
 }
