@@ -21,7 +21,8 @@ public static class MenuScene
         var fight = Mode("Fight", "FIGHT", Look.Primary, GameSessionType.PVEOneVSOne, menu).Sized(420, 128).At(0, -260);
         var online = Mode("Online", "ONLINE", Look.Secondary, GameSessionType.PVPOneVSOne, menu).Sized(420, 112).At(0, -410);
         var balances = WalletBar.Build(out _, out _).At(Anchor.TopRight, -40, -40);
-        Kit.Screen("Canvas", Kit.Logo().At(0, 150), fight, online, balances);
+        var energy = EnergyReadout.Build(out _).At(Anchor.TopRight, -620, -40);
+        Kit.Screen("Canvas", Kit.Logo().At(0, 150), fight, online, balances, energy);
         Fader.Build();
     }
 

@@ -188,6 +188,14 @@ public sealed partial class ResultsHandler : Component
         else if (shockwaveStopped && claimButton is { IsUsable: true })
             Claim();
         else if (!gameOver)
-            FaderToMenu();
+            Flee();
+    }
+
+    /// <summary>Leaving a match before it is over costs a point of energy, except in the tutorial.</summary>
+    private void Flee()
+    {
+        if (!Tutorial && timeChecker is { IsDestroyed: false } energy)
+            energy.SetFleeEnergy();
+        FaderToMenu();
     }
 }

@@ -1,0 +1,174 @@
+using Brawlvane.Combat;
+using Brawlvane.Workbench;
+
+namespace Brawlvane.Game.Tests;
+
+public sealed class EnergyTests : IDisposable
+{
+    private readonly string home = Directory.CreateTempSubdirectory("brawlvane-").FullName;
+    private TestGame game;
+
+    public EnergyTests()
+    {
+        PractisedPlayer.WriteTo(home);
+        game = Start(new ManualClock().Now);
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        Directory.Delete(home, recursive: true);
+    }
+
+    private static PlayerGlobalSettings Profile => PlayerGlobalSettings.Instance;
+
+    private static EnergyHandler Energy => Scenes.Find<EnergyHandler>()!;
+
+    private DateTime Now => Time.LocalNow;
+
+    /// <summary>Starts the game on this home at <paramref name="at"/>, and waits for the menu.</summary>
+    private TestGame Start(DateTimeOffset at)
+    {
+        var started = new TestGame(home);
+        started.Clock.Now = at;
+        BrawlvaneGame.Start(started.Runtime);
+        started.Until(() => Scenes.ActiveName == "Menu");
+        started.Frames(2);
+        return started;
+    }
+
+    /// <summary>Quits, and comes back to the menu after <paramref name="minutes"/>.</summary>
+    private void ComeBackAfter(double minutes)
+    {
+        var left = game.Clock.Now;
+        game.Dispose();
+        game = Start(left.AddMinutes(minutes));
+    }
+
+    private void SetEnergy(int energy, double minutesAgo)
+    {
+        Profile.Energy = energy;
+        Profile.TimeEnergy = minutesAgo < 0 ? DateTime.MaxValue : Now.AddMinutes(-minutesAgo);
+        Profile.SaveToDefaultPath();
+        Energy.UpdateCurrentEnergy();
+    }
+
+    [Fact]
+    public void Energy_two_is_full_again_after_seventeen_minutes_away()
+    {
+        SetEnergy(2, 0);
+        ComeBackAfter(17);
+        Assert.Equal(5, Profile.Energy);
+        Assert.Equal(DateTime.MaxValue, Profile.TimeEnergy);
+        Assert.True(game.Shows("5"));
+        Assert.False(game.Shows("Countdown"));
+    }
+
+    [Theory]
+    [InlineData(3, 4.75, 3, 4.75)]
+    [InlineData(1, 12, 3, 2)]
+    [InlineData(4, 5, 5, -1)]
+    [InlineData(5, 30, 5, -1)]
+    [InlineData(7, 30, 7, -1)]
+    public void The_catch_up_adds_a_point_for_each_whole_period_and_rests_when_full(
+        int energy, double minutesAgo, int after, double stampMinutesAgo)
+    {
+        SetEnergy(energy, minutesAgo);
+        var now = Now;
+        Energy.UpdateEnergyTillNow(false);
+        game.Frames(2);
+        Assert.Equal(after, Profile.Energy);
+        Assert.Equal(stampMinutesAgo < 0 ? DateTime.MaxValue : now.AddMinutes(-stampMinutesAgo), Profile.TimeEnergy);
+    }
+
+    [Fact]
+    public void A_single_step_forgives_the_backend_a_little_where_the_catch_up_does_not()
+    {
+        SetEnergy(3, 4.75);
+        var stamp = Profile.TimeEnergy;
+        Energy.UpdateEnergyWithServerTime();
+        game.Frames(2);
+        Assert.Equal(4, Profile.Energy);
+        Assert.Equal(stamp.AddMinutes(5), Profile.TimeEnergy);
+    }
+
+    [Fact]
+    public void The_menu_counts_down_to_the_next_point_and_adds_it_when_the_countdown_runs_out()
+    {
+        SetEnergy(4, 5 - (4 + 7.5 / 60));
+        game.Frames();
+        Assert.True(game.Shows("04:07"));
+        Assert.True(game.Shows("4"));
+
+        game.Seconds(4 * 60 + 8);
+        Assert.Equal(5, Profile.Energy);
+        Assert.True(game.Shows("5"));
+        Assert.False(game.Shows("Countdown"));
+    }
+
+    [Theory]
+    [InlineData(6, 5, true, 8)]
+    [InlineData(8, 5, true, 8)]
+    [InlineData(2, 1, true, 3)]
+    [InlineData(6, 5, false, 11)]
+    public void Purchases_stop_at_eight_while_gifts_have_no_cap(int energy, int amount, bool bought, int after)
+    {
+        SetEnergy(energy, 1);
+        if (bought)
+            Energy.AddEnergyFixed(amount);
+        else
+            Energy.AddEnergyRouletteAndDaily(amount);
+        game.Frames(3);
+        Assert.Equal(after, Profile.Energy);
+        Assert.True(game.Shows(after.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
+    [Theory]
+    [InlineData(5, false, 4, true)]
+    [InlineData(3, false, 2, false)]
+    [InlineData(0, false, 0, false)]
+    [InlineData(5, true, 5, false)]
+    public void Leaving_a_match_costs_a_point_unless_premium(int energy, bool premium, int after, bool restamped)
+    {
+        SetEnergy(energy, energy > 4 ? -1 : 2);
+        (Profile.premium, Profile.premiumTime) = (premium, DateTime.MaxValue);
+        var stamp = Profile.TimeEnergy;
+        Energy.SetFleeEnergy();
+        Assert.Equal(after, Profile.Energy);
+        Assert.Equal(restamped ? Now : stamp, Profile.TimeEnergy);
+    }
+
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(1, true)]
+    public void A_premium_account_ends_when_the_backend_clock_passes_its_end(double minutesLeft, bool stillPremium)
+    {
+        (Profile.premium, Profile.premiumTime) = (true, Now.AddMinutes(minutesLeft));
+        Energy.UpdateEnergyTillNow(false);
+        game.Frames(2);
+        Assert.Equal(stillPremium, Profile.premium);
+    }
+
+    [Fact]
+    public void Escape_in_a_bot_match_costs_a_point_and_the_menu_counts_down_to_it()
+    {
+        game.Click("Fight");
+        game.Until(() => Scenes.ActiveName == Arenas.CityRooftops);
+        game.Frames(4);
+        game.Press(Key.Escape);
+        game.Until(() => Scenes.ActiveName == "Menu");
+        game.Frames(2);
+        Assert.Equal(4, Profile.Energy);
+        Assert.True(game.Shows("04:5"));
+    }
+
+    [Fact]
+    public void The_stamp_of_a_lost_point_is_saved_at_once_so_a_player_who_quits_still_regenerates()
+    {
+        SetEnergy(4, -1);
+        Energy.SetTimeEnergy();
+        game.Frames(2);
+        ComeBackAfter(5);
+        Assert.Equal(5, Profile.Energy);
+    }
+}
