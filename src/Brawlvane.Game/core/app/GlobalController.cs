@@ -18,7 +18,10 @@ public class GlobalController : Component
     // TODO: have the boot scene set this once the service takes pictures.
     public Screenshot? screenshot;
 
-    // TODO: add achievements, dailyQuest, notifications and inet along with their classes.
+    // TODO: add achievements, dailyQuest and inet along with their classes.
+
+    /// <summary>The reminders of gifts, quests and spins.</summary>
+    public NotificationWrapper? notifications;
 
     /// <summary>The backend answered the last login or connectivity check. The built-in services always answer.</summary>
     // TODO: the connectivity check, once a server can be named.
