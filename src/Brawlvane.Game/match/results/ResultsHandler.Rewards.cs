@@ -58,6 +58,8 @@ public sealed partial class ResultsHandler
         foreach (var gun in Scenes.FindAll<GunController>().ToList())
             gun.Owner.Active = false;
         gameOverCanvas?.Owner.Active = true;
+        ppLayer?.Active = false;
+        deathCam?.following = false;
         SetStats();
         ChestOpen();
     }
@@ -216,6 +218,7 @@ public sealed partial class ResultsHandler
         pose?.Owner.Active = false;
         aura?.Owner.Active = false;
         coins?.Active = false;
+        ppLayer?.Active = false;
         foreach (var hazard in suddenDeath)
             hazard.Active = false;
         SetButtons(Scenes.ActiveName != MultiplayerManager.WeakStartScene, Scenes.ActiveName != MultiplayerManager.WeakStartScene);

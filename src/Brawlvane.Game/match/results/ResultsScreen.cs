@@ -31,6 +31,12 @@ public static class ResultsScreen
         results.slidePanel = band.Owner.Require<UiRect>();
         Canvas.Create("Slide", sortOrder: 60).With(band).IsHud = false;
 
+        var glow = Image.Create("Glow", Art.Get("fx/vignette"), Color.White.WithAlpha(0)).Fill();
+        glow.CatchesPointer = false;
+        var layer = Canvas.Create("SuddenDeathGlow", sortOrder: 20).With(glow);
+        (layer.IsHud, layer.TakesInput) = (false, false);
+        (results.ppLayer, results.ppVolume) = (layer.Owner, glow);
+
         Results(results).With(status);
         results.suddenDeath.Add(SuddenDeath.Build(arena));
     }
