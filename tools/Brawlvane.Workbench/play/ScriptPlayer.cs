@@ -37,6 +37,7 @@ internal sealed class ScriptPlayer(HeadlessRun run) : IDisposable
             case ["arena", _, ..]:
                 // A bot match in the named arena, as the duel starts one, in place of the arena that FIGHT would choose.
                 (StaticSettings.IsThisGameThisBot, StaticSettings.botCount) = (true, 1);
+                Brawlvane.Match.BotSkinManager.SetRandomBotObject();
                 run.Open(Rest(1));
                 break;
             case ["wait", var seconds]:

@@ -43,7 +43,7 @@ public sealed partial class ResultsHandler
         header?.Text = win ? "VICTORY!" : "DEFEAT";
         header?.Color = win ? Palette.Gold : Palette.Lilac;
         aura?.Sprite = Art.Get(win ? "ui/results#aura-win" : "ui/results#aura-lose");
-        background?.Color = win ? Palette.Violet : Color.Hex("#1E1040");
+        background?.Color = win ? Color.White : Color.Hex("#8C84C4");
     }
 
     /// <summary>Settles the match and opens the chest.</summary>
