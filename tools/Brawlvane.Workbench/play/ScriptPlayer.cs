@@ -1,6 +1,6 @@
-using Flopnik.Settings;
 using System.Globalization;
 using Brawlvane.Desktop;
+using Flopnik.Settings;
 
 namespace Brawlvane.Workbench;
 
