@@ -46,6 +46,7 @@ public sealed class MenuLayout
         var topLeft = UiRect.Create("TopLeft").Sized(360, 120).At(Anchor.TopLeft, Margin, -Margin);
         var canvas = Kit.Screen("Canvas", body, left, right, wallets, topLeft);
         var panels = Canvas.Create("Panels", sortOrder: 10);
+        menu.storeHandler.holder = body.Owner;
         return new() { canvas = canvas, body = body, left = left, right = right, wallets = wallets, topLeft = topLeft, panels = panels, menu = menu };
     }
 
