@@ -81,6 +81,7 @@ public sealed partial class ResultsHandler
             daily.AddStatistic(DailyStatName.flawless, 1);
         BackendStats.instance?.IncrementLocalStat(StatName.winStreak, 1, false);
         LocalStatsData.Instance.AddLocalStat(Profile.isFromPvp ? LocalStat.pvp : LocalStat.pve);
+        ReportResult();
         if (!lose)
         {
             LocalStatsData.Instance.AddLocalStat(LocalStat.victories);
@@ -89,6 +90,32 @@ public sealed partial class ResultsHandler
         }
         if (Profile.isFromPvp)
             BackendStats.instance?.IncrementLocalStat(StatName.multiPlay, 1, false);
+        if (Profile.isFromPvp)
+            EventsController.instance?.IncrementPvpPlays();
+        else
+            EventsController.instance?.IncrementPvePlays();
+    }
+
+    /// <summary>The match's result for analytics. The bot that stands in for a missing opponent still counts as PvP.</summary>
+    private void ReportResult()
+    {
+        if (EventsController.instance is not { } events)
+            return;
+        if (SaveFile.Instance.sessionSettings.sessionType == GameSessionType.StoryMode1)
+        {
+            if (lose)
+                events.StoryLose();
+            else
+                events.StoryWin();
+        }
+        if (Profile.isFromPvp && lose)
+            events.IncrementPvpLoses();
+        else if (Profile.isFromPvp)
+            events.IncrementPvpWins();
+        else if (lose)
+            events.IncrementPveLoses();
+        else
+            events.IncrementPveWins();
     }
 
     public void ChestOpen()
@@ -132,6 +159,7 @@ public sealed partial class ResultsHandler
     {
         if (paid || !ClaimsOpen)
             return;
+        EventsController.instance?.IncrementDPBattle();
         Pay(2);
     }
 
