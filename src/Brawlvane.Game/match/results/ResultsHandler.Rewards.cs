@@ -43,7 +43,7 @@ public sealed partial class ResultsHandler
         header?.Text = win ? "VICTORY!" : "DEFEAT";
         header?.Color = win ? Palette.Gold : Palette.Lilac;
         aura?.Sprite = Art.Get(win ? "ui/results#aura-win" : "ui/results#aura-lose");
-        background?.Color = win ? Palette.Violet : Color.Hex("#1E1040");
+        background?.Color = win ? Color.White : Color.Hex("#8C84C4");
     }
 
     /// <summary>Settles the match and opens the chest.</summary>
@@ -58,6 +58,8 @@ public sealed partial class ResultsHandler
         foreach (var gun in Scenes.FindAll<GunController>().ToList())
             gun.Owner.Active = false;
         gameOverCanvas?.Owner.Active = true;
+        ppLayer?.Active = false;
+        deathCam?.following = false;
         SetStats();
         ChestOpen();
     }
@@ -244,6 +246,7 @@ public sealed partial class ResultsHandler
         pose?.Owner.Active = false;
         aura?.Owner.Active = false;
         coins?.Active = false;
+        ppLayer?.Active = false;
         foreach (var hazard in suddenDeath)
             hazard.Active = false;
         SetButtons(Scenes.ActiveName != MultiplayerManager.WeakStartScene, Scenes.ActiveName != MultiplayerManager.WeakStartScene);
