@@ -87,6 +87,7 @@ public sealed partial class ResultsHandler
             daily.AddStatistic(DailyStatName.flawless, 1);
         BackendStats.instance?.IncrementLocalStat(StatName.winStreak, 1, false);
         LocalStatsData.Instance.AddLocalStat(Profile.isFromPvp ? LocalStat.pvp : LocalStat.pve);
+        ReportResult();
         if (!lose)
         {
             LocalStatsData.Instance.AddLocalStat(LocalStat.victories);
@@ -95,6 +96,32 @@ public sealed partial class ResultsHandler
         }
         if (Profile.isFromPvp)
             BackendStats.instance?.IncrementLocalStat(StatName.multiPlay, 1, false);
+        if (Profile.isFromPvp)
+            EventsController.instance?.IncrementPvpPlays();
+        else
+            EventsController.instance?.IncrementPvePlays();
+    }
+
+    /// <summary>The match's result for analytics. The bot that stands in for a missing opponent still counts as PvP.</summary>
+    private void ReportResult()
+    {
+        if (EventsController.instance is not { } events)
+            return;
+        if (SaveFile.Instance.sessionSettings.sessionType == GameSessionType.StoryMode1)
+        {
+            if (lose)
+                events.StoryLose();
+            else
+                events.StoryWin();
+        }
+        if (Profile.isFromPvp && lose)
+            events.IncrementPvpLoses();
+        else if (Profile.isFromPvp)
+            events.IncrementPvpWins();
+        else if (lose)
+            events.IncrementPveLoses();
+        else
+            events.IncrementPveWins();
     }
 
     public void ChestOpen()
@@ -138,6 +165,7 @@ public sealed partial class ResultsHandler
     {
         if (paid || !ClaimsOpen || AdsModel.Instance is not { } ads)
             return;
+        EventsController.instance?.IncrementDPBattle();
         ads.ShowVideoForReward(() =>
         {
             // The video may end after a single claim, or after the arena has gone.
