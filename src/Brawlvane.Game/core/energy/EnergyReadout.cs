@@ -11,17 +11,14 @@ public static class EnergyReadout
     {
         var amount = Kit.Amount(Icon.Energy, out var value);
         var countdown = Kit.Caption("00:00", 34, Palette.Lilac).Sized(120, 44);
-        var line = Kit.Row(Kit.Picture(Icon.Clock, 40), countdown);
+        // The countdown hangs under the plate, so that the plate lines up with the wallets beside it.
+        var line = Kit.Row(Kit.Picture(Icon.Clock, 40), countdown).At(Anchor.Bottom, 12, -36);
         line.Spacing = 8;
         line.Owner.Name = "Countdown";
         var warning = Kit.Picture(Icon.Warning, 52).At(Anchor.TopRight, 6, 14);
         warning.Owner.Name = "NoInternet";
         warning.Owner.Active = false;
-        amount.With(warning);
-
-        var readout = Kit.Column(amount, line);
-        readout.Spacing = 4;
-        readout.Owner.Name = "Energy";
+        var readout = amount.With(line, warning);
         handler = readout.Owner.Add(new EnergyHandler
         {
             currentEnergy = [value],
@@ -32,6 +29,6 @@ public static class EnergyReadout
             onUpdate = checkOnStart,
         });
         readout.Owner.Add(new CountdownWhileShort { line = line.Owner });
-        return readout.Owner.Require<UiRect>();
+        return readout;
     }
 }

@@ -63,7 +63,7 @@ public static class ResultsScreen
 
         var amount = Kit.Amount(Icon.Coin, out var coinText).At(Anchor.TopRight, -60, -60);
         var wallet = amount.Owner.Add(new CoinsHandler { text = coinText });
-        var energy = EnergyReadout.Build(out var energyHandler, checkOnStart: false).At(Anchor.TopRight, -360, -60);
+        var energy = EnergyReadout.Build(out var energyHandler, checkOnStart: false).At(Anchor.TopRight, -60, -168);
         var next = Kit.Button("Next", "FIGHT", Look.Primary, Icon.Play).Sized(400, 128);
         var home = Kit.Button("Home", Icon.Back);
         var after = Kit.Panel("NextPanel", Kit.Caption("READY FOR MORE?", 48, Palette.Lilac).Sized(480, 64), Kit.Row(home, next))
