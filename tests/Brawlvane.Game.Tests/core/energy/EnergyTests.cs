@@ -11,7 +11,7 @@ public sealed class EnergyTests : IDisposable
     public EnergyTests()
     {
         PractisedPlayer.WriteTo(home);
-        game = Start(new ManualClock().Now);
+        game = Start(home, new ManualClock().Now);
     }
 
     public void Dispose()
@@ -26,15 +26,24 @@ public sealed class EnergyTests : IDisposable
 
     private DateTime Now => Time.LocalNow;
 
-    /// <summary>Starts the game on this home at <paramref name="at"/>, and waits for the menu.</summary>
-    private TestGame Start(DateTimeOffset at)
+    /// <summary>Starts the game on this home at <paramref name="at"/>, and waits for the menu and the login.</summary>
+    private static TestGame Start(string home, DateTimeOffset at)
     {
         var started = new TestGame(home);
         started.Clock.Now = at;
         BrawlvaneGame.Start(started.Runtime);
-        started.Until(() => Scenes.ActiveName == "Menu");
+        started.Until(() => Scenes.ActiveName == "Menu" && BackendClient.Current.IsClientLoggedIn, seconds: 30);
         started.Frames(2);
         return started;
+    }
+
+    /// <summary>Runs <paramref name="ask"/> and waits until its backend answer has come, which hides the warning.</summary>
+    private void Answered(Action<EnergyHandler> ask)
+    {
+        var energy = Energy;
+        energy.noInternet!.Active = true;
+        ask(energy);
+        game.Until(() => !energy.noInternet.Active);
     }
 
     /// <summary>Quits, and comes back to the menu after <paramref name="minutes"/>.</summary>
@@ -42,7 +51,7 @@ public sealed class EnergyTests : IDisposable
     {
         var left = game.Clock.Now;
         game.Dispose();
-        game = Start(left.AddMinutes(minutes));
+        game = Start(home, left.AddMinutes(minutes));
     }
 
     private void SetEnergy(int energy, double minutesAgo)
@@ -58,7 +67,7 @@ public sealed class EnergyTests : IDisposable
     {
         SetEnergy(2, 0);
         ComeBackAfter(17);
-        Assert.Equal(5, Profile.Energy);
+        game.Until(() => Profile.Energy == 5);
         Assert.Equal(DateTime.MaxValue, Profile.TimeEnergy);
         Assert.True(game.Shows("5"));
         Assert.False(game.Shows("Countdown"));
@@ -75,8 +84,7 @@ public sealed class EnergyTests : IDisposable
     {
         SetEnergy(energy, minutesAgo);
         var now = Now;
-        Energy.UpdateEnergyTillNow(false);
-        game.Frames(2);
+        Answered(energy => energy.UpdateEnergyTillNow(false));
         Assert.Equal(after, Profile.Energy);
         Assert.Equal(stampMinutesAgo < 0 ? DateTime.MaxValue : now.AddMinutes(-stampMinutesAgo), Profile.TimeEnergy);
     }
@@ -86,8 +94,7 @@ public sealed class EnergyTests : IDisposable
     {
         SetEnergy(3, 4.75);
         var stamp = Profile.TimeEnergy;
-        Energy.UpdateEnergyWithServerTime();
-        game.Frames(2);
+        Answered(energy => energy.UpdateEnergyWithServerTime());
         Assert.Equal(4, Profile.Energy);
         Assert.Equal(stamp.AddMinutes(5), Profile.TimeEnergy);
     }
@@ -101,7 +108,7 @@ public sealed class EnergyTests : IDisposable
         Assert.True(game.Shows("4"));
 
         game.Seconds(4 * 60 + 8);
-        Assert.Equal(5, Profile.Energy);
+        game.Until(() => Profile.Energy == 5);
         Assert.True(game.Shows("5"));
         Assert.False(game.Shows("Countdown"));
     }
@@ -144,8 +151,7 @@ public sealed class EnergyTests : IDisposable
     public void A_premium_account_ends_when_the_backend_clock_passes_its_end(double minutesLeft, bool stillPremium)
     {
         (Profile.premium, Profile.premiumTime) = (true, Now.AddMinutes(minutesLeft));
-        Energy.UpdateEnergyTillNow(false);
-        game.Frames(2);
+        Answered(energy => energy.UpdateEnergyTillNow(false));
         Assert.Equal(stillPremium, Profile.premium);
     }
 
@@ -166,9 +172,8 @@ public sealed class EnergyTests : IDisposable
     public void The_stamp_of_a_lost_point_is_saved_at_once_so_a_player_who_quits_still_regenerates()
     {
         SetEnergy(4, -1);
-        Energy.SetTimeEnergy();
-        game.Frames(2);
+        Answered(energy => energy.SetTimeEnergy());
         ComeBackAfter(5);
-        Assert.Equal(5, Profile.Energy);
+        game.Until(() => Profile.Energy == 5, seconds: 5);
     }
 }
