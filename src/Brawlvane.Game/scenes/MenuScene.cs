@@ -22,6 +22,7 @@ public static class MenuScene
         var online = Mode("Online", "ONLINE", Look.Secondary, GameSessionType.PVPOneVSOne, menu).Sized(420, 112).At(0, -410);
         var balances = WalletBar.Build(out _, out _).At(Anchor.TopRight, -40, -40);
         Kit.Screen("Canvas", Kit.Logo().At(0, 150), fight, online, balances);
+        CheatPanel.Build();
         Fader.Build();
     }
 
