@@ -201,7 +201,13 @@ public static class ArenaBuilder
             VipFrameLeft = hud.vipFrame,
             thisMark = Art.Get("hud/hud#mark-local"),
         });
-        var results = fight.Add(new ResultsHandler { hud = hud.canvas, controls = controls.canvas, verdict = hud.verdict });
+        var results = fight.Add(new ResultsHandler
+        {
+            hud = hud.canvas,
+            controls = controls.canvas,
+            verdict = hud.verdict,
+            deathCam = rig.death,
+        });
         var spawner = fight.Add(new MultiplayerManager { points = points, inputBlocker = new SceneObject("InputBlocker", fight) });
         spawner.inputBlocker.Active = false;
         ResultsScreen.Build(results, spawner, hud, arena);

@@ -1,14 +1,15 @@
 using Brawlvane.Engine.UI;
+using Brawlvane.Meta;
 
 namespace Brawlvane.Core;
 
 /// <summary>Builds the developers' test button in a corner of the menu and the panel that it opens.</summary>
 public static class CheatPanel
 {
-    /// <summary>Over the menu's own popups, under the save-error notice.</summary>
-    private const int SortOrder = 900;
+    /// <summary>Escape closes this panel before it reaches the menu's other listeners.</summary>
+    private const int EscapeOrder = -900;
 
-    public static SoulsCheatButton Build()
+    public static SoulsCheatButton Build(MenuLayout layout)
     {
         var open = Kit.Button("CheatButton", "TEST", Look.Danger).Sized(180, 90).At(Anchor.BottomLeft, 30, 30);
         var souls = Kit.Button("CheatSouls", $"+{SoulsCheatButton.SoulsGrant}", Look.Soul, Icon.Soul).Sized(300, 110);
@@ -21,16 +22,19 @@ public static class CheatPanel
             Kit.Title("TEST CHEATS"), Kit.Row(stars, rank), souls, Kit.Row(down, up), close);
         var popup = Kit.Popup("CheatMenu", panel);
         var menu = popup.Owner;
-        var canvas = Canvas.Create("Cheats", SortOrder).With(open, popup).Owner;
+        layout.body.With(open);
+        layout.panels.With(popup);
 
-        var cheats = canvas.Add(new SoulsCheatButton { cheatMenu = menu, button = open, rankText = stars, realRankText = rank });
+        // On an object of its own, since the button and the panel are both switched off while it waits.
+        var cheats = new SceneObject("Cheats", layout.panels.Owner).Add(
+            new SoulsCheatButton { cheatMenu = menu, button = open, rankText = stars, realRankText = rank });
         open.Owner.Active = false;
         open.Clicked += cheats.OpenCheatMenu;
         souls.Clicked += cheats.GetTwoHandredSouls;
         up.Clicked += cheats.AddRank;
         down.Clicked += cheats.DescreaseRank;
         close.Clicked += cheats.CloseCheatMenu;
-        menu.Add(new EscapeListener { Order = -SortOrder, Swallows = true }).Pressed += cheats.CloseCheatMenu;
+        menu.Add(new EscapeListener { Order = EscapeOrder, Swallows = true }).Pressed += cheats.CloseCheatMenu;
         return cheats;
     }
 }

@@ -28,6 +28,9 @@ public sealed partial class ResultsHandler
     /// <summary>Energy regenerates up to this.</summary>
     public const int FullEnergy = 5;
 
+    /// <summary>The win counters at which a video follows a win: online, and against bots, where the count goes on from the gate.</summary>
+    public const int PvpWinsPerVideo = 4, WinsPerVideo = 8;
+
     public int currentPoints;
     public bool shockwaveStopped, afterChest;
 
@@ -43,7 +46,7 @@ public sealed partial class ResultsHandler
         header?.Text = win ? "VICTORY!" : "DEFEAT";
         header?.Color = win ? Palette.Gold : Palette.Lilac;
         aura?.Sprite = Art.Get(win ? "ui/results#aura-win" : "ui/results#aura-lose");
-        background?.Color = win ? Palette.Violet : Color.Hex("#1E1040");
+        background?.Color = win ? Color.White : Color.Hex("#8C84C4");
     }
 
     /// <summary>Settles the match and opens the chest.</summary>
@@ -51,6 +54,7 @@ public sealed partial class ResultsHandler
     {
         // The slide that called this is still to sweep away, so the routines run on.
         Time.Scale = 1;
+        SetAds();
         if (!Tutorial && lose)
             SetLoseEnergy();
         foreach (var fighter in Scenes.FindAll<Target>().ToList())
@@ -58,6 +62,8 @@ public sealed partial class ResultsHandler
         foreach (var gun in Scenes.FindAll<GunController>().ToList())
             gun.Owner.Active = false;
         gameOverCanvas?.Owner.Active = true;
+        ppLayer?.Active = false;
+        deathCam?.following = false;
         SetStats();
         ChestOpen();
     }
@@ -81,6 +87,7 @@ public sealed partial class ResultsHandler
             daily.AddStatistic(DailyStatName.flawless, 1);
         BackendStats.instance?.IncrementLocalStat(StatName.winStreak, 1, false);
         LocalStatsData.Instance.AddLocalStat(Profile.isFromPvp ? LocalStat.pvp : LocalStat.pve);
+        ReportResult();
         if (!lose)
         {
             LocalStatsData.Instance.AddLocalStat(LocalStat.victories);
@@ -89,6 +96,32 @@ public sealed partial class ResultsHandler
         }
         if (Profile.isFromPvp)
             BackendStats.instance?.IncrementLocalStat(StatName.multiPlay, 1, false);
+        if (Profile.isFromPvp)
+            EventsController.instance?.IncrementPvpPlays();
+        else
+            EventsController.instance?.IncrementPvePlays();
+    }
+
+    /// <summary>The match's result for analytics. The bot that stands in for a missing opponent still counts as PvP.</summary>
+    private void ReportResult()
+    {
+        if (EventsController.instance is not { } events)
+            return;
+        if (SaveFile.Instance.sessionSettings.sessionType == GameSessionType.StoryMode1)
+        {
+            if (lose)
+                events.StoryLose();
+            else
+                events.StoryWin();
+        }
+        if (Profile.isFromPvp && lose)
+            events.IncrementPvpLoses();
+        else if (Profile.isFromPvp)
+            events.IncrementPvpWins();
+        else if (lose)
+            events.IncrementPveLoses();
+        else
+            events.IncrementPveWins();
     }
 
     public void ChestOpen()
@@ -127,12 +160,61 @@ public sealed partial class ResultsHandler
         Pay(1);
     }
 
-    // TODO: the double claim is paid by a rewarded video, once the ads controller shows them.
+    /// <summary>Pays twice for a rewarded video. Without a video nothing is paid and the single claim stays open.</summary>
     public void Claim2()
     {
-        if (paid || !ClaimsOpen)
+        if (paid || !ClaimsOpen || AdsModel.Instance is not { } ads)
             return;
-        Pay(2);
+        EventsController.instance?.IncrementDPBattle();
+        ads.ShowVideoForReward(() =>
+        {
+            // The video may end after a single claim, or after the arena has gone.
+            if (paid || Owner.IsDestroyed)
+                return;
+            DailyQuestData.Instance.AddStatistic(DailyStatName.useClaimX2, 1);
+            Pay(2);
+        });
+    }
+
+    /// <summary>
+    /// Counts the match toward the adverts' gate: the first matches only open it; after that every few wins are
+    /// followed by a video.
+    /// </summary>
+    public void SetAds()
+    {
+        var ads = AdsModel.Instance;
+        ads?.ShowBanner(true);
+        if (Tutorial)
+            return;
+        if (Profile.winCountForAds <= AdsModel.WinGate)
+        {
+            Profile.winCountForAds++;
+        }
+        else
+        {
+            if (SaveFile.Instance.sessionSettings.sessionType == GameSessionType.StoryMode1)
+                return;
+            if (!lose && CountWin() && CustomOffer.instance?.IsAnyOffersInThisGameOver() != true && ads is not null)
+            {
+                showingAds = true;
+                ads.ShowWinRvVideo(AfterWinVideo, false);
+            }
+        }
+        Profile.SaveToDefaultPath();
+    }
+
+    /// <returns>Whether the wins since the last video call for another.</returns>
+    private static bool CountWin() =>
+        Profile.isFromPvp
+            ? ++Profile.winCountForAdsPvP >= PvpWinsPerVideo
+            : ++Profile.winCountForAds >= WinsPerVideo;
+
+    private void AfterWinVideo()
+    {
+        showingAds = false;
+        Profile.winCountForAds = AdsModel.WinGate + 1;
+        Profile.winCountForAdsPvP = 0;
+        Profile.SaveToDefaultPath();
     }
 
     /// <summary>One payout a match, whichever claim comes first.</summary>
@@ -149,7 +231,8 @@ public sealed partial class ResultsHandler
 
     private IEnumerable<Wait> AddCoinsLater(int amount)
     {
-        yield return Wait.Seconds(0.5f);
+        // Real time, since a video's reward may arrive while the game is paused.
+        yield return Wait.RealSeconds(0.5f);
         if (!lose)
             AudioManager.instance?.WinBG();
         chestBanner?.Active = false;
@@ -216,6 +299,7 @@ public sealed partial class ResultsHandler
         pose?.Owner.Active = false;
         aura?.Owner.Active = false;
         coins?.Active = false;
+        ppLayer?.Active = false;
         foreach (var hazard in suddenDeath)
             hazard.Active = false;
         SetButtons(Scenes.ActiveName != MultiplayerManager.WeakStartScene, Scenes.ActiveName != MultiplayerManager.WeakStartScene);
