@@ -25,6 +25,7 @@ public static class MenuScene
 
         Body(layout);
         layout.wallets.With(WalletBar.Build(out _, out _));
+        CheatPanel.Build(layout);
         Fader.Build();
     }
 
