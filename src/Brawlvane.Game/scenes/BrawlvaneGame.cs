@@ -1,5 +1,6 @@
 using Brawlvane.Combat;
 using Brawlvane.Engine.Network;
+using Brawlvane.Services.Store;
 
 namespace Brawlvane.Game;
 
@@ -45,6 +46,8 @@ public static class BrawlvaneGame
         runtime.MakeCurrent();
         if (runtime.Services.TryResolve<IRoomClient>() is null)
             runtime.Services.Bind<IRoomClient>(RoomAdapter.Embedded());
+        if (runtime.Services.TryResolve<IStoreProvider>() is null)
+            runtime.Services.Bind<IStoreProvider>(new LocalStore());
         Scenes.Load(FirstScene);
     }
 }
