@@ -1,0 +1,26 @@
+using Brawlvane.Engine.UI;
+
+namespace Brawlvane.Core;
+
+/// <summary>Builds a strip of cross-promotion buttons on a backdrop that stays clear until one of them has loaded.</summary>
+public static class CrossPromoStrip
+{
+    /// <summary>The edge of a button's square picture, in canvas units.</summary>
+    public const float ButtonSize = 150;
+
+    public static ZentroNativeAdHolder Build(int count = 3, bool download = true)
+    {
+        var buttons = new SceneObject[count];
+        var row = Kit.Row();
+        for (var i = 0; i < count; i++)
+        {
+            var picture = Image.Create($"Promo{i}").Sized(ButtonSize, ButtonSize);
+            picture.KeepAspect = true;
+            picture.Owner.Add(new Button { Face = null });
+            row.With(picture);
+            buttons[i] = picture.Owner;
+        }
+        var backdrop = Kit.Panel("CrossPromo", row);
+        return backdrop.Owner.Add(new ZentroNativeAdHolder { buttons = buttons, download = download });
+    }
+}
