@@ -8,7 +8,8 @@ public static class CrossPromoStrip
     /// <summary>The edge of a button's square picture, in canvas units.</summary>
     public const float ButtonSize = 150;
 
-    public static ZentroNativeAdHolder Build(int count = 3, bool download = true)
+    /// <summary>The strip's backdrop, which carries its <see cref="ZentroNativeAdHolder"/>.</summary>
+    public static Image Build(int count = 3, bool download = true)
     {
         var buttons = new SceneObject[count];
         var row = Kit.Row();
@@ -21,6 +22,7 @@ public static class CrossPromoStrip
             buttons[i] = picture.Owner;
         }
         var backdrop = Kit.Panel("CrossPromo", row);
-        return backdrop.Owner.Add(new ZentroNativeAdHolder { buttons = buttons, download = download });
+        backdrop.Owner.Add(new ZentroNativeAdHolder { buttons = buttons, download = download });
+        return backdrop;
     }
 }

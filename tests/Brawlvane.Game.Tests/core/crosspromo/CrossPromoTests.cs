@@ -127,9 +127,10 @@ public sealed class CrossPromoTests : IDisposable
         ZentroNativeAdHolder? made = null;
         game.Open(() =>
         {
-            made = CrossPromoStrip.Build(buttons);
+            var backdrop = CrossPromoStrip.Build(buttons);
+            made = backdrop.Owner.Require<ZentroNativeAdHolder>();
             made.transferTimeOut = transferTimeOut;
-            Kit.Screen("Canvas", made);
+            Kit.Screen("Canvas", backdrop);
         });
         strip = made!;
         var deadline = Stopwatch.StartNew();
