@@ -1,15 +1,19 @@
 using Brawlvane.Engine.Network;
+using Brawlvane.Services.Ads;
 using Brawlvane.Services.Rooms;
 using Brawlvane.Workbench;
 
 namespace Brawlvane.Game.Tests;
 
-/// <summary>A practised player in the menu, whose rooms are those of <paramref name="rooms"/> when one is given.</summary>
+/// <summary>
+/// A practised player in the menu, whose rooms are those of <paramref name="rooms"/> and whose adverts come from
+/// <paramref name="ads"/> when they are given.
+/// </summary>
 public sealed class MatchGame : IDisposable
 {
     private readonly string home = Directory.CreateTempSubdirectory("brawlvane-").FullName;
 
-    public MatchGame(RoomService? rooms = null, int seed = 1)
+    public MatchGame(RoomService? rooms = null, int seed = 1, IAdProvider? ads = null)
     {
         PractisedPlayer.WriteTo(home);
         Game = new TestGame(home, seed);
@@ -18,6 +22,8 @@ public sealed class MatchGame : IDisposable
             Link = new LocalRoomLink(rooms);
             Game.Runtime.Services.Bind<IRoomClient>(new RoomAdapter(Link));
         }
+        if (ads is not null)
+            Game.Runtime.Services.Bind(ads);
         BrawlvaneGame.Start(Game.Runtime);
         Game.Until(() => Scenes.ActiveName == "Menu");
     }

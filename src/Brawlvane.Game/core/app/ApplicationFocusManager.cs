@@ -7,6 +7,9 @@ public sealed class ApplicationFocusManager : Component, IOnApplicationFocusEven
 
     public void OnApplicationFocusInvoke(bool focus) => OnApplicationFocusEvent?.Invoke(focus);
 
-    // TODO: tell the ad provider about pauses once there is one.
-    protected override void OnFocus(bool focus) => OnApplicationFocusInvoke(focus);
+    protected override void OnFocus(bool focus)
+    {
+        AdsModel.Instance?.OnApplicationPause(!focus);
+        OnApplicationFocusInvoke(focus);
+    }
 }

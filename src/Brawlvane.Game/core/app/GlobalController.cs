@@ -1,5 +1,6 @@
 using Brawlvane.Engine.Network;
 using Brawlvane.Meta;
+using Brawlvane.Services.Ads;
 using Flopnik.Upgrades;
 
 namespace Brawlvane.Core;
@@ -70,9 +71,11 @@ public class GlobalController : Component
 
     public void LoadLocalStats() => _ = LocalStatsData.Instance;
 
-    // TODO: create the ads controller once there is one.
+    /// <summary>Starts the adverts, with the host's provider or else the game's own cards.</summary>
     public void InitializeAds()
     {
+        if (AdsModel.Instance is null)
+            AdsModel.Create(Runtime.Current.Services.TryResolve<IAdProvider>() ?? new LocalAds(), publish.adMediationAppKey);
     }
 
     /// <summary>Deletes every record, leaving the data folder empty.</summary>

@@ -11,6 +11,9 @@ public sealed class CustomOffer : Component
     // TODO: keep the persistent offer object; until then it is looked up among the loaded objects.
     public static CustomOffer? instance => Scenes.Find<CustomOffer>();
 
+    /// <summary>An offer is due at this match's end, so no video follows the win.</summary>
+    public bool IsAnyOffersInThisGameOver() => false;
+
     /// <summary>True while a one-more-chance offer holds back a lethal hit on the player.</summary>
     public bool IsRunOneMoreOffer;
 }

@@ -28,6 +28,9 @@ public sealed partial class ResultsHandler
     /// <summary>Energy regenerates up to this.</summary>
     public const int FullEnergy = 5;
 
+    /// <summary>The win counters at which a video follows a win: online, and against bots, where the count goes on from the gate.</summary>
+    public const int PvpWinsPerVideo = 4, WinsPerVideo = 8;
+
     public int currentPoints;
     public bool shockwaveStopped, afterChest;
 
@@ -51,6 +54,7 @@ public sealed partial class ResultsHandler
     {
         // The slide that called this is still to sweep away, so the routines run on.
         Time.Scale = 1;
+        SetAds();
         if (!Tutorial && lose)
             SetLoseEnergy();
         foreach (var fighter in Scenes.FindAll<Target>().ToList())
@@ -156,13 +160,61 @@ public sealed partial class ResultsHandler
         Pay(1);
     }
 
-    // TODO: the double claim is paid by a rewarded video, once the ads controller shows them.
+    /// <summary>Pays twice for a rewarded video. Without a video nothing is paid and the single claim stays open.</summary>
     public void Claim2()
     {
-        if (paid || !ClaimsOpen)
+        if (paid || !ClaimsOpen || AdsModel.Instance is not { } ads)
             return;
         EventsController.instance?.IncrementDPBattle();
-        Pay(2);
+        ads.ShowVideoForReward(() =>
+        {
+            // The video may end after a single claim, or after the arena has gone.
+            if (paid || Owner.IsDestroyed)
+                return;
+            DailyQuestData.Instance.AddStatistic(DailyStatName.useClaimX2, 1);
+            Pay(2);
+        });
+    }
+
+    /// <summary>
+    /// Counts the match toward the adverts' gate: the first matches only open it; after that every few wins are
+    /// followed by a video.
+    /// </summary>
+    public void SetAds()
+    {
+        var ads = AdsModel.Instance;
+        ads?.ShowBanner(true);
+        if (Tutorial)
+            return;
+        if (Profile.winCountForAds <= AdsModel.WinGate)
+        {
+            Profile.winCountForAds++;
+        }
+        else
+        {
+            if (SaveFile.Instance.sessionSettings.sessionType == GameSessionType.StoryMode1)
+                return;
+            if (!lose && CountWin() && CustomOffer.instance?.IsAnyOffersInThisGameOver() != true && ads is not null)
+            {
+                showingAds = true;
+                ads.ShowWinRvVideo(AfterWinVideo, false);
+            }
+        }
+        Profile.SaveToDefaultPath();
+    }
+
+    /// <returns>Whether the wins since the last video call for another.</returns>
+    private static bool CountWin() =>
+        Profile.isFromPvp
+            ? ++Profile.winCountForAdsPvP >= PvpWinsPerVideo
+            : ++Profile.winCountForAds >= WinsPerVideo;
+
+    private void AfterWinVideo()
+    {
+        showingAds = false;
+        Profile.winCountForAds = AdsModel.WinGate + 1;
+        Profile.winCountForAdsPvP = 0;
+        Profile.SaveToDefaultPath();
     }
 
     /// <summary>One payout a match, whichever claim comes first.</summary>
@@ -179,7 +231,8 @@ public sealed partial class ResultsHandler
 
     private IEnumerable<Wait> AddCoinsLater(int amount)
     {
-        yield return Wait.Seconds(0.5f);
+        // Real time, since a video's reward may arrive while the game is paused.
+        yield return Wait.RealSeconds(0.5f);
         if (!lose)
             AudioManager.instance?.WinBG();
         chestBanner?.Active = false;

@@ -214,6 +214,15 @@ public sealed partial class ResultsHandler : Component
         else if (shockwaveStopped && claimButton is { IsUsable: true })
             Claim();
         else if (!gameOver)
+            Flee();
+    }
+
+    /// <summary>Leaves the fight for the menu, through an interstitial once the player is past the adverts' gate.</summary>
+    private void Flee()
+    {
+        if (AdsModel.Instance is { } ads)
+            ads.ShowFleeInterstitial(FaderToMenu, false);
+        else
             FaderToMenu();
     }
 }
