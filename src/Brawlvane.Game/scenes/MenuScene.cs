@@ -24,8 +24,10 @@ public static class MenuScene
         var layout = MenuLayout.Build(menu);
 
         Body(layout);
+        BackendLoginBuilder.AddTo(context, layout);
         layout.wallets.With(WalletBar.Build(out _, out _));
         layout.wallets.With(EnergyReadout.Build(out _));
+        CheatPanel.Build(layout);
         Fader.Build();
     }
 

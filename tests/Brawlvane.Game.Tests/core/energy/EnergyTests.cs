@@ -1,4 +1,5 @@
 using Brawlvane.Combat;
+using Brawlvane.Services.Backend;
 using Brawlvane.Workbench;
 
 namespace Brawlvane.Game.Tests;
@@ -6,12 +7,19 @@ namespace Brawlvane.Game.Tests;
 public sealed class EnergyTests : IDisposable
 {
     private readonly string home = Directory.CreateTempSubdirectory("brawlvane-").FullName;
+
+    /// <summary>A backend whose clock is the run's, which answers on the next frame, or fails to give its time.</summary>
+    private readonly FakeBackend backend = new();
+    private bool timeFails;
     private TestGame game;
 
     public EnergyTests()
     {
+        backend.Answer = call => call.Name != BackendCalls.GetTime ? FakeBackend.Welcome(call)
+            : timeFails ? BackendAnswer.Unreachable("The test has switched the clock off.")
+            : FakeBackend.Ok(new ServerTimeResult(Time.UtcNow));
         PractisedPlayer.WriteTo(home);
-        game = Start(home, new ManualClock().Now);
+        game = Start(new ManualClock().Now, backend);
     }
 
     public void Dispose()
@@ -26,32 +34,39 @@ public sealed class EnergyTests : IDisposable
 
     private DateTime Now => Time.LocalNow;
 
-    /// <summary>Starts the game on this home at <paramref name="at"/>, and waits for the menu and the login.</summary>
-    private static TestGame Start(string home, DateTimeOffset at)
+    /// <summary>Starts the game on this home at <paramref name="at"/>, with the built-in backend unless given another.</summary>
+    private TestGame Start(DateTimeOffset at, IBackendLink? link = null)
     {
         var started = new TestGame(home);
         started.Clock.Now = at;
+        if (link is not null)
+            started.Runtime.Services.Bind(link);
         BrawlvaneGame.Start(started.Runtime);
-        started.Until(() => Scenes.ActiveName == "Menu" && BackendClient.Current.IsClientLoggedIn, seconds: 30);
+        started.Until(() => Scenes.ActiveName == "Menu");
+        // The built-in backend works on a thread of its own, so the login is waited for on the wall clock.
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!BackendClient.Current.IsClientLoggedIn && DateTime.UtcNow < deadline)
+        {
+            started.Frames();
+            Thread.Sleep(1);
+        }
         started.Frames(2);
         return started;
     }
 
-    /// <summary>Runs <paramref name="ask"/> and waits until its backend answer has come, which hides the warning.</summary>
-    private void Answered(Action<EnergyHandler> ask)
-    {
-        var energy = Energy;
-        energy.noInternet!.Active = true;
-        ask(energy);
-        game.Until(() => !energy.noInternet.Active);
-    }
-
     /// <summary>Quits, and comes back to the menu after <paramref name="minutes"/>.</summary>
-    private void ComeBackAfter(double minutes)
+    private void ComeBackAfter(double minutes, IBackendLink? link = null)
     {
         var left = game.Clock.Now;
         game.Dispose();
-        game = Start(home, left.AddMinutes(minutes));
+        game = Start(left.AddMinutes(minutes), link);
+    }
+
+    /// <summary>Runs <paramref name="ask"/> and lets its backend answer come.</summary>
+    private void Answered(Action<EnergyHandler> ask)
+    {
+        ask(Energy);
+        game.Frames(2);
     }
 
     private void SetEnergy(int energy, double minutesAgo)
@@ -63,11 +78,18 @@ public sealed class EnergyTests : IDisposable
     }
 
     [Fact]
-    public void Energy_two_is_full_again_after_seventeen_minutes_away()
+    public void Energy_two_is_full_again_after_seventeen_minutes_away_with_the_built_in_backend()
     {
         SetEnergy(2, 0);
         ComeBackAfter(17);
-        game.Until(() => Profile.Energy == 5);
+        Assert.True(BackendClient.Current.IsClientLoggedIn);
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (Profile.Energy != 5 && DateTime.UtcNow < deadline)
+        {
+            game.Frames();
+            Thread.Sleep(1);
+        }
+        Assert.Equal(5, Profile.Energy);
         Assert.Equal(DateTime.MaxValue, Profile.TimeEnergy);
         Assert.True(game.Shows("5"));
         Assert.False(game.Shows("Countdown"));
@@ -108,7 +130,7 @@ public sealed class EnergyTests : IDisposable
         Assert.True(game.Shows("4"));
 
         game.Seconds(4 * 60 + 8);
-        game.Until(() => Profile.Energy == 5);
+        Assert.Equal(5, Profile.Energy);
         Assert.True(game.Shows("5"));
         Assert.False(game.Shows("Countdown"));
     }
@@ -173,7 +195,29 @@ public sealed class EnergyTests : IDisposable
     {
         SetEnergy(4, -1);
         Answered(energy => energy.SetTimeEnergy());
-        ComeBackAfter(5);
-        game.Until(() => Profile.Energy == 5, seconds: 5);
+        ComeBackAfter(5, backend);
+        Assert.Equal(5, Profile.Energy);
+    }
+
+    [Fact]
+    public void Without_the_backends_time_the_energy_waits_and_the_warning_shows_until_it_answers()
+    {
+        SetEnergy(2, 12);
+        timeFails = true;
+        Answered(energy => energy.UpdateEnergyTillNow(false));
+        Assert.Equal(2, Profile.Energy);
+        Assert.True(game.Shows("NoInternet"));
+
+        // A point lost meanwhile is stamped on the local clock.
+        SetEnergy(5, -1);
+        Profile.Energy = 4;
+        Answered(energy => energy.SetTimeEnergy());
+        Assert.Equal(Now, Profile.TimeEnergy, TimeSpan.FromSeconds(0.1));
+
+        timeFails = false;
+        SetEnergy(2, 12);
+        Answered(energy => energy.UpdateEnergyTillNow(false));
+        Assert.Equal(4, Profile.Energy);
+        Assert.False(game.Shows("NoInternet"));
     }
 }
