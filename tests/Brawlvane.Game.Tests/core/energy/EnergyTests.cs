@@ -43,15 +43,20 @@ public sealed class EnergyTests : IDisposable
             started.Runtime.Services.Bind(link);
         BrawlvaneGame.Start(started.Runtime);
         started.Until(() => Scenes.ActiveName == "Menu");
-        // The built-in backend works on a thread of its own, so the login is waited for on the wall clock.
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!BackendClient.Current.IsClientLoggedIn && DateTime.UtcNow < deadline)
-        {
-            started.Frames();
-            Thread.Sleep(1);
-        }
+        UntilOnTheWallClock(started, () => BackendClient.Current.IsClientLoggedIn);
         started.Frames(2);
         return started;
+    }
+
+    /// <summary>The built-in backend works on a thread of its own, so what it does is waited for on the wall clock.</summary>
+    private static void UntilOnTheWallClock(TestGame game, Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!condition() && DateTime.UtcNow < deadline)
+        {
+            game.Frames();
+            Thread.Sleep(1);
+        }
     }
 
     /// <summary>Quits, and comes back to the menu after <paramref name="minutes"/>.</summary>
@@ -83,12 +88,7 @@ public sealed class EnergyTests : IDisposable
         SetEnergy(2, 0);
         ComeBackAfter(17);
         Assert.True(BackendClient.Current.IsClientLoggedIn);
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (Profile.Energy != 5 && DateTime.UtcNow < deadline)
-        {
-            game.Frames();
-            Thread.Sleep(1);
-        }
+        UntilOnTheWallClock(game, () => Profile.Energy == 5);
         Assert.Equal(5, Profile.Energy);
         Assert.Equal(DateTime.MaxValue, Profile.TimeEnergy);
         Assert.True(game.Shows("5"));
