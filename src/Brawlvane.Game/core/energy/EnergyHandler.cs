@@ -135,9 +135,9 @@ public sealed class EnergyHandler : Component
         if (!LoggedIn)
             return;
         updating = true;
-        // A save from before the stamp was saved with the loss can hold a point short of full with no stamp: start it now,
-        // or that energy would never come back.
-        if (Profile.Energy <= FullEnergy - 1 && Profile.TimeEnergy == DateTime.MaxValue)
+        // A stamp ahead of the backend's clock would hold the regeneration back until then: a clock that was set back, or
+        // a save from before the stamp was saved with the loss, which holds the largest date. Start it now instead.
+        if (Profile.Energy <= FullEnergy - 1 && Profile.TimeEnergy > dt)
         {
             Profile.TimeEnergy = dt;
             Profile.SaveToDefaultPath();
@@ -171,13 +171,15 @@ public sealed class EnergyHandler : Component
         if (!LoggedIn)
             return;
         var profile = Profile;
-        // The stamp of a point lost a moment ago may still be on its way from the backend.
-        if (profile.Energy > FullEnergy - 1 || updating || profile.TimeEnergy == DateTime.MaxValue)
+        if (profile.Energy > FullEnergy - 1 || updating)
         {
             ShowCountdown(0);
             return;
         }
-        var remaining = TimeSpan.FromMinutes(minutesToAddEnergy) - (Time.LocalNow - profile.TimeEnergy);
+        // A stamp ahead of the local clock never shows more than a period; the next catch-up brings it back.
+        var period = TimeSpan.FromMinutes(minutesToAddEnergy);
+        var elapsed = Time.LocalNow - profile.TimeEnergy;
+        var remaining = elapsed < TimeSpan.Zero ? period : period - elapsed;
         if (remaining <= TimeSpan.Zero)
         {
             if (!updatingEnergy)

@@ -74,10 +74,13 @@ public sealed class EnergyTests : IDisposable
         game.Frames(2);
     }
 
+    /// <summary>The stamp of full energy, the largest date.</summary>
+    private const double NoStamp = double.PositiveInfinity;
+
     private void SetEnergy(int energy, double minutesAgo)
     {
         Profile.Energy = energy;
-        Profile.TimeEnergy = minutesAgo < 0 ? DateTime.MaxValue : Now.AddMinutes(-minutesAgo);
+        Profile.TimeEnergy = minutesAgo == NoStamp ? DateTime.MaxValue : Now.AddMinutes(-minutesAgo);
         Profile.SaveToDefaultPath();
         Energy.UpdateCurrentEnergy();
     }
@@ -98,17 +101,20 @@ public sealed class EnergyTests : IDisposable
     [Theory]
     [InlineData(3, 4.75, 3, 4.75)]
     [InlineData(1, 12, 3, 2)]
-    [InlineData(4, 5, 5, -1)]
-    [InlineData(5, 30, 5, -1)]
-    [InlineData(7, 30, 7, -1)]
-    public void The_catch_up_adds_a_point_for_each_whole_period_and_rests_when_full(
+    [InlineData(4, 5, 5, NoStamp)]
+    [InlineData(5, 30, 5, NoStamp)]
+    [InlineData(7, 30, 7, NoStamp)]
+    [InlineData(3, -2880, 3, 0)]
+    [InlineData(4, NoStamp, 4, 0)]
+    public void The_catch_up_adds_a_point_for_each_whole_period_rests_when_full_and_never_waits_for_a_stamp_ahead(
         int energy, double minutesAgo, int after, double stampMinutesAgo)
     {
         SetEnergy(energy, minutesAgo);
         var now = Now;
         Answered(energy => energy.UpdateEnergyTillNow(false));
         Assert.Equal(after, Profile.Energy);
-        Assert.Equal(stampMinutesAgo < 0 ? DateTime.MaxValue : now.AddMinutes(-stampMinutesAgo), Profile.TimeEnergy);
+        var stamp = stampMinutesAgo == NoStamp ? DateTime.MaxValue : now.AddMinutes(-stampMinutesAgo);
+        Assert.Equal(stamp, Profile.TimeEnergy, TimeSpan.FromSeconds(0.1));
     }
 
     [Fact]
@@ -124,6 +130,11 @@ public sealed class EnergyTests : IDisposable
     [Fact]
     public void The_menu_counts_down_to_the_next_point_and_adds_it_when_the_countdown_runs_out()
     {
+        // A stamp from a clock that was later set back counts no more than one period.
+        SetEnergy(4, -2880);
+        game.Frames();
+        Assert.True(game.Shows("05:00"));
+
         SetEnergy(4, 5 - (4 + 7.5 / 60));
         game.Frames();
         Assert.True(game.Shows("04:07"));
@@ -159,7 +170,7 @@ public sealed class EnergyTests : IDisposable
     [InlineData(5, true, 5, false)]
     public void Leaving_a_match_costs_a_point_unless_premium(int energy, bool premium, int after, bool restamped)
     {
-        SetEnergy(energy, energy > 4 ? -1 : 2);
+        SetEnergy(energy, energy > 4 ? NoStamp : 2);
         (Profile.premium, Profile.premiumTime) = (premium, DateTime.MaxValue);
         var stamp = Profile.TimeEnergy;
         Energy.SetFleeEnergy();
@@ -193,7 +204,7 @@ public sealed class EnergyTests : IDisposable
     [Fact]
     public void The_stamp_of_a_lost_point_is_saved_at_once_so_a_player_who_quits_still_regenerates()
     {
-        SetEnergy(4, -1);
+        SetEnergy(4, NoStamp);
         Answered(energy => energy.SetTimeEnergy());
         ComeBackAfter(5, backend);
         Assert.Equal(5, Profile.Energy);
@@ -209,7 +220,7 @@ public sealed class EnergyTests : IDisposable
         Assert.True(game.Shows("NoInternet"));
 
         // A point lost meanwhile is stamped on the local clock.
-        SetEnergy(5, -1);
+        SetEnergy(5, NoStamp);
         Profile.Energy = 4;
         Answered(energy => energy.SetTimeEnergy());
         Assert.Equal(Now, Profile.TimeEnergy, TimeSpan.FromSeconds(0.1));
