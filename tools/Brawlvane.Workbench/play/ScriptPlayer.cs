@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brawlvane.Desktop;
+using Flopnik.Settings;
 
 namespace Brawlvane.Workbench;
 
@@ -32,6 +33,12 @@ internal sealed class ScriptPlayer(HeadlessRun run) : IDisposable
             case ["aim", var x, var y]:
                 run.Runtime.Input.PointerDown(Pointer.MouseId, new Vector2(Number(x), Number(y)) * Screen.Size);
                 run.Frames();
+                break;
+            case ["arena", _, ..]:
+                // A bot match in the named arena, as the duel starts one, in place of the arena that FIGHT would choose.
+                (StaticSettings.IsThisGameThisBot, StaticSettings.botCount) = (true, 1);
+                Brawlvane.Match.BotSkinManager.SetRandomBotObject();
+                run.Open(Rest(1));
                 break;
             case ["wait", var seconds]:
                 run.Seconds(Number(seconds));

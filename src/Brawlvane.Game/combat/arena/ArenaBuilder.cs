@@ -26,7 +26,10 @@ public static class ArenaBuilder
             throw new ContentException(Content.Path($"arenas/{FileName(scene)}.json"), $"key \"scene\" should be \"{scene}\"");
         var bounds = new Rect(-arena.width / 2 - WallThickness / 2, arena.bounds.bottom,
             arena.width + WallThickness, arena.bounds.top - arena.bounds.bottom);
-        new SceneObject("Bounds").Add(new ArenaBounds { area = bounds });
+        var marks = new SceneObject("Bounds");
+        marks.Add(new ArenaBounds { area = bounds });
+        // The theme counts toward the achievement of playing in every world.
+        marks.Add(new LevelSettingInfo { levelSetting = Enum.Parse<LevelSetting>(arena.theme) });
 
         var rig = FightCameraRig.Build(arena, bounds);
         Sky(arena);
@@ -201,7 +204,13 @@ public static class ArenaBuilder
             VipFrameLeft = hud.vipFrame,
             thisMark = Art.Get("hud/hud#mark-local"),
         });
-        var results = fight.Add(new ResultsHandler { hud = hud.canvas, controls = controls.canvas, verdict = hud.verdict });
+        var results = fight.Add(new ResultsHandler
+        {
+            hud = hud.canvas,
+            controls = controls.canvas,
+            verdict = hud.verdict,
+            deathCam = rig.death,
+        });
         var spawner = fight.Add(new MultiplayerManager { points = points, inputBlocker = new SceneObject("InputBlocker", fight) });
         spawner.inputBlocker.Active = false;
         ResultsScreen.Build(results, spawner, hud, arena);

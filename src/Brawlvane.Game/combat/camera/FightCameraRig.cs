@@ -12,6 +12,7 @@ public sealed class FightCameraRig : Component
     public required CameraLookDown lookDown;
     public required CameraSmoothZoom zoom;
     public required CameraConfiner confiner;
+    public required DeathCamera death;
 
     /// <summary>Room kept round the group, in world units: about a fighter's height.</summary>
     public float padding = 6;
@@ -52,6 +53,7 @@ public sealed class FightCameraRig : Component
             lookDown = camera.Add(new CameraLookDown()),
             zoom = zoom,
             confiner = camera.Add(new CameraConfiner { bounds = bounds, zoom = zoom }),
+            death = camera.Add(new DeathCamera()),
         });
     }
 
@@ -89,6 +91,8 @@ public sealed class FightCameraRig : Component
         var (centre, extent) = Framing();
         var aspect = MathF.Max(Screen.Aspect, 0.1f);
         var wanted = MathF.Max(extent.Y / 2, extent.X / 2 / aspect) + padding;
+        if (death.TryFraming(out var fallen, out var deathSize))
+            (centre, wanted) = (fallen, deathSize);
         var state = new CameraState
         {
             position = placed ? Vector2.Lerp(Transform.Position, centre, 1 - MathF.Exp(-followRate * dt)) : centre,

@@ -226,6 +226,7 @@ public sealed partial class ResultsHandler
     {
         verdict?.Text = win ? "YOU WIN!" : "YOU LOSE";
         verdict?.Owner.Active = true;
+        deathCam?.following = deathCam.Target is not null;
         var progress = 0f;
         while (progress < 1)
         {

@@ -41,6 +41,14 @@ public sealed partial class ResultsHandler : BaseViewPresenter
     /// <summary>The hazard that came.</summary>
     public SceneObject? death;
 
+    /// <summary>The red glow at the screen's edges that the first sudden-death hazard brings, and its rise in seconds.</summary>
+    public SceneObject? ppLayer;
+    public Image? ppVolume;
+    public float ppEnableTime = 1.5f;
+
+    /// <summary>The view that keeps the fallen fighter in the middle during the slow ending.</summary>
+    public DeathCamera? deathCam;
+
     /// <summary>The online status line ("Player left", "Waiting for other player").</summary>
     public Label? mpStatusText;
 
@@ -134,11 +142,29 @@ public sealed partial class ResultsHandler : BaseViewPresenter
             return;
         death = suddenDeath[rnd];
         death.Active = true;
+        if (rnd == 0)
+            StartRoutine(RaiseGlow());
     }
 
+    private IEnumerable<Wait> RaiseGlow()
+    {
+        if (ppLayer is null || ppVolume is null)
+            yield break;
+        ppLayer.Active = true;
+        for (var weight = 0f; weight < 1; weight += Time.Delta / ppEnableTime)
+        {
+            ppVolume.Color = ppVolume.Color.WithAlpha(weight);
+            yield return Wait.Frame;
+        }
+        ppVolume.Color = ppVolume.Color.WithAlpha(1);
+    }
+
+    /// <summary>Once the round is decided the camera stays on whom it was pointed at last.</summary>
     public void UpdateDeathCamTarget(SceneObject target)
     {
-        // The fight camera keeps framing whoever remains; nothing more to point while the round is open.
+        if (deathCam is null || gameOver || Camera.Main is not { } main)
+            return;
+        deathCam.Follow(target, main.size);
     }
 
     public void SetCanvases(bool b)

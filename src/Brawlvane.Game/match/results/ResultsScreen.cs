@@ -31,15 +31,24 @@ public static class ResultsScreen
         results.slidePanel = band.Owner.Require<UiRect>();
         Canvas.Create("Slide", sortOrder: 60).With(band).IsHud = false;
 
+        var glow = Image.Create("Glow", Art.Get("fx/vignette"), Color.White.WithAlpha(0)).Fill();
+        glow.CatchesPointer = false;
+        var layer = Canvas.Create("SuddenDeathGlow", sortOrder: 20).With(glow);
+        (layer.IsHud, layer.TakesInput) = (false, false);
+        (results.ppLayer, results.ppVolume) = (layer.Owner, glow);
+
         Results(results).With(status);
         results.suddenDeath.Add(SuddenDeath.Build(arena));
     }
 
     private static Canvas Results(ResultsHandler results)
     {
-        var background = Image.Create("Background", color: Palette.Violet).Fill();
+        var background = Kit.Picture("Background", "ui/stage");
+        background.Owner.Add(new CoverScreen { pictureSize = background.Rect.Size });
         var aura = Kit.Picture("Aura", "ui/results#aura-win").Sized(760, 760).At(-420, -40);
-        var pose = UiRect.Create("Pose").Sized(420, 520).At(-420, -40);
+        // The pose is built into this when it shows, in front of the podium.
+        var pose = UiRect.Create("Pose").Sized(420, 520).At(-420, -40)
+            .With(Kit.Picture("Podium", "ui/podium").Sized(560, 159).At(0, -278));
         var header = Kit.Title("VICTORY!", out var headerText).At(Anchor.Top, 0, -60);
 
         var shockwave = Kit.Picture("Shockwave", "fx/effects#ring").Sized(320, 320).At(0, 40);
@@ -56,10 +65,12 @@ public static class ResultsScreen
         var wallet = amount.Owner.Add(new CoinsHandler { text = coinText });
         var next = Kit.Button("Next", "FIGHT", Look.Primary, Icon.Play).Sized(400, 128);
         var home = Kit.Button("Home", Icon.Back);
-        var after = Kit.Row(home, next).At(220, -80);
+        var after = Kit.Panel("NextPanel", Kit.Caption("READY FOR MORE?", 48, Palette.Lilac).Sized(480, 64), Kit.Row(home, next))
+            .At(360, -60);
         var coins = UiRect.Create("Coins").Fill().With(after);
 
-        var canvas = Canvas.Create("GameOver", sortOrder: 40).With(background, aura, pose, header, banner, buttons, coins, amount);
+        var canvas = Canvas.Create("GameOver", sortOrder: 40)
+            .With(background, aura, pose, header, banner, buttons, coins, amount);
         canvas.IsHud = false;
         claim.Clicked += results.Claim;
         claim2.Clicked += results.Claim2;

@@ -7,6 +7,9 @@ public sealed class Menu : Component
 {
     private ISessionLoader? sessionLoader;
 
+    /// <summary>The hero store panel; its builder sets the panel, the menu's layout sets the body.</summary>
+    public StoreAnimationHandler storeHandler = new();
+
     public void Construct(ISessionLoader loader) => sessionLoader = loader;
 
     /// <summary>Remembers the pressed button's mode for this run.</summary>

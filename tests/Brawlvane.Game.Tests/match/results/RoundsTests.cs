@@ -83,6 +83,20 @@ public sealed class RoundsTests : IDisposable
 
         var (me, it) = (ArenaGame.Local, ArenaGame.Opponent);
         arena.Game.Until(() => me.health < 100 && it.health < 100, seconds: 5);
+        Assert.True(Results.ppLayer!.Active);
+        arena.Game.Seconds(Results.ppEnableTime);
+        Assert.True(Results.ppVolume!.Color.A > 0.9f, "the red glow has risen");
+    }
+
+    [Fact]
+    public void The_camera_stays_on_the_fallen_fighter_while_the_world_slows()
+    {
+        arena.Game.Until(() => StaticSettings.IsGameStarted);
+        var fallen = Me.Owner.Transform;
+        Kill(It, Me);
+        arena.Game.Seconds(1.5f);
+        var view = Camera.Main!.Transform.Position;
+        Assert.True(MathF.Abs(view.X - fallen.Position.X) < 1.5f, $"the view at {view} has the fallen fighter at {fallen.Position}");
     }
 
     [Fact]
@@ -132,8 +146,11 @@ public sealed class RoundsTests : IDisposable
     public void Next_after_a_story_level_goes_back_to_the_map_and_not_to_another_arena()
     {
         SaveFile.Instance.sessionSettings.sessionType = GameSessionType.StoryMode1;
-        Round(win: false);
-        Round(win: false);
+        Round(win: true);
+        Round(win: true);
+        var story = SaveFile.Instance.storySaveSettings;
+        Assert.Equal(Arenas.CityRooftops, Assert.Single(story.lastPlayedStory).levelName);
+        Assert.True(story.ShowAnimationUp && story.ShowBanner);
         Results.Next();
         arena.Game.Until(() => Scenes.ActiveName == "Menu", seconds: 5);
     }

@@ -1,0 +1,186 @@
+using System.Text;
+
+namespace Brawlvane.Services.Tests.Backend;
+
+public sealed class BackendServiceTests
+{
+    [Fact]
+    public void A_device_makes_its_account_once_and_finds_it_again_after_a_restart()
+    {
+        using var backend = new Backend();
+        var first = backend.LogIn();
+        Assert.True(first.NewlyCreated);
+        Assert.Null(first.LastLoginTime);
+
+        backend.Clock.Now = Backend.Start.AddHours(3);
+        backend.Reopen();
+        var again = backend.LogIn();
+        Assert.False(again.NewlyCreated);
+        Assert.Equal(first.AccountId, again.AccountId);
+        Assert.Equal(Backend.Start, again.LastLoginTime);
+        Assert.NotEqual(first.Token, again.Token);
+
+        Assert.NotEqual(first.AccountId, backend.LogIn("device-2").AccountId);
+        var refused = backend.Call(BackendCalls.LoginWithDevice, null, new DeviceLogin("title", "device-3", CreateAccount: false));
+        Assert.Equal(401, refused.Status);
+    }
+
+    [Fact]
+    public void A_registration_makes_an_account_and_a_taken_address_is_refused()
+    {
+        using var backend = new Backend();
+        var registration = new Registration("title", "Player@Example.org", "123456", "Player", RequireBothUsernameAndEmail: false);
+        var made = backend.Read<LoginResult>(BackendCalls.Register, null, registration);
+        Assert.True(made.NewlyCreated);
+        Assert.True(backend.Call(BackendCalls.GetTime, made.Token).Succeeded);
+
+        Assert.Equal(409, backend.Call(BackendCalls.Register, null, registration with { Email = "player@example.org" }).Status);
+        Assert.Equal(400, backend.Call(BackendCalls.Register, null, registration with { Email = "b@x.org", Password = "12345" }).Status);
+        Assert.Equal(400, backend.Call(BackendCalls.Register, null, registration with { Email = "no-at-sign" }).Status);
+    }
+
+    [Fact]
+    public void The_server_time_is_the_clock_it_was_given()
+    {
+        using var backend = new Backend();
+        var token = backend.LogIn().Token;
+        backend.Clock.Now = Backend.Start.AddMinutes(17);
+        Assert.Equal(Backend.Start.AddMinutes(17), backend.Read<ServerTimeResult>(BackendCalls.GetTime, token).Time);
+    }
+
+    [Fact]
+    public void Every_call_but_login_and_registration_needs_a_live_token()
+    {
+        using var backend = new Backend();
+        var token = backend.LogIn().Token;
+        string?[] badTokens = [null, "", "not-a-token", token + "x"];
+        string[] calls =
+        [
+            BackendCalls.GetTime, BackendCalls.GetTitleData, BackendCalls.GetUserData, BackendCalls.UpdateUserData,
+            BackendCalls.GetStatistics, BackendCalls.UpdateStatistics, BackendCalls.GetPlayerCombinedInfo, BackendCalls.ExecuteFunction,
+        ];
+        foreach (var call in calls)
+            foreach (var bad in badTokens)
+                Assert.Equal(401, backend.Call(call, bad).Status);
+
+        // A token lives on while it is used, and dies once it has lain unused too long.
+        for (var day = 0; day < 30; day += 7)
+        {
+            backend.Clock.Now = Backend.Start.AddDays(day);
+            Assert.True(backend.Call(BackendCalls.GetTime, token).Succeeded);
+        }
+        backend.Clock.Now += BackendService.TokenLifetime + TimeSpan.FromMinutes(1);
+        var expired = backend.Call(BackendCalls.GetTime, token);
+        Assert.Equal(401, expired.Status);
+        Assert.Contains("log in again", BackendJson.Read<BackendFailure>(expired.Body).ErrorMessage);
+    }
+
+    [Fact]
+    public void One_accounts_token_reaches_only_its_own_data()
+    {
+        using var backend = new Backend();
+        var mine = backend.LogIn("mine").Token;
+        var theirs = backend.LogIn("theirs").Token;
+        backend.Read<UserDataVersion>(BackendCalls.UpdateUserData, mine,
+            new UserDataUpdate(new Dictionary<string, string?> { ["AchievementStatus"] = "[1]" }));
+        Assert.True(backend.SetStats(mine, "{\"wins\": 4}").Succeeded);
+
+        Assert.Empty(backend.Read<UserDataResult>(BackendCalls.GetUserData, theirs, new KeysRequest(null)).Data);
+        Assert.Empty(backend.Read<StatisticsResult>(BackendCalls.GetStatistics, theirs).Statistics);
+        backend.Read<UserDataVersion>(BackendCalls.UpdateUserData, theirs,
+            new UserDataUpdate(new Dictionary<string, string?> { ["AchievementStatus"] = "[2]" }));
+
+        Assert.Equal("[1]", backend.Read<UserDataResult>(BackendCalls.GetUserData, mine, new KeysRequest(null)).Data["AchievementStatus"].Value);
+        Assert.Equal([new Statistic("wins", 4)], backend.Read<StatisticsResult>(BackendCalls.GetStatistics, mine).Statistics);
+    }
+
+    [Fact]
+    public void The_combined_info_holds_what_the_statistics_function_and_user_data_wrote()
+    {
+        using var backend = new Backend();
+        var token = backend.LogIn().Token;
+        Assert.True(backend.SetStats(token, "{\"wins\": 3, \"level\": 7}").Succeeded);
+        Assert.True(backend.SetStats(token, "{\"wins\": 5}").Succeeded);
+        backend.Clock.Now = Backend.Start.AddMinutes(5);
+        var version = backend.Read<UserDataVersion>(BackendCalls.UpdateUserData, token,
+            new UserDataUpdate(new Dictionary<string, string?> { ["Recounted"] = "true", ["Gone"] = "x" })).DataVersion;
+        var removed = backend.Read<UserDataVersion>(BackendCalls.UpdateUserData, token,
+            new UserDataUpdate(new Dictionary<string, string?> { ["Gone"] = null })).DataVersion;
+        Assert.True(removed > version);
+
+        var info = backend.Read<CombinedInfo>(BackendCalls.GetPlayerCombinedInfo, token, new CombinedInfoRequest(true, true, true, true));
+        Assert.Equal(backend.Title, info.TitleData);
+        Assert.Equal(["Recounted"], info.UserData!.Keys);
+        Assert.Equal(new UserDataRecord("true", Backend.Start.AddMinutes(5)), info.UserData["Recounted"]);
+        Assert.Equal([new Statistic("level", 7), new Statistic("wins", 5)], info.Statistics);
+        Assert.Equal(Backend.Start, info.LastLoginTime);
+
+        var some = backend.Read<CombinedInfo>(BackendCalls.GetPlayerCombinedInfo, token, new CombinedInfoRequest(true, false, false, false));
+        Assert.Null(some.UserData);
+        Assert.Null(some.Statistics);
+        Assert.Equal(["ApplicationVersion"],
+            backend.Read<DataResult>(BackendCalls.GetTitleData, token, new KeysRequest(["ApplicationVersion", "Missing"])).Data.Keys);
+        Assert.Null(backend.Read<FunctionResult>(BackendCalls.ExecuteFunction, token,
+            new FunctionCall(BackendCalls.CheckConnection, null, false)).Result);
+    }
+
+    [Fact]
+    public void A_malformed_call_is_refused_with_a_reason_and_changes_nothing()
+    {
+        using var backend = new Backend();
+        var token = backend.LogIn().Token;
+        Assert.True(backend.SetStats(token, "{\"wins\": 1}").Succeeded);
+        var longValue = new string('x', 300 * 1024);
+        (string Name, object Body, int Status)[] cases =
+        [
+            (BackendCalls.LoginWithDevice, "{not json", 400),
+            (BackendCalls.LoginWithDevice, new DeviceLogin("title", "", true), 400),
+            (BackendCalls.LoginWithDevice, "{\"titleId\": \"title\"}", 400),
+            (BackendCalls.UpdateUserData, "{\"data\": {}}", 400),
+            (BackendCalls.UpdateUserData, "{\"data\": [1, 2]}", 400),
+            (BackendCalls.UpdateUserData, new UserDataUpdate(new Dictionary<string, string?> { ["ok"] = "1", [""] = "2" }), 400),
+            (BackendCalls.UpdateUserData, new UserDataUpdate(new Dictionary<string, string?> { ["ok"] = "1", ["big"] = longValue }), 400),
+            (BackendCalls.UpdateStatistics, "{\"statistics\": [{\"name\": \"wins\", \"value\": 1.5}]}", 400),
+            (BackendCalls.UpdateStatistics, "{\"statistics\": [{\"name\": \"wins\", \"value\": 99999999999}]}", 400),
+            (BackendCalls.ExecuteFunction, new FunctionCall("NoSuchFunction", null, false), 404),
+            (BackendCalls.ExecuteFunction, new FunctionCall(BackendCalls.UpdatePlayerStatsByDict, null, false), 400),
+            (BackendCalls.ExecuteFunction, new FunctionCall(BackendCalls.UpdatePlayerStatsByDict, "{\"jString\": 3}", false), 400),
+            (BackendCalls.ExecuteFunction, new FunctionCall(BackendCalls.UpdatePlayerStatsByDict, "{\"jString\": \"{wins\"}", false), 400),
+            (BackendCalls.ExecuteFunction, new FunctionCall(BackendCalls.UpdatePlayerStatsByDict,
+                BackendJson.Write(new { jString = "{\"wins\": 9, \"kill\": 2.5}" }), false), 400),
+            ("NoSuchCall", new { }, 404),
+        ];
+        foreach (var (name, body, status) in cases)
+        {
+            var answer = backend.Call(name, token, body);
+            Assert.True(answer.Status == status, $"{name} {body}: {answer.Status} {answer.Body}");
+            Assert.False(string.IsNullOrWhiteSpace(BackendJson.Read<BackendFailure>(answer.Body).ErrorMessage));
+        }
+
+        Assert.Empty(backend.Read<UserDataResult>(BackendCalls.GetUserData, token, new KeysRequest(null)).Data);
+        Assert.Equal([new Statistic("wins", 1)], backend.Read<StatisticsResult>(BackendCalls.GetStatistics, token).Statistics);
+    }
+
+    [Fact]
+    public void Device_ids_tokens_and_passwords_are_nowhere_on_disk_in_the_clear()
+    {
+        using var backend = new Backend();
+        const string Device = "3f2c0d6e9b8a47c1a5e0f7d2c4b6a8e9";
+        const string Password = "482913";
+        var token = backend.LogIn(Device).Token;
+        backend.Read<LoginResult>(BackendCalls.Register, null, new Registration("title", "p@example.org", Password, "Player", false));
+        Assert.True(backend.SetStats(token, "{\"wins\": 1}").Succeeded);
+
+        // Read while the service is open too, so that the write-ahead log is still there to be searched.
+        var disk = string.Concat(Directory.GetFiles(backend.Folder).Select(file =>
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            using var reader = new StreamReader(stream, Encoding.Latin1);
+            return reader.ReadToEnd();
+        }));
+        Assert.Contains("wins", disk);
+        Assert.DoesNotContain(Device, disk);
+        Assert.DoesNotContain(token, disk);
+        Assert.DoesNotContain(Password, disk);
+    }
+}
