@@ -111,10 +111,15 @@ public sealed class LocalAds : IAdProvider
         });
     }
 
+    /// <summary>Each time the banner comes back it has the next tip.</summary>
     public void ShowBanner(bool visible)
     {
-        if (banner is { IsDestroyed: false })
-            banner.Active = visible && bannerLoaded;
+        if (banner is not { IsDestroyed: false })
+            return;
+        visible &= bannerLoaded;
+        if (visible && !banner.Active && bannerTip is not null)
+            bannerTip.Text = NextTip(firstSentence: true);
+        banner.Active = visible;
     }
 
     public void SetPaused(bool paused)
