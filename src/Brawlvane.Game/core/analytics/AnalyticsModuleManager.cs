@@ -36,7 +36,6 @@ public sealed class AnalyticsModuleManager : Component
         manager.events = hub.Add(new EventsController());
         manager.attribution = hub.Add(new AttributionController());
         manager.socialEvents = hub.Add(new SocialEventsController());
-        manager.socialEvents.share = hub.Add(new SocialShare());
         return hub;
     }
 }

@@ -7,9 +7,6 @@ public sealed class SocialEventsController : Component
 {
     public enum DoublePointsType { DailyQuests = 0, Achievements = 1, Battle = 2, Roulette = 3 }
 
-    /// <summary>The sharing on the same object, which the hero store's share buttons reach through the hub.</summary>
-    public SocialShare? share;
-
     private ISocialEventsService? service;
 
     private ISocialEventsService Service => service ??= AnalyticsSinks.Social();
