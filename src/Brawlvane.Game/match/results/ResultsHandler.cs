@@ -222,8 +222,16 @@ public sealed partial class ResultsHandler : BaseViewPresenter
     {
         EventsController.instance?.LogDrop(Profile.isFromPvp);
         if (AdsModel.Instance is { } ads)
-            ads.ShowFleeInterstitial(FaderToMenu, false);
+            ads.ShowFleeInterstitial(Leave, false);
         else
-            FaderToMenu();
+            Leave();
+    }
+
+    /// <summary>Leaving a match before it is over costs a point of energy, except in the tutorial.</summary>
+    private void Leave()
+    {
+        if (!Tutorial && timeChecker is { IsDestroyed: false } energy)
+            energy.SetFleeEnergy();
+        FaderToMenu();
     }
 }
