@@ -183,4 +183,20 @@ public sealed class BackendServiceTests
         Assert.DoesNotContain(token, disk);
         Assert.DoesNotContain(Password, disk);
     }
+
+    [Fact]
+    public void The_games_title_data_is_found_from_the_build_and_read_as_the_game_reads_it()
+    {
+        var title = TitleData.Load(TitleData.FindBesideProgram()!);
+        Assert.Equal("false", title["useCheatForTest"]);
+        Assert.Matches(@"^\d+\.\d+\.\d+$", title["ApplicationVersion"]);
+
+        var folder = Directory.CreateTempSubdirectory("title-").FullName;
+        File.WriteAllText(Path.Combine(folder, "List.json"), "[ { \"a\": 1 } ]");
+        File.WriteAllText(Path.Combine(folder, "Broken.json"), "{");
+        Assert.Contains("Broken.json", Assert.Throws<InvalidDataException>(() => TitleData.Load(folder)).Message);
+        File.Delete(Path.Combine(folder, "Broken.json"));
+        Assert.Equal("[{\"a\":1}]", TitleData.Load(folder)["List"]);
+        Directory.Delete(folder, recursive: true);
+    }
 }
