@@ -24,6 +24,7 @@ public static class MenuScene
         var layout = MenuLayout.Build(menu);
 
         Body(layout);
+        BackendLoginBuilder.AddTo(context, layout);
         layout.wallets.With(WalletBar.Build(out _, out _));
         CheatPanel.Build(layout);
         Fader.Build();

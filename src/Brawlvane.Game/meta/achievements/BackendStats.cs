@@ -31,4 +31,21 @@ public sealed class BackendStats : Component
     public void ShowNewAchievements()
     {
     }
+
+    public CustomAchievementData customAchievementData = new();
+
+    /// <summary>Sets the tutorial achievement to a tier, and uploads it at once when asked.</summary>
+    public void SetTutorialAchievement(int tier, bool updateNow)
+    {
+    }
+
+    /// <summary>Sends every statistic to the backend.</summary>
+    public void UploadAllStats()
+    {
+    }
+
+    /// <summary>Writes the tier flags and the custom counts to the backend's user data.</summary>
+    public void SetUserAchievementData()
+    {
+    }
 }
