@@ -12,21 +12,6 @@ public static class TitleData
     /// <summary>Where the game's content keeps the title data, relative to the content folder.</summary>
     public const string ContentFolder = "backend/title";
 
-    /// <summary>
-    /// The title-data folder of the content beside the program, or of a repository's content further up, for a
-    /// server that runs from its build folder. Null when there is none.
-    /// </summary>
-    public static string? FindBesideProgram()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            var candidate = Path.Combine(folder.FullName, "content", ContentFolder);
-            if (Directory.Exists(candidate))
-                return candidate;
-        }
-        return null;
-    }
-
     public static IReadOnlyDictionary<string, string> Load(string folder)
     {
         var data = new SortedDictionary<string, string>(StringComparer.Ordinal);
