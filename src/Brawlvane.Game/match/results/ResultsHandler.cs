@@ -220,6 +220,7 @@ public sealed partial class ResultsHandler : BaseViewPresenter
     /// <summary>Leaves the fight for the menu, through an interstitial once the player is past the adverts' gate.</summary>
     private void Flee()
     {
+        EventsController.instance?.LogDrop(Profile.isFromPvp);
         if (AdsModel.Instance is { } ads)
             ads.ShowFleeInterstitial(Leave, false);
         else
