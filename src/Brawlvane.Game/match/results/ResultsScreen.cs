@@ -68,7 +68,8 @@ public static class ResultsScreen
         var home = Kit.Button("Home", Icon.Back);
         var after = Kit.Panel("NextPanel", Kit.Caption("READY FOR MORE?", 48, Palette.Lilac).Sized(480, 64), Kit.Row(home, next))
             .At(360, -60);
-        var coins = UiRect.Create("Coins").Fill().With(after);
+        var share = Kit.Button("Share", "SHARE", Look.Secondary, Icon.Star).Sized(300, 104).At(360, -290);
+        var coins = UiRect.Create("Coins").Fill().With(after, share);
 
         var canvas = Canvas.Create("GameOver", sortOrder: 40)
             .With(background, aura, pose, header, banner, buttons, coins, amount, energy);
@@ -77,6 +78,7 @@ public static class ResultsScreen
         claim2.Clicked += results.Claim2;
         next.Clicked += results.Next;
         home.Clicked += results.ExitGame;
+        share.Clicked += results.Share;
         (results.gameOverCanvas, results.background, results.aura, results.pose, results.header) =
             (canvas, background, aura, pose, headerText);
         (results.chestBanner, results.chest, results.shockwave, results.pointsNum, results.underCoinsPoints) =
