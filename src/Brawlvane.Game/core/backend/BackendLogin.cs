@@ -125,9 +125,13 @@ public sealed class BackendLogin : Component
     {
         while (true)
         {
+            var client = BackendClient.Current;
             if (!GlobalController.instance.hasInet && Profile.winCountForAds >= WinsForMultiplayer)
                 SetMpButton(false);
-            if (!BackendClient.Current.IsClientLoggedIn)
+            // A backend that comes back opens online play again, as a fresh login would.
+            else if (client.IsClientLoggedIn)
+                SetMpButton(true);
+            if (!client.IsClientLoggedIn)
                 Login();
             yield return Wait.RealSeconds(updateRate);
         }
