@@ -14,9 +14,8 @@ public static class BootScene
         context.Add(new ApplicationInstaller());
         context.Add(new SettingsInstaller());
 
-        // TODO: give the enabler the analytics and service objects once there are any.
         var boot = new SceneObject("Selector");
-        var enabler = boot.Add(new SelectorEnabler());
+        var enabler = boot.Add(new SelectorEnabler { objects = [AnalyticsModuleManager.Build()] });
         var consent = ConsentPanel.Build(enabler).At(0, -220);
         enabler.selector = boot.Add(new SceneSelector { se = enabler, sc = context.Add(new SceneContext()), gdpr = consent });
 
