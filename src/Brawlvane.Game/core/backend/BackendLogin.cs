@@ -24,6 +24,8 @@ public sealed class BackendLogin : Component
     /// <summary>The wins counter under that button, such as "3/5".</summary>
     public Label? mpText;
     public AchievementList? achievementList;
+    /// <summary>The settings popup, whose quest marker the offline fallback refreshes.</summary>
+    public GameSettingsMenu? settingsMenu;
     /// <summary>Seconds between two checks of the login.</summary>
     public float updateRate = 10;
     /// <summary>Told of each login, so that it counts what regenerated meanwhile. Found in the scene at start.</summary>
@@ -182,7 +184,7 @@ public sealed class BackendLogin : Component
         if (openedOnce)
             return;
         openedOnce = true;
-        // TODO: load the daily-quest catalogue from its file, pick today's quests and refresh the settings popup's quest
-        // marker, once the quest catalogue and the settings popup are built.
+        // TODO: load the daily-quest catalogue from its file and pick today's quests, once the catalogue is built.
+        (settingsMenu is { IsDestroyed: false } ? settingsMenu : Scenes.Find<GameSettingsMenu>())?.CheckRedQuestButton();
     }
 }
