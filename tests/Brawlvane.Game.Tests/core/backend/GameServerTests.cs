@@ -1,15 +1,15 @@
 extern alias ServerHost;
-
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Brawlvane.Services.Backend;
 using Microsoft.AspNetCore.Builder;
 using ServerHost::Brawlvane.Server;
+using Xunit.Abstractions;
 
 namespace Brawlvane.Game.Tests;
 
-public sealed class GameServerTests : IDisposable
+public sealed class GameServerTests(ITestOutputHelper output) : IDisposable
 {
     private readonly MenuBackend player = new();
     private readonly string data = Directory.CreateTempSubdirectory("brawlvane-server-").FullName;
@@ -42,6 +42,7 @@ public sealed class GameServerTests : IDisposable
             slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, frame.Elapsed.Ticks));
             return !GlobalController.instance.hasInet;
         }, realSeconds: 20);
+        output.WriteLine($"The slowest frame while the server was lost took {slowest.TotalMilliseconds:0.0} ms.");
         Assert.True(slowest < TimeSpan.FromMilliseconds(100), $"the slowest frame took {slowest.TotalMilliseconds} ms");
         game.UntilAnswered(() => !game.VisibleButtons.Contains("Online"), realSeconds: 20);
 
