@@ -55,6 +55,9 @@ public sealed partial class ResultsHandler
         // The slide that called this is still to sweep away, so the routines run on.
         Time.Scale = 1;
         SetAds();
+        // The menu that comes next should know at once whether the backend answers.
+        if (GlobalController.Exists && GlobalController.instance.inet is { } inet)
+            inet.check = true;
         if (!Tutorial && lose)
             SetLoseEnergy();
         foreach (var fighter in Scenes.FindAll<Target>().ToList())
