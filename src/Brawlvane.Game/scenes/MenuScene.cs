@@ -26,6 +26,7 @@ public static class MenuScene
         Body(layout);
         BackendLoginBuilder.AddTo(context, layout);
         layout.wallets.With(WalletBar.Build(out _, out _));
+        layout.wallets.With(EnergyReadout.Build(out _));
         CheatPanel.Build(layout);
         Fader.Build();
     }
