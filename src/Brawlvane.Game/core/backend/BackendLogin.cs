@@ -37,6 +37,8 @@ public sealed class BackendLogin : Component
 
     private bool started;
     private bool loggingIn;
+    // The same failure every 10 seconds would fill the log while the backend is away, so each is logged once in a row.
+    private string? lastFailure;
 
     /// <summary>The live login component, looked up among the loaded objects when none is held.</summary>
     public static BackendLogin? instance
@@ -156,6 +158,7 @@ public sealed class BackendLogin : Component
 
     private void LoggedIn()
     {
+        lastFailure = null;
         if (IsDestroyed)
             return;
         (achievementList is { IsDestroyed: false } ? achievementList : Scenes.Find<AchievementList>())?.GetPlayerCombinedInfo();
@@ -169,7 +172,9 @@ public sealed class BackendLogin : Component
     private void LoginFailed(BackendError error, bool mayRegister)
     {
         loggingIn = false;
-        Log.Warning($"Something went wrong with login: {error}");
+        if ($"{error}" != lastFailure)
+            Log.Warning($"Something went wrong with login: {error}");
+        lastFailure = $"{error}";
         if (IsDestroyed)
             return;
         if (mayRegister && error.Status == BackendError.NotAuthorized)
