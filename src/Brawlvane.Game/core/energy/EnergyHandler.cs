@@ -8,4 +8,15 @@ public sealed class EnergyHandler : Component
     public void UpdateEnergyTillNow(bool updateDaily)
     {
     }
+
+    /// <summary>Leaving a match costs a point, unless the account is premium.</summary>
+    // TODO: start the regeneration when the point lost was the first below full, and refresh the readout.
+    public void SetFleeEnergy()
+    {
+        var profile = PlayerGlobalSettings.Instance;
+        if (profile.premium || profile.energy <= 0)
+            return;
+        profile.energy--;
+        profile.SaveToDefaultPath();
+    }
 }

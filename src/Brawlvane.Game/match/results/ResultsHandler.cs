@@ -105,7 +105,7 @@ public sealed partial class ResultsHandler : Component
         timerText?.Text = Seconds(RoundTime);
         if (!Net.InRoom)
             lastRoundListeners.Value?.Invoke(Profile.matchData.ContainsKey(BotSide));
-        // Escape leaves the arena for the menu during the fight, and claims or goes home on the results screen.
+        // Escape claims or goes home on the results screen; during the fight it opens the settings, where the player may leave.
         EscapeListener.For(this, Back);
     }
 
@@ -213,7 +213,7 @@ public sealed partial class ResultsHandler : Component
             ExitGame();
         else if (shockwaveStopped && claimButton is { IsUsable: true })
             Claim();
-        else if (!gameOver)
+        else if (!gameOver && Scenes.Find<Meta.GameSettingsMenu>() is null)
             Flee();
     }
 
