@@ -23,9 +23,11 @@ public static class MenuScene
         var layout = MenuLayout.Build(menu);
 
         Body(layout);
+        BackendLoginBuilder.AddTo(context, layout);
         var side = SideButtons.Build(layout);
         layout.wallets.With(WalletBar.Build(out _, out _));
         SidePanels.BuildInMenu(layout, side);
+        CheatPanel.Build(layout);
         Fader.Build();
     }
 
@@ -35,7 +37,6 @@ public static class MenuScene
         var fight = Mode("Fight", "FIGHT", Look.Primary, GameSessionType.PVEOneVSOne, layout.menu).Sized(420, 128).At(0, -260);
         var online = Mode("Online", "ONLINE", Look.Secondary, GameSessionType.PVPOneVSOne, layout.menu).Sized(420, 112).At(0, -410);
         layout.body.With(Kit.Logo().At(0, 150), fight, online);
-        layout.menu.onlineButton = online;
         var backdrop = layout.canvas.Owner.FindChild("Backdrop")!.Require<Image>();
         layout.canvas.Owner.Add(new BackgroundPlacer
         {

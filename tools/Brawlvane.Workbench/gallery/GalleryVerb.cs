@@ -117,6 +117,7 @@ internal static class GalleryVerb
         new Exhibit("VersusSearch", run => Versus(run, HeroType.Vexa, null)),
         new Exhibit("GunHolding", run => run.Open(GunHolding.Build, "GunHolding")),
         new Exhibit("Pickups", run => run.Open(PickupShow.Build, "Pickups")),
+        new Exhibit("CrossPromo", run => run.Open(CrossPromoShow.Build, CrossPromoShow.Scene)),
         new Exhibit("PickupsAtWork", run => run.Open(PickupShow.BuildAtWork, "Pickups")),
         new Exhibit("HazardYard", run => run.Open(HazardYard.Build, HazardYard.Scene)),
         new Exhibit("HazardYardFight", run =>

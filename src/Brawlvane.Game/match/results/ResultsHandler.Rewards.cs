@@ -55,6 +55,9 @@ public sealed partial class ResultsHandler
         // The slide that called this is still to sweep away, so the routines run on.
         Time.Scale = 1;
         SetAds();
+        // The menu that comes next should know at once whether the backend answers.
+        if (GlobalController.Exists && GlobalController.instance.inet is { } inet)
+            inet.check = true;
         if (!Tutorial && lose)
             SetLoseEnergy();
         foreach (var fighter in Scenes.FindAll<Target>().ToList())
@@ -64,6 +67,8 @@ public sealed partial class ResultsHandler
         gameOverCanvas?.Owner.Active = true;
         ppLayer?.Active = false;
         deathCam?.following = false;
+        if (SaveFile.Instance.sessionSettings.sessionType == GameSessionType.StoryMode1)
+            StoryUpdate();
         SetStats();
         ChestOpen();
     }
@@ -77,29 +82,132 @@ public sealed partial class ResultsHandler
         Profile.SaveToDefaultPath();
     }
 
+    /// <summary>The match's statistics, rank and achievements; in the tutorials, only the tutorials' progress.</summary>
     public void SetStats()
     {
         if (Tutorial)
+        {
+            TutorialStats();
             return;
+        }
         var daily = DailyQuestData.Instance;
+        var backend = BackendStats.instance;
+        var arena = EventsController.ActiveSceneIndex();
         daily.AddStatistic(DailyStatName.gamesPlayed, 1);
+        daily.AddStatistic(DailyStatName.levelPlayed, arena.ToString(CultureInfo.InvariantCulture));
         if (hdm is not null && hdm.GetCurrentPlayerHealth() >= 100)
             daily.AddStatistic(DailyStatName.flawless, 1);
-        BackendStats.instance?.IncrementLocalStat(StatName.winStreak, 1, false);
+        backend?.IncrementLocalStat(StatName.winStreak, 1, false);
+        if (backend is not null)
+            CountArena(backend.customAchievementData, arena);
+        if (!Profile.isFromPvp && backend?.GetStatistic(StatName.testXP) == 2)
+            backend.SetTutorialAchievement(3, false);
         LocalStatsData.Instance.AddLocalStat(Profile.isFromPvp ? LocalStat.pvp : LocalStat.pve);
         ReportResult();
-        if (!lose)
+        var rank = Scenes.Find<RankBadge>(includeInactive: true);
+        if (lose)
         {
-            LocalStatsData.Instance.AddLocalStat(LocalStat.victories);
-            BackendStats.instance?.IncrementLocalStat(StatName.wins, 1, false);
-            daily.AddStatistic(DailyStatName.wins, 1);
+            if (Profile.isFromPvp)
+                rank?.AddRank(false);
+            else
+                rank?.ShowRank();
+            Flopnik.Roulette.RouletteModManager.instance?.OnLooseCount(true);
+        }
+        else
+        {
+            CountWin(daily, backend, rank);
         }
         if (Profile.isFromPvp)
-            BackendStats.instance?.IncrementLocalStat(StatName.multiPlay, 1, false);
-        if (Profile.isFromPvp)
+        {
+            backend?.IncrementLocalStat(StatName.multiPlay, 1, false);
+            daily.AddStatistic(DailyStatName.playMulti, 1);
             EventsController.instance?.IncrementPvpPlays();
+        }
         else
+        {
             EventsController.instance?.IncrementPvePlays();
+        }
+        backend?.UploadAllStats();
+        backend?.SetUserAchievementData();
+    }
+
+    private void CountWin(DailyQuestData daily, BackendStats? backend, RankBadge? rank)
+    {
+        if (Profile.isFromPvp)
+        {
+            rank?.AddRank(true);
+            daily.AddStatistic(DailyStatName.getRank, 1);
+            daily.AddStatistic(DailyStatName.winMulti, 1);
+        }
+        else
+        {
+            rank?.ShowRank();
+        }
+        LocalStatsData.Instance.AddLocalStat(LocalStat.victories);
+        backend?.IncrementLocalStat(StatName.wins, 1, false);
+        daily.AddStatistic(DailyStatName.wins, 1);
+        Flopnik.Roulette.RouletteModManager.instance?.OnLooseCount(false);
+        if (Profile.rateFirstTimeShowed && Profile.isStarterShowed)
+        {
+            Profile.winCountForStarterPack++;
+            Profile.SaveToDefaultPath();
+        }
+        if (Profile.firstPlayDateSaved && !Profile.isMasterShowed && !Profile.isMasterPurchased
+            && GlobalController.Exists && GlobalController.instance.hasInet)
+            new Server.Time.TimeManager().ServerTime(OfferMasterPack);
+    }
+
+    /// <summary>Three days after the first play, the master pack is offered once on the results screen.</summary>
+    private void OfferMasterPack(DateTime serverTime)
+    {
+        if (serverTime <= Profile.firstPlay.AddDays(3) || Profile.ShowMasterBannerFirstTimeOnGO || Owner.IsDestroyed)
+            return;
+        Scenes.Find<PackTransition>(includeInactive: true)?.ShowMasterBanner(true);
+        Profile.ShowMasterBannerFirstTimeOnGO = true;
+        Profile.SaveToDefaultPath();
+    }
+
+    /// <summary>Each arena and each theme played counts once toward the achievements.</summary>
+    private static void CountArena(CustomAchievementData data, int arena)
+    {
+        if (!data.levelsPlayed.Contains(arena))
+            data.levelsPlayed.Add(arena);
+        if (Scenes.Find<LevelSettingInfo>() is not { } info)
+        {
+            GameDebug.LogError("No Level Setting info. Please add.", true);
+            return;
+        }
+        if (!data.settingsPlayed.Contains(info.levelSetting))
+            data.settingsPlayed.Add(info.levelSetting);
+    }
+
+    /// <summary>The second tutorial finishes the first part of the road and the last one the whole of it; neither is ever undone.</summary>
+    private void TutorialStats()
+    {
+        if (Scenes.ActiveName == "Tutorial 2")
+        {
+            Profile.tutorialsFinished = Math.Max(Profile.tutorialsFinished, 1);
+            Profile.SaveToDefaultPath();
+        }
+        else if (Scenes.ActiveName == MultiplayerManager.WeakStartScene)
+        {
+            BackendStats.instance?.SetTutorialAchievement(2, true);
+            Profile.tutorialsFinished = Math.Max(Profile.tutorialsFinished, 2);
+            Profile.SaveToDefaultPath();
+            BackendStats.instance?.SetUserAchievementData();
+        }
+    }
+
+    /// <summary>A story level's result moves the player along the map, or back.</summary>
+    private void StoryUpdate()
+    {
+        var story = SaveFile.Instance.storySaveSettings;
+        var scene = Scenes.ActiveName;
+        if (!lose)
+            story.RecordWin(scene);
+        else if (story.RecordLoss(scene))
+            EventsController.instance?.StoryRollback(scene);
+        SaveFile.Instance.Save();
     }
 
     /// <summary>The match's result for analytics. The bot that stands in for a missing opponent still counts as PvP.</summary>

@@ -10,7 +10,7 @@ namespace Brawlvane.Match;
 /// The results screen of an arena. This side runs the round: its clock, sudden death when the clock runs out, who won,
 /// the slow ending and the slide that starts the next round or settles the match.
 /// </summary>
-public sealed partial class ResultsHandler : Component
+public sealed partial class ResultsHandler : BaseViewPresenter
 {
     /// <summary>Rounds that a side must win to win the match.</summary>
     public const int RoundsToWin = 2;

@@ -32,8 +32,10 @@ public sealed class Menu : Component
 
     public SceneObject? EnergyHolderUI;
 
-    /// <summary>The online mode's button and the story button, usable only with a connection.</summary>
-    public Button? onlineButton, storyButton;
+    /// <summary>The story button, usable only with a connection; the online button is the login's.</summary>
+    public Button? storyButton;
+
+    private BackendLogin? login;
 
     /// <summary>The back button, whose one listener is set for what it closes.</summary>
     public Button? StoreBack;
@@ -73,6 +75,7 @@ public sealed class Menu : Component
 
     protected override void OnStart()
     {
+        login = Scenes.Find<BackendLogin>();
         Profile.EnteringInMenuCount++;
         Profile.SaveToDefaultPath();
         ScrollPosition();
@@ -86,7 +89,8 @@ public sealed class Menu : Component
         if (Profile.customMenu < PlayerGlobalSettings.GuideOver)
             return;
         var online = HasInet;
-        onlineButton?.Interactable = online;
+        if (login is { IsDestroyed: false })
+            login.SetMpButton(online);
         storyButton?.Interactable = online;
     }
 
@@ -136,7 +140,8 @@ public sealed class Menu : Component
     {
         if (index == 2 && !HasInet)
         {
-            onlineButton?.Interactable = false;
+            if (login is { IsDestroyed: false })
+                login.SetMpButton(false);
             return;
         }
         if (IsStoreActive || storeHandler.storeHolder is null)

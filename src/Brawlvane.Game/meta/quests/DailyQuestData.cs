@@ -46,6 +46,18 @@ public sealed class DailyQuestData
         SaveToDefaultPath();
     }
 
+    /// <summary>Adds a text to a statistic's set of distinct texts. Nothing counts before the first-visit guide is over.</summary>
+    public void AddStatistic(DailyStatName stat, string value)
+    {
+        if (PlayerGlobalSettings.Instance.customMenu < PlayerGlobalSettings.GuideOver)
+            return;
+
+        // TODO: refuse a statistic that DailyQuestList lists as holding numbers.
+        foreach (var field in statisticList.Where(field => field.statName == stat && !field.listValue.Contains(value)))
+            field.listValue.Add(value);
+        SaveToDefaultPath();
+    }
+
     /// <summary>Reads the file, if there is one, and adds the statistics that it lacks.</summary>
     public void Load()
     {

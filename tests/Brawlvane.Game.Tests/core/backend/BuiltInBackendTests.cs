@@ -27,6 +27,20 @@ public sealed class BuiltInBackendTests
         Assert.NotEqual(device, DeviceId.Get());
     }
 
+    [Fact]
+    public void A_damaged_database_is_set_aside_and_a_new_one_keeps_the_game_online()
+    {
+        using var run = new HeadlessRun();
+        Directory.CreateDirectory(BuiltInBackend.Folder);
+        File.WriteAllText(Path.Combine(BuiltInBackend.Folder, BackendService.DatabaseFile), "not a database at all, just words");
+
+        Assert.True(LogIn(run, DeviceId.Get()).NewlyCreated);
+        run.Frames();
+        Assert.Contains(run.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("unusable"));
+        var kept = Assert.Single(Directory.GetFiles(DamagedRecords.Folder, BackendService.DatabaseFile + ".*"));
+        Assert.Equal("not a database at all, just words", File.ReadAllText(kept));
+    }
+
     private static LoginResult LogIn(HeadlessRun run, string device) => BackendJson.Read<LoginResult>(Call(run,
         new BackendCall(BackendCalls.LoginWithDevice, null, BackendJson.Write(new DeviceLogin("title", device, true)))).Body);
 
