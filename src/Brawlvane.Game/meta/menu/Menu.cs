@@ -69,7 +69,7 @@ public sealed class Menu : Component
         foreach (var each in buttons)
             each.SetSettings(buttonOffset, hideTime);
         characterStoreBackButton?.SetSettings(buttonOffset, hideTime);
-        characterStoreBackButton?.SlideOut();
+        characterStoreBackButton?.PutOut();
         EscapeListener.For(this, Back, GameSettingsMenu.EscapeOrder + 1);
     }
 

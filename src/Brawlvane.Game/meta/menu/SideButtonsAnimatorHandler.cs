@@ -38,6 +38,14 @@ public sealed class SideButtonsAnimatorHandler
 
     public void SlideOut() => Slide(HiddenX, false, null);
 
+    /// <summary>Out of sight at once, as a button that the menu starts without.</summary>
+    public void PutOut()
+    {
+        sButton.Cancel();
+        sButton.X = HiddenX;
+        isOnPos = false;
+    }
+
     private void Slide(float x, bool shown, Action? arrived)
     {
         sButton.Cancel();
