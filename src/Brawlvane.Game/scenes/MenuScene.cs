@@ -26,6 +26,7 @@ public static class MenuScene
         BackendLoginBuilder.AddTo(context, layout);
         var side = SideButtons.Build(layout);
         layout.wallets.With(WalletBar.Build(out _, out _));
+        layout.wallets.With(EnergyReadout.Build(out _));
         SidePanels.BuildInMenu(layout, side);
         CheatPanel.Build(layout);
         Fader.Build();

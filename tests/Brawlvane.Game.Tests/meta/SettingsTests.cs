@@ -113,6 +113,23 @@ public sealed class SettingsTests
         }, toggles);
     }
 
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 5)]
+    public void Leaving_from_the_settings_costs_a_point_of_energy_unless_premium(bool premium, int left)
+    {
+        using var arena = new ArenaGame(premium: premium);
+        var game = arena.Game;
+        Assert.Equal(5, PlayerGlobalSettings.Instance.energy);
+        game.Press(Key.Escape);
+        game.Seconds(0.5f);
+
+        game.Click("Flee");
+        game.Until(() => Scenes.ActiveName == "Menu", seconds: Brawlvane.Core.AdCard.InterstitialSeconds + 5);
+        Assert.Equal(left, PlayerGlobalSettings.Instance.energy);
+        Assert.Equal(1, Time.Scale);
+    }
+
     [Fact]
     public void The_menu_has_no_way_out_of_a_match_and_its_settings_stop_nothing()
     {

@@ -19,7 +19,10 @@ public class GlobalController : Component
     // TODO: have the boot scene set this once the service takes pictures.
     public Screenshot? screenshot;
 
-    // TODO: add achievements, dailyQuest, notifications and inet along with their classes.
+    // TODO: add achievements, dailyQuest and inet along with their classes.
+
+    /// <summary>The reminders of gifts, quests and spins.</summary>
+    public NotificationWrapper? notifications;
 
     /// <summary>Keeps <see cref="hasInet"/> up to date in the menu and while a match is sought.</summary>
     public InetChecker? inet;

@@ -15,7 +15,7 @@ public static class BuiltInBackend
     public static string Folder => Path.Combine(App.Home, "backend");
 
     /// <summary>The title data that every account reads, one file a key.</summary>
-    public static string TitleFolder => Content.Path("backend/title");
+    public static string TitleFolder => Content.Path(TitleData.ContentFolder);
 
     /// <summary>A link to the built-in backend. It keeps the run's clock, so a test that moves the clock moves the server's time.</summary>
     public static LocalBackendLink Open()

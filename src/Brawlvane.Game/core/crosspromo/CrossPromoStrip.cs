@@ -17,7 +17,7 @@ public static class CrossPromoStrip
         {
             var picture = Image.Create($"Promo{i}").Sized(ButtonSize, ButtonSize);
             picture.KeepAspect = true;
-            picture.Owner.Add(new Button { Face = null });
+            picture.Owner.Add(new Button());
             row.With(picture);
             buttons[i] = picture.Owner;
         }

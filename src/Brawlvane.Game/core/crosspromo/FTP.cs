@@ -22,6 +22,7 @@ public sealed class FTP : IDisposable
     public Action<string> log = _ => { };
 
     private FtpClient? client;
+    private bool unreachable;
 
     public FTP(string hostIP, string userName, string password) => (host, user, pass) = (hostIP, userName, password);
 
@@ -83,6 +84,10 @@ public sealed class FTP : IDisposable
     {
         if (client is { IsConnected: true })
             return client;
+        // A server that could not be reached once is not waited for again by the same client.
+        if (unreachable)
+            throw new TimeoutException("The server could not be reached.");
+        unreachable = true;
         client?.Dispose();
         var address = new Uri(host);
         var milliseconds = (int)(timeOut * 1000);
@@ -98,6 +103,7 @@ public sealed class FTP : IDisposable
             RetryAttempts = 1,
         });
         client.Connect();
+        unreachable = false;
         return client;
     }
 

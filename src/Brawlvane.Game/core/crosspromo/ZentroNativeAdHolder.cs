@@ -23,6 +23,8 @@ public sealed class ZentroNativeAdHolder : Component
     {
         holder = Owner.Get<Image>();
         holder?.Alpha = 0;
+        // A clear backdrop must not take the clicks meant for what lies under it.
+        holder?.CatchesPointer = false;
         for (var i = 0; i < buttons.Length; i++)
             added.Add(buttons[i].Add(new ZentroNativeAdButtonCustomization
             {

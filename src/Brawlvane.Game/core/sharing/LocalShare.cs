@@ -35,7 +35,7 @@ public sealed class LocalShare : IShareProvider
             File.WriteAllText(Path.Combine(Folder, name + ".txt"), post.Text);
             if (post.Picture is { Length: > 0 } picture)
                 File.WriteAllBytes(Path.Combine(Folder, name + Path.GetExtension(post.PictureName)), picture);
-            return $"Saved as \"{name}\" in {Folder}";
+            return $"Saved as \"{name}\"\nin {Folder}";
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

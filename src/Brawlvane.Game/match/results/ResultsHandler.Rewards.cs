@@ -25,8 +25,8 @@ public sealed partial class ResultsHandler
     /// <summary>Real seconds of the chest's shockwave, and of the wait before Claim can be pressed.</summary>
     public float shockwaveTime = 0.8f, claimDelay = 2;
 
-    /// <summary>Energy regenerates up to this.</summary>
-    public const int FullEnergy = 5;
+    /// <summary>The energy readout, which also keeps the energy's books.</summary>
+    public EnergyHandler? timeChecker;
 
     /// <summary>The win counters at which a video follows a win: online, and against bots, where the count goes on from the gate.</summary>
     public const int PvpWinsPerVideo = 4, WinsPerVideo = 8;
@@ -58,8 +58,16 @@ public sealed partial class ResultsHandler
         // The menu that comes next should know at once whether the backend answers.
         if (GlobalController.Exists && GlobalController.instance.inet is { } inet)
             inet.check = true;
-        if (!Tutorial && lose)
-            SetLoseEnergy();
+        if (!Tutorial)
+        {
+            if (timeChecker is { IsDestroyed: false } energy)
+            {
+                energy.UpdateEnergyTillNow(false);
+                energy.onUpdate = true;
+            }
+            if (lose)
+                SetLoseEnergy();
+        }
         foreach (var fighter in Scenes.FindAll<Target>().ToList())
             fighter.Owner.Active = false;
         foreach (var gun in Scenes.FindAll<GunController>().ToList())
@@ -73,12 +81,19 @@ public sealed partial class ResultsHandler
         ChestOpen();
     }
 
-    /// <summary>A lost match costs one energy; falling from full starts the regeneration clock.</summary>
+    /// <summary>A lost match costs one energy; falling from full starts the regeneration clock on the backend's time.</summary>
     public void SetLoseEnergy()
     {
         Profile.Energy--;
-        if (Profile.Energy == FullEnergy - 1)
-            Profile.TimeEnergy = Time.LocalNow;
+        var energy = timeChecker is { IsDestroyed: false } handler ? handler : null;
+        energy?.UpdateCurrentEnergy();
+        if (Profile.Energy == EnergyHandler.FullEnergy - 1)
+        {
+            if (energy is not null)
+                energy.SetTimeEnergy();
+            else
+                Profile.TimeEnergy = Time.LocalNow;
+        }
         Profile.SaveToDefaultPath();
     }
 

@@ -18,6 +18,11 @@ public sealed class DailyQuestData
 
     /// <summary>The server's time at the latest login, in local time.</summary>
     public DateTime thisLoadTime;
+
+    // TODO: run the daily reset check when the time is set.
+    /// <summary>Set from the server's time at each login.</summary>
+    public DateTime ThisLoadTime { get => thisLoadTime; set => thisLoadTime = value; }
+
     public DateTime lastResetTime;
     public List<DailyStatField> statisticList = [];
 

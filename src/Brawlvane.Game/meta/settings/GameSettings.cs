@@ -145,27 +145,21 @@ public sealed class GameSettings : Component
     /// <summary>Leaves the match for the menu, after an interstitial when one is due. Leaving costs a point of energy.</summary>
     public void Flee()
     {
-        if (AdsModel.Instance is { } ads)
-            ads.ShowFleeInterstitial(Leave, false);
+        if (AdsModel.Instance is not { } ads)
+            return;
+        EventsController.instance?.LogDrop(Profile.isFromPvp);
+        ads.ShowFleeInterstitial(Leave, false);
     }
 
     private static void Leave()
     {
         Time.Scale = 1;
         Scenes.Find<EnergyHandler>(includeInactive: true)?.SetFleeEnergy();
-        if (Profile.isFromPvp)
+        if (Profile.isFromPvp && Net.InRoom)
         {
-            EventsController.instance?.LogDrop(true);
-            if (Net.IsConnected && Net.InRoom)
-            {
-                // The arena's disconnection handler takes the player to the menu.
-                Net.Disconnect();
-                return;
-            }
-        }
-        else
-        {
-            EventsController.instance?.LogDrop(false);
+            // The arena's disconnection handler takes the player to the menu.
+            Net.Disconnect();
+            return;
         }
         Scenes.Find<ResultsHandler>()?.FaderToMenu();
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Brawlvane.Engine.UI;
 using Newtonsoft.Json.Linq;
 
 namespace Brawlvane.Game.Tests;
@@ -11,6 +12,7 @@ public sealed class CrossPromoTests : IDisposable
     private readonly string home = Directory.CreateTempSubdirectory("brawlvane-").FullName;
     private readonly LoopbackFtpServer server = new();
     private readonly List<string> opened = [];
+    private int underneath;
 
     public void Dispose()
     {
@@ -62,6 +64,8 @@ public sealed class CrossPromoTests : IDisposable
 
         Assert.False(strip.buttons[0].Active, what);
         Assert.Equal(0, strip.holder!.Alpha);
+        game.Click(Screen.Size / 2);
+        Assert.Equal(1, underneath);
         Assert.Empty(opened);
         var kept = Directory.Exists(Path.Combine(home, "data")) ? Directory.GetFiles(Path.Combine(home, "data")) : [];
         string[] expected = halves ? [] : brokenPicture ? [CachedLink] : [CachedPicture];
@@ -130,7 +134,9 @@ public sealed class CrossPromoTests : IDisposable
             var backdrop = CrossPromoStrip.Build(buttons);
             made = backdrop.Owner.Require<ZentroNativeAdHolder>();
             made.transferTimeOut = transferTimeOut;
-            Kit.Screen("Canvas", backdrop);
+            var under = Kit.Button("Under", "").Fill();
+            under.Clicked += () => underneath++;
+            Kit.Screen("Canvas", under, backdrop);
         });
         strip = made!;
         var deadline = Stopwatch.StartNew();
