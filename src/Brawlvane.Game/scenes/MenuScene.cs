@@ -26,7 +26,9 @@ public static class MenuScene
         BackendLoginBuilder.AddTo(context, layout);
         var side = SideButtons.Build(layout);
         layout.wallets.With(WalletBar.Build(out _, out _));
-        layout.wallets.With(EnergyReadout.Build(out _));
+        var energy = EnergyReadout.Build(out _);
+        layout.wallets.With(energy);
+        menu.EnergyHolderUI = energy.Owner;
         SidePanels.BuildInMenu(layout, side);
         CheatPanel.Build(layout);
         Fader.Build();
