@@ -134,6 +134,7 @@ internal static class GalleryVerb
         new Exhibit("HeroesTurned", run => run.Open(() => HeroLineUp.Build(fighter => fighter.MoveToTheLeft()), "Heroes")),
         new Exhibit("HeroPictures", run => run.Open(HeroPictures.Build, "HeroPictures")),
         new Exhibit("Guns", run => run.Open(GunSheet.Build, "Guns")),
+        new Exhibit("Icons", run => run.Open(IconSheet.Build, "Icons")),
         new Exhibit("HeroesArmed", run => run.Open(() => HeroLineUp.BuildArmed(left: false), "Heroes")),
         new Exhibit("HeroesArmedTurned", run => run.Open(() => HeroLineUp.BuildArmed(left: true), "Heroes")),
         new Exhibit("HeroesFallen", run => run.Open(HeroLineUp.BuildFallen, "Heroes")),
