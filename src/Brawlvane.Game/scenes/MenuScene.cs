@@ -13,18 +13,21 @@ public static class MenuScene
 {
     public const string Name = "Menu";
 
-    // TODO: the side buttons, the settings popup, the hero store, the upgrade screen, the shops, the side panels and the
+    // TODO: the side buttons, the settings popup, the upgrade screen, the shops, the side panels and the
     // banners, each from its feature's builder.
     public static void Build()
     {
         var context = new SceneObject("Context");
         context.Add(new SettingsInstaller());
-        context.Add(new HeroStoreInstaller());
+        var store = context.Add(new HeroStoreInstaller());
         var menu = context.Add(new Menu());
         var layout = MenuLayout.Build(menu);
 
         Body(layout);
         layout.wallets.With(WalletBar.Build(out _, out _));
+        HeroStorePanel.Build(layout, store);
+        // TODO: the mini bank's banner and packages, which come with the shops.
+        new SceneObject("MiniBank", layout.panels.Owner) { Active = false }.Add(new MiniBank());
         Fader.Build();
     }
 

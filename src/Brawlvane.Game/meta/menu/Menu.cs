@@ -17,7 +17,10 @@ public sealed class Menu : Component
     {
         SaveFile.Instance.sessionSettings.sessionType = mode.sessionType;
         SaveFile.Instance.Save();
-        // TODO: open the hero store, whose play button starts the session; until then the mode starts at once.
-        sessionLoader?.LoadSession(mode.sessionType);
+        // TODO: the store's opening and closing, its back button and the body making way.
+        if (storeHandler.storeHolder is null)
+            sessionLoader?.LoadSession(mode.sessionType);
+        else
+            storeHandler.ActivateStore();
     }
 }

@@ -14,6 +14,7 @@ public sealed class StoreAnimationHandler
         if (isActive)
             return;
         isActive = true;
+        holder?.Active = false;
         storeHolder?.Active = true;
     }
 
@@ -23,5 +24,6 @@ public sealed class StoreAnimationHandler
             return;
         isActive = false;
         storeHolder?.Active = false;
+        holder?.Active = true;
     }
 }

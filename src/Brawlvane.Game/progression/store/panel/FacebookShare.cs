@@ -1,0 +1,8 @@
+namespace Brawlvane.Progression;
+
+/// <summary>Unlocks a hero for a post of the game's link on the social feed.</summary>
+public sealed class FacebookShare(IHeroUnlockEventInvoker unlocker, IOnApplicationFocusEvent? focus, ShareSheet? sheet)
+    : ShareBase(unlocker, focus, sheet)
+{
+    protected override void Post(SocialShare share, Action done) => share.PostToFacebook(done);
+}
