@@ -32,6 +32,9 @@ public sealed partial class HeroStore : Component
     /// <summary>The index last shown; the carousel repeats it on every frame in which it moves.</summary>
     private int shownIndex = -1;
 
+    /// <summary>The panel's buttons, labels and badges.</summary>
+    public StoreSettings Parts => storeSettings;
+
     /// <summary>The hero on show.</summary>
     public HeroType Shown { get; private set; }
 
