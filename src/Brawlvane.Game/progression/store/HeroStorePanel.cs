@@ -70,7 +70,12 @@ public static class HeroStorePanel
         var area = Image.Create("Carousel", color: Color.White.WithAlpha(0)).Between(new(0, 0.5f), new(1, 0.5f));
         area.Rect.Size = new(0, 250);
         area.Rect.AnchoredPosition = new(0, 318);
-        controller = area.Owner.Add(new ScrollPositionController { viewport = area.Rect, movementType = MovementType.Unrestricted });
+        controller = area.Owner.Add(new ScrollPositionController
+        {
+            viewport = area.Rect,
+            movementType = MovementType.Unrestricted,
+            cardSpacing = ScrollViewCell.Spacing,
+        });
         List<ScrollViewCell> cells = [];
         for (var i = 0; i < Cells; i++)
             cells.Add(Cell(area, i));

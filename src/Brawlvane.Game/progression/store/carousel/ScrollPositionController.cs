@@ -28,6 +28,12 @@ public sealed class ScrollPositionController : Component, IDragHandler, IWheelHa
     /// <summary>Cards per viewport length of pointer travel.</summary>
     public float scrollSensitivity = 1;
 
+    /// <summary>
+    /// Canvas units between neighbouring cards; when set, a drag's sensitivity is worked out from it, so that the cards
+    /// follow the pointer on a screen of any width.
+    /// </summary>
+    public float cardSpacing;
+
     public bool inertia = true;
 
     /// <summary>The part of the speed left after a second of coasting.</summary>
@@ -60,6 +66,8 @@ public sealed class ScrollPositionController : Component, IDragHandler, IWheelHa
 
     void IDragHandler.OnBeginDrag(PointerEvent pointer)
     {
+        if (cardSpacing > 0)
+            scrollSensitivity = GetViewportSize() / cardSpacing;
         pointerStartLocalPosition = viewport.ToLocal(pointer.Position);
         dragStartScrollPosition = currentScrollPosition;
         dragging = true;
@@ -74,8 +82,9 @@ public sealed class ScrollPositionController : Component, IDragHandler, IWheelHa
         var position = dragStartScrollPosition + travel / GetViewportSize() * scrollSensitivity;
         var offset = CalculateOffset(position);
         position += offset;
+        // The stretch is measured against one card, whatever the drag's sensitivity, so that it never shows much past the end.
         if (movementType == MovementType.Elastic && offset != 0)
-            position -= RubberDelta(offset, scrollSensitivity);
+            position -= RubberDelta(offset, 1);
         UpdatePosition(position);
     }
 
