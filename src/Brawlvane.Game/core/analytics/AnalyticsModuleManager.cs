@@ -15,7 +15,6 @@ public sealed class AnalyticsModuleManager : Component
     public EventsController events = null!;
     public AttributionController attribution = null!;
     public SocialEventsController socialEvents = null!;
-    public SocialShare share = null!;
 
     /// <summary>A copy from a boot scene loaded again goes at once, so that the first hub goes on alone.</summary>
     protected override void OnCreate()
@@ -29,7 +28,7 @@ public sealed class AnalyticsModuleManager : Component
         Owner.KeepAcrossScenes();
     }
 
-    /// <summary>The hub's object with its three reporters and its sharing, switched off until the boot scene starts its services.</summary>
+    /// <summary>The hub's object with its three reporters, switched off until the boot scene starts its services.</summary>
     public static SceneObject Build()
     {
         var hub = new SceneObject("Analytics") { Active = false };
@@ -37,7 +36,6 @@ public sealed class AnalyticsModuleManager : Component
         manager.events = hub.Add(new EventsController());
         manager.attribution = hub.Add(new AttributionController());
         manager.socialEvents = hub.Add(new SocialEventsController());
-        manager.share = hub.Add(new SocialShare());
         return hub;
     }
 }

@@ -8,7 +8,6 @@ public sealed class HeroStoreInstaller : Installer
     /// <summary>The panel's parts, which its builder sets; a menu without the store leaves them unset.</summary>
     public HeroStore.StoreSettings? storeSettings;
     public LogoView.LogoSettings? logoSettings;
-    public ShareSheet? shareSheet;
 
     // TODO: the story banner that the session loader opens.
     public override void InstallBindings()
@@ -34,8 +33,8 @@ public sealed class HeroStoreInstaller : Installer
         var coins = Container.BindWithInterfaces(new BuyHeroCoins(settings, hub));
         var souls = Container.BindWithInterfaces(new BuyHeroSouls(settings, hub));
         var ads = Container.BindWithInterfaces(new BuyHeroAds(settings, hub, view));
-        var instagram = Container.BindWithInterfaces(new InstagramShare(hub, focus, shareSheet));
-        var facebook = Container.BindWithInterfaces(new FacebookShare(hub, focus, shareSheet));
+        var instagram = Container.BindWithInterfaces(new InstagramShare(hub, focus));
+        var facebook = Container.BindWithInterfaces(new FacebookShare(hub, focus));
         Container.BindWithInterfaces(new ButtonsOnClickController(store, coins, souls, ads, instagram, facebook));
         if (Scenes.Find<HeroStore>(includeInactive: true) is { } panel)
             Container.Bind(panel);

@@ -35,15 +35,13 @@ public static class HeroStorePanel
         right.Clicked += () => controller.Step(1);
 
         var store = Buttons(heroParent, out var row);
-        var sheet = ShareSheet();
-        root.With(rays, podium, stand, carousel, plate, left, right, row, sheet.Owner.Require<UiRect>());
+        root.With(rays, podium, stand, carousel, plate, left, right, row);
         root.Owner.Add(new HeroStore());
         root.Owner.Add(new ApplicationFocusManager());
         root.In(layout.panels);
 
         installer.storeSettings = store;
         installer.logoSettings = logo;
-        installer.shareSheet = sheet;
         layout.menu.storeHandler.storeHolder = root.Owner;
         return root;
     }
@@ -190,20 +188,5 @@ public static class HeroStorePanel
         var badge = Image.Create(name, Art.Get("ui/store#badge")).Sized(560, 100);
         badge.CatchesPointer = false;
         return badge.With(Kit.Picture(icon, 68).At(Anchor.Left, 18, 0), caption);
-    }
-
-    /// <summary>Says where a share was saved; closing it comes back from the share.</summary>
-    private static ShareSheet ShareSheet()
-    {
-        var where = Kit.Text("", 36).Sized(720, 160);
-        var ok = Kit.Button("ShareDone", "GREAT!", Look.Primary, Icon.Check).Sized(360, 112);
-        var close = Kit.Button("ShareClose", Icon.Close, Look.Danger).At(Anchor.TopRight, 36, 36).Floating();
-        var panel = Kit.Panel("SharePanel", Kit.Title("SHARED!"), where, ok, close);
-        var popup = Kit.Popup("ShareSheet", panel);
-        popup.Owner.Active = false;
-        var sheet = popup.Owner.Add(new ShareSheet { where = where });
-        ok.Clicked += sheet.Close;
-        close.Clicked += sheet.Close;
-        return sheet;
     }
 }

@@ -100,22 +100,25 @@ public sealed class HeroStoreTests
     }
 
     [Theory]
-    [InlineData(HeroType.Pyrelle, "SharePicture", "ShareDone")]
-    [InlineData(HeroType.Sam, "SharePost", "ShareClose")]
-    public void A_share_saves_the_post_says_where_and_unlocks_the_hero_even_when_cancelled(HeroType hero, string share, string close)
+    [InlineData(HeroType.Pyrelle, "SharePicture", false)]
+    [InlineData(HeroType.Sam, "SharePost", true)]
+    public void A_share_unlocks_the_hero_once_the_player_is_back_even_from_a_dismissed_notice(HeroType hero, string share, bool escape)
     {
         using var store = new StoreGame();
         store.Show(hero).Click(share);
 
-        Assert.True(store.Game.Shows("ShareSheet"));
+        Assert.True(store.Game.Shows("SharePanel"));
         Assert.DoesNotContain(hero, Heroes.unlockedHeroes);
-        var folder = Path.Combine(App.Home, "shared");
-        Assert.True(store.Game.Shows(folder));
-        Assert.Single(Directory.GetFiles(folder, "*.txt"));
+        Assert.Single(Directory.GetFiles(LocalShare.Folder, "*.txt"));
 
-        store.Click(close);
-        Assert.False(store.Game.Shows("ShareSheet"));
+        if (escape)
+            store.Game.Press(Key.Escape);
+        else
+            store.Click("DismissShare");
+        store.Game.Frames(2);
+        Assert.False(store.Game.Shows("SharePanel"));
         Assert.Contains(hero, Heroes.unlockedHeroes);
+        Assert.Contains("Play", store.Game.VisibleButtons);
         Assert.Equal(hero, FighterOfNextMatch(store));
     }
 

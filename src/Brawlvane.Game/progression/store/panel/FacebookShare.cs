@@ -1,8 +1,7 @@
 namespace Brawlvane.Progression;
 
 /// <summary>Unlocks a hero for a post of the game's link on the social feed.</summary>
-public sealed class FacebookShare(IHeroUnlockEventInvoker unlocker, IOnApplicationFocusEvent? focus, ShareSheet? sheet)
-    : ShareBase(unlocker, focus, sheet)
+public sealed class FacebookShare(IHeroUnlockEventInvoker unlocker, IOnApplicationFocusEvent? focus) : ShareBase(unlocker, focus)
 {
-    protected override void Post(SocialShare share, Action done) => share.PostToFacebook(done);
+    protected override void Post(SocialShare share) => share.PostToFacebook();
 }

@@ -7,13 +7,12 @@ namespace Brawlvane.Progression;
 public abstract class ShareBase : IShareMaker
 {
     private readonly IHeroUnlockEventInvoker unlocker;
-    private readonly ShareSheet? sheet;
     private bool started;
     private HeroType shared;
 
-    protected ShareBase(IHeroUnlockEventInvoker unlocker, IOnApplicationFocusEvent? focus, ShareSheet? sheet)
+    protected ShareBase(IHeroUnlockEventInvoker unlocker, IOnApplicationFocusEvent? focus)
     {
-        (this.unlocker, this.sheet) = (unlocker, sheet);
+        this.unlocker = unlocker;
         focus?.OnApplicationFocusEvent += OnFocus;
     }
 
@@ -21,30 +20,15 @@ public abstract class ShareBase : IShareMaker
     {
         (started, shared) = (true, hero);
         if (AnalyticsModuleManager.instance is { } hub)
-            Post(hub.share, Back);
+            Post(hub.socialEvents.share);
     }
 
-    /// <summary>Hands the post to the player's way of sharing, which calls <paramref name="done"/> once they are back.</summary>
-    protected abstract void Post(SocialShare share, Action done);
+    /// <summary>Hands the post to the player's way of sharing, which takes the focus until they are back.</summary>
+    protected abstract void Post(SocialShare share);
 
     private void OnFocus(bool focus)
     {
-        if (focus)
-            Complete();
-    }
-
-    /// <summary>The desktop's share leaves a file; the sheet says where, and closing it is coming back.</summary>
-    private void Back()
-    {
-        if (sheet is null || SocialShare.Provider is not Services.Sharing.ShareFolder { LastPost: { } post })
-            Complete();
-        else
-            sheet.Open(post, Complete);
-    }
-
-    private void Complete()
-    {
-        if (!started)
+        if (!focus || !started)
             return;
         started = false;
         unlocker.OnUnlockHeroInvoke(shared);
