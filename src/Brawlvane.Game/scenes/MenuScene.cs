@@ -24,10 +24,13 @@ public static class MenuScene
         var layout = MenuLayout.Build(menu);
 
         Body(layout);
+        BackendLoginBuilder.AddTo(context, layout);
         layout.wallets.With(WalletBar.Build(out _, out _));
+        layout.wallets.With(EnergyReadout.Build(out _));
         HeroStorePanel.Build(layout, store);
         // TODO: the mini bank's banner and packages, which come with the shops.
         new SceneObject("MiniBank", layout.panels.Owner) { Active = false }.Add(new MiniBank());
+        CheatPanel.Build(layout);
         Fader.Build();
     }
 

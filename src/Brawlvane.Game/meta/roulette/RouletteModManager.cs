@@ -1,14 +1,19 @@
-namespace Brawlvane.Meta;
+namespace Flopnik.Roulette;
 
-/// <summary>Shifts the roulette's chances with what the player does between spins.</summary>
+/// <summary>The roulette's chance modifiers, which outlive scene loads and follow what the player does.</summary>
 public sealed class RouletteModManager : Component
 {
     private static readonly RunLocal<RouletteModManager> current = new();
 
-    /// <summary>Null while the menu has no roulette.</summary>
-    public static RouletteModManager? instance => current.Value ??= Scenes.Find<RouletteModManager>(includeInactive: true);
+    // TODO: the modifier record and its counters; until then there is none.
+    public static RouletteModManager? instance => current.Value;
 
-    // TODO: the modifiers that a bought hero moves, once the roulette is built.
+    /// <summary>Counts a lost match, or resets the count after a won one.</summary>
+    public void OnLooseCount(bool lose)
+    {
+    }
+
+    // TODO: the modifiers that a bought hero moves.
     public void OnPurchaseCharacter()
     {
     }

@@ -71,6 +71,8 @@ public sealed class HeroStoreTests
         store.Show(HeroType.Drunkard);
         Assert.Equal($"{watched}/5", Store.buttonAdsText.Text);
 
+        // A video needs the backend, which answers once the login has gone through.
+        store.Game.Until(() => GlobalController.instance.hasInet, seconds: 10);
         store.Click("BuyForVideos");
         Assert.True(store.Game.Shows("GAME TIP"));
         store.Game.Until(() => !store.Game.Shows("GAME TIP"), seconds: AdCard.VideoSeconds + 1);
@@ -156,7 +158,7 @@ public sealed class HeroStoreTests
     [Fact]
     public void An_owned_hero_shows_choose_for_the_story_and_play_starts_the_tutorial_during_the_guide()
     {
-        using (var story = new StoreGame(save: save => save.sessionSettings.sessionType = GameSessionType.StoryMode1, mode: "Online"))
+        using (var story = new StoreGame(save: save => save.sessionSettings.sessionType = GameSessionType.StoryMode1))
         {
             SaveFile.Instance.sessionSettings.sessionType = GameSessionType.StoryMode1;
             StoreGame.Store.PlayButtonSetup();

@@ -9,7 +9,7 @@ public sealed class StoreGame : IDisposable
 {
     private readonly string home = Directory.CreateTempSubdirectory("brawlvane-").FullName;
 
-    public StoreGame(int coins = 0, int souls = 0, Action<SaveFile>? save = null, string mode = "Fight")
+    public StoreGame(int coins = 0, int souls = 0, Action<SaveFile>? save = null)
     {
         PractisedPlayer.WriteTo(home);
         Game = Boot(home);
@@ -22,7 +22,7 @@ public sealed class StoreGame : IDisposable
             save(SaveFile.Instance);
             SaveFile.Instance.Save();
         }
-        Game.Click(mode);
+        Game.Click("Fight");
         Game.Seconds(0.5f);
     }
 

@@ -1,4 +1,5 @@
 using Brawlvane.Meta;
+using Flopnik.Roulette;
 
 namespace Brawlvane.Progression;
 
