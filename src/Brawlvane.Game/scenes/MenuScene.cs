@@ -13,7 +13,7 @@ public static class MenuScene
 {
     public const string Name = "Menu";
 
-    // TODO: the side buttons, the settings popup, the hero store, the upgrade screen, the shops, the side panels and the
+    // TODO: the side buttons, the settings popup, the hero store, the shops, the side panels and the
     // banners, each from its feature's builder.
     public static void Build()
     {
@@ -25,6 +25,7 @@ public static class MenuScene
 
         Body(layout);
         layout.wallets.With(WalletBar.Build(out _, out _));
+        layout.right.With(UpgradesScreen.OpenButton(UpgradesScreen.Build(layout.panels)));
         Fader.Build();
     }
 

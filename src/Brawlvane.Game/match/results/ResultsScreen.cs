@@ -65,7 +65,8 @@ public static class ResultsScreen
         var wallet = amount.Owner.Add(new CoinsHandler { text = coinText });
         var next = Kit.Button("Next", "FIGHT", Look.Primary, Icon.Play).Sized(400, 128);
         var home = Kit.Button("Home", Icon.Back);
-        var after = Kit.Panel("NextPanel", Kit.Caption("READY FOR MORE?", 48, Palette.Lilac).Sized(480, 64), Kit.Row(home, next))
+        var upgrades = UpgradesScreen.OpenButton(UpgradesScreen.Build(Canvas.Create("Upgrades", sortOrder: 45)));
+        var after = Kit.Panel("NextPanel", Kit.Caption("READY FOR MORE?", 48, Palette.Lilac).Sized(480, 64), Kit.Row(home, upgrades, next))
             .At(360, -60);
         var coins = UiRect.Create("Coins").Fill().With(after);
 
