@@ -10,7 +10,7 @@ public sealed partial class UpgradesMenu
     public float bgTime = 0.2f, iconTime = 0.3f, showTime = 1.2f;
 
     /// <summary>How dark the shade behind the reveal gets.</summary>
-    public float shadeAlpha = 0.7f;
+    public float shadeAlpha = 0.9f;
 
     /// <summary>Covers the screen while the reveal plays; a press on it skips the reveal.</summary>
     public required Button getNewTrigger;

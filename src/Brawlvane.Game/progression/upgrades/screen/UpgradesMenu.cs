@@ -56,6 +56,11 @@ public sealed partial class UpgradesMenu : Component
         close.Clicked += CloseRP;
         back.Clicked += CloseUpgrades;
         getNewTrigger.Clicked += SkipNewUpgrade;
+        viewPort.DragBegan += () =>
+        {
+            StopAllRoutines();
+            IsMoving = false;
+        };
         // Escape reaches this before the scene's own listeners, and goes no further while the screen is open.
         menuS.Owner.Add(new EscapeListener { Order = EscapeOrder, Swallows = true }).Pressed += Escape;
         iconEffect.Owner.Active = finishedIconEffect.Owner.Active = false;
@@ -98,14 +103,13 @@ public sealed partial class UpgradesMenu : Component
     }
 
     /// <summary>Brings the weapons into view.</summary>
-    public void WeaponsButton() => Move(weapons, 0);
+    public void WeaponsButton() => Move(0);
 
     /// <summary>Centres the shields in the window.</summary>
-    public void ShieldButton() => Move(shields, viewPort.Rect.Width / 2 - (Width(weapons) + Width(shields) / 2 + horGroup.Spacing));
+    public void ShieldButton() => Move(1);
 
     /// <summary>Lines the boosts up with the window's right edge.</summary>
-    public void BonusButton() =>
-        Move(bonuses, viewPort.Rect.Width - (Width(weapons) + Width(shields) + Width(bonuses) + 2 * horGroup.Spacing));
+    public void BonusButton() => Move(2);
 
     /// <summary>Lights the title of the column in view, or that of the pressed one when the window shows them all.</summary>
     public void SetTitleSprites(UpgradeMenuItem title)
@@ -114,13 +118,26 @@ public sealed partial class UpgradesMenu : Component
             item.SetActiveSprite(item.titleImage == title.titleImage);
     }
 
-    private void Move(UpgradeMenuItem column, float endPos)
+    private void Move(int column)
     {
         StopAllRoutines();
         viewPort.Stop();
-        if (Slack >= 0)
-            Light(allItems.IndexOf(column));
-        StartRoutine(MoveContent(Math.Clamp(endPos, Math.Min(0, -Slack), 0)));
+        Light(column);
+        StartRoutine(MoveContent(Target(column)));
+    }
+
+    /// <summary>Where a column's title button puts the strip, kept within the strip's ends.</summary>
+    private float Target(int column)
+    {
+        var (window, spacing) = (viewPort.Rect.Width, horGroup.Spacing);
+        var (w, s, b) = (Width(weapons), Width(shields), Width(bonuses));
+        var target = column switch
+        {
+            0 => 0,
+            1 => window / 2 - (w + s / 2 + spacing),
+            _ => window - (w + s + b + 2 * spacing),
+        };
+        return Math.Clamp(target, Math.Min(0, -Slack), 0);
     }
 
     /// <summary>Canvas units that the strip is longer than its window; negative when it all fits.</summary>
@@ -136,6 +153,7 @@ public sealed partial class UpgradesMenu : Component
     private IEnumerable<Wait> MoveContent(float endPos)
     {
         AudioManager.instance?.Click();
+        IsMoving = true;
         var start = Content.AnchoredPosition;
         for (var t = 0f; t < 1; t += Time.RealDelta / moveTime)
         {
@@ -143,23 +161,24 @@ public sealed partial class UpgradesMenu : Component
             yield return Wait.Frame;
         }
         Content.AnchoredPosition = new(endPos, start.Y);
+        IsMoving = false;
     }
 
-    /// <summary>Lights the column under the window's middle, once the strip is longer than its window.</summary>
+    /// <summary>A title button's move is under way, and its title is lit already.</summary>
+    private bool IsMoving { get; set; }
+
+    /// <summary>Lights the title whose button would put the strip nearest to where it is, once it can move at all.</summary>
     private void HighlightTitle()
     {
-        if (Slack <= 0)
+        if (Slack <= 0 || IsMoving)
         {
             if (selectedIndex < 0)
                 Light(0);
             return;
         }
-        var middle = viewPort.Rect.ScreenBounds.Center.X;
-        var nearest = allItems.MinBy(item => Distance(item.groupRect.ScreenBounds, middle))!;
-        Light(allItems.IndexOf(nearest));
+        var x = Content.AnchoredPosition.X;
+        Light(Enumerable.Range(0, allItems.Count).MinBy(column => MathF.Abs(Target(column) - x)));
     }
-
-    private static float Distance(Rect bounds, float x) => x < bounds.X ? bounds.X - x : Math.Max(0, x - bounds.Max.X);
 
     private void Light(int index)
     {

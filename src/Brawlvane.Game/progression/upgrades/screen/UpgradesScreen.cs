@@ -163,7 +163,7 @@ public static class UpgradesScreen
     {
         var close = Kit.Button("ClosePanel", Icon.Close, Look.Danger).Sized(92, 92).At(Anchor.TopRight, -28, -28);
 
-        var name = Kit.Caption("", 52).Sized(400, 68).At(Anchor.Top, 0, -48);
+        var name = Kit.Caption("", 52).Sized(340, 68).At(Anchor.Top, 0, -48);
         var icon = Kit.Picture("Icon", "ui/icons#star").Sized(320, 170);
         icon.KeepAspect = true;
         var glow = Glow(icon.Rect.Size);
@@ -180,17 +180,18 @@ public static class UpgradesScreen
         var notFinished = UiRect.Create("InProgress").Fill()
             .With([name, picture, tierRow, bar, .. stats.Select(stat => stat.Row.Get<UiRect>()!), buttons]);
 
-        var finishedName = Kit.Caption("", 52).Sized(400, 68).At(Anchor.Top, 0, -48);
+        var finishedName = Kit.Caption("", 52).Sized(340, 68).At(Anchor.Top, 0, -48);
         var done = Kit.Caption("FULLY UPGRADED!", 44, Palette.Gold).Sized(480, 60).At(Anchor.Top, 0, -120);
         var finishedIcon = Kit.Picture("Icon", "ui/icons#star").Sized(360, 200);
         finishedIcon.KeepAspect = true;
         var finishedGlow = Glow(finishedIcon.Rect.Size);
         var pop = UiRect.Create("Pop").Sized(360, 200).At(Anchor.Top, 0, -200).With(finishedGlow.Rect, finishedIcon);
         var finishedStats = Enumerable.Range(0, 4).Select(_ => FinishedRow()).ToArray();
-        var grid = UiRect.Create("Stats").Sized(520, 200).At(Anchor.Top, 0, -460)
+        var grid = UiRect.Create("Stats").Sized(520, 200).At(Anchor.Top, 0, -440)
             .With([.. finishedStats.Select(stat => stat.Row.Get<UiRect>()!)]);
         grid.Owner.Add(new GridLayout { CellSize = new(250, 92), Spacing = new(20, 16), Columns = 2 });
-        var finished = UiRect.Create("Finished").Fill().With(finishedName, done, pop, grid);
+        var note = Kit.Text("Every stat is at its best. Take it into a fight!", 32).Sized(480, 100).At(Anchor.Bottom, 0, 70);
+        var finished = UiRect.Create("Finished").Fill().With(finishedName, done, pop, grid, note);
 
         var background = Image.Create("ItemPanel", Art.Get("ui/panel")).Sized(PanelWidth, PanelHeight)
             .At(Anchor.BottomRight, PanelWidth - Margin, 24).With(notFinished, finished, close);
