@@ -37,7 +37,7 @@ internal sealed record Options(string Home, Uri? Server = null, int Width = 1280
     }
 
     private static Uri ParseServer(string text) =>
-        Browser.WebAddress(text) ?? throw new StartException($"--server needs an http or https address, not '{text}'");
+        App.WebAddress(text) ?? throw new StartException($"--server needs an http or https address, not '{text}'");
 
     private static int Pixels(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var pixels) ? pixels : 0;
 

@@ -14,11 +14,20 @@ public partial class HeadlessRun : IDisposable
     private readonly Queue<Exception> faults = new();
 
     /// <param name="home">The home folder; without one, a temporary folder that goes with the run.</param>
-    public HeadlessRun(Catalog? catalog = null, string? home = null, int seed = 1, string language = "en")
+    /// <param name="server">The server to play against, as the desktop's --server names it.</param>
+    public HeadlessRun(Catalog? catalog = null, string? home = null, int seed = 1, string language = "en", Uri? server = null)
     {
         ownsHome = home is null;
         Home = home is null ? Directory.CreateTempSubdirectory("brawlvane-").FullName : Directory.CreateDirectory(home).FullName;
-        Runtime = new Runtime(new() { Home = Home, Catalog = catalog ?? new(), Seed = seed, Clock = Clock, Language = language });
+        Runtime = new Runtime(new()
+        {
+            Home = Home,
+            Catalog = catalog ?? new(),
+            Seed = seed,
+            Clock = Clock,
+            Language = language,
+            Server = server,
+        });
         Runtime.Logged += entry =>
         {
             Logged.Add(entry);

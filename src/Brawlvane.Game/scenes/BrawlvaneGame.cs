@@ -1,5 +1,7 @@
 using Brawlvane.Combat;
 using Brawlvane.Engine.Network;
+using Brawlvane.Services.Sharing;
+using Brawlvane.Services.Store;
 
 namespace Brawlvane.Game;
 
@@ -45,6 +47,10 @@ public static class BrawlvaneGame
         runtime.MakeCurrent();
         if (runtime.Services.TryResolve<IRoomClient>() is null)
             runtime.Services.Bind<IRoomClient>(RoomAdapter.Embedded());
+        if (runtime.Services.TryResolve<IStoreProvider>() is null)
+            runtime.Services.Bind<IStoreProvider>(new LocalStore());
+        if (runtime.Services.TryResolve<IShareProvider>() is null)
+            runtime.Services.Bind<IShareProvider>(new LocalShare());
         Scenes.Load(FirstScene);
     }
 }

@@ -24,8 +24,11 @@ public static class MenuScene
         var layout = MenuLayout.Build(menu);
 
         Body(layout);
+        BackendLoginBuilder.AddTo(context, layout);
         layout.wallets.With(WalletBar.Build(out _, out _));
+        layout.wallets.With(EnergyReadout.Build(out _));
         layout.right.With(UpgradesScreen.OpenButton(UpgradesScreen.Build(layout.panels)));
+        CheatPanel.Build(layout);
         Fader.Build();
     }
 

@@ -37,7 +37,10 @@ public sealed record DeviceLogin(string TitleId, string DeviceId, bool CreateAcc
 
 public sealed record Registration(string TitleId, string Email, string Password, string DisplayName, bool RequireBothUsernameAndEmail);
 
-/// <summary>A login: the token that later calls carry, the account and whether this call made it.</summary>
+/// <summary>
+/// A login: the token that later calls carry, the account, whether this call made it, and the time of the login
+/// before this one (null for a new account).
+/// </summary>
 public sealed record LoginResult(string Token, string AccountId, bool NewlyCreated, DateTime? LastLoginTime);
 
 public sealed record ServerTimeResult(DateTime Time);
@@ -62,7 +65,7 @@ public sealed record StatisticsResult(IReadOnlyList<Statistic> Statistics);
 /// <summary>What to put into the combined answer.</summary>
 public sealed record CombinedInfoRequest(bool TitleData, bool UserData, bool Statistics, bool Profile);
 
-/// <summary>The parts that were asked for; the others are null.</summary>
+/// <summary>The parts that were asked for; the others are null. The profile is the time of the latest login.</summary>
 public sealed record CombinedInfo(
     IReadOnlyDictionary<string, string>? TitleData,
     IReadOnlyDictionary<string, UserDataRecord>? UserData,

@@ -78,7 +78,11 @@ public sealed class BackendService : IDisposable
         }
     }
 
-    public void Dispose() => store.Dispose();
+    public void Dispose()
+    {
+        lock (gate)
+            store.Dispose();
+    }
 
     private string Dispatch(BackendCall call) => call.Name switch
     {

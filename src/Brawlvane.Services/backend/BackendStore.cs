@@ -22,13 +22,22 @@ internal sealed class BackendStore : IDisposable
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
         }.ToString());
-        connection.Open();
-        Execute("PRAGMA journal_mode = WAL");
-        Execute("PRAGMA synchronous = FULL");
-        Execute("PRAGMA foreign_keys = ON");
-        using var version = Command("PRAGMA user_version");
-        if (Convert.ToInt32(version.ExecuteScalar()) < SchemaVersion)
-            CreateSchema();
+        try
+        {
+            connection.Open();
+            Execute("PRAGMA journal_mode = WAL");
+            Execute("PRAGMA synchronous = FULL");
+            Execute("PRAGMA foreign_keys = ON");
+            using var version = Command("PRAGMA user_version");
+            if (Convert.ToInt32(version.ExecuteScalar()) < SchemaVersion)
+                CreateSchema();
+        }
+        catch
+        {
+            // A damaged file must not stay open, so that it can be moved aside.
+            connection.Dispose();
+            throw;
+        }
     }
 
     public bool HasAccounts

@@ -9,6 +9,9 @@ namespace Brawlvane.Services.Backend;
 /// </summary>
 public static class TitleData
 {
+    /// <summary>Where the game's content keeps the title data, relative to the content folder.</summary>
+    public const string ContentFolder = "backend/title";
+
     public static IReadOnlyDictionary<string, string> Load(string folder)
     {
         var data = new SortedDictionary<string, string>(StringComparer.Ordinal);

@@ -79,18 +79,25 @@ public static class NtpClient
         }
         if (IPAddress.TryParse(host, out var literal) && literal.AddressFamily == AddressFamily.InterNetwork)
             return new IPEndPoint(literal, port);
+        IPAddress[] found;
         try
         {
             using var limit = new CancellationTokenSource(timeout);
-            var found = Dns.GetHostAddressesAsync(host, AddressFamily.InterNetwork, limit.Token).GetAwaiter().GetResult();
-            return found.Length > 0
-                ? new IPEndPoint(found[0], port)
-                : throw new NtpException($"{host} has no IPv4 address.");
+            var lookup = Dns.GetHostAddressesAsync(host, AddressFamily.InterNetwork, limit.Token);
+            // Not every system's resolver can be cancelled, so the wait is bounded here as well.
+            if (!lookup.Wait(timeout))
+                throw new NtpException($"{host} could not be looked up within {timeout.TotalMilliseconds} ms.");
+            found = lookup.Result;
         }
-        catch (Exception failure) when (failure is SocketException or OperationCanceledException or ArgumentException)
+        catch (AggregateException failure) when (failure.InnerException is SocketException or OperationCanceledException or ArgumentException)
         {
-            throw new NtpException($"{host} could not be looked up: {failure.Message}", failure);
+            throw new NtpException($"{host} could not be looked up: {failure.InnerException.Message}", failure.InnerException);
         }
+        catch (ArgumentException failure)
+        {
+            throw new NtpException($"\"{host}\" is no host name: {failure.Message}", failure);
+        }
+        return found.Length > 0 ? new IPEndPoint(found[0], port) : throw new NtpException($"{host} has no IPv4 address.");
     }
 }
 

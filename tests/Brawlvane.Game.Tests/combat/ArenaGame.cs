@@ -16,6 +16,8 @@ public sealed class ArenaGame : IDisposable
         Game.Until(() => Scenes.ActiveName == "Menu");
         PlayerGlobalSettings.Instance.ControlsType = scheme;
         PlayerGlobalSettings.Instance.premium = premium;
+        // A premium account ends at its end time, which the menu checks on the backend's clock.
+        PlayerGlobalSettings.Instance.premiumTime = premium ? DateTime.MaxValue : default;
         Game.Open(Arenas.CityRooftops);
         Game.Frames(4);
         if (waitForStart)

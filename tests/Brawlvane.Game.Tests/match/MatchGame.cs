@@ -26,6 +26,8 @@ public sealed class MatchGame : IDisposable
             Game.Runtime.Services.Bind(ads);
         BrawlvaneGame.Start(Game.Runtime);
         Game.Until(() => Scenes.ActiveName == "Menu");
+        // Online play opens once the backend has logged the player in.
+        Game.UntilAnswered(() => Game.VisibleButtons.Contains("Online"));
     }
 
     public TestGame Game { get; }

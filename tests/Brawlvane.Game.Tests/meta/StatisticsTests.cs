@@ -32,11 +32,15 @@ public sealed class StatisticsTests
         quests.AddStatistic(DailyStatName.wins, 5);
         PlayerGlobalSettings.Instance.customMenu = 5;
         quests.AddStatistic(DailyStatName.wins, 2);
+        quests.AddStatistic(DailyStatName.charPlayed, "Ninja");
+        quests.AddStatistic(DailyStatName.charPlayed, "Ninja");
+        quests.AddStatistic(DailyStatName.charPlayed, "Man");
 
         quests.Load();
 
         Assert.Equal(Enum.GetValues<DailyStatName>(), quests.statisticList.Select(field => field.statName));
         Assert.Equal(2, quests.statisticList[(int)DailyStatName.wins].intValue);
+        Assert.Equal(["Ninja", "Man"], quests.statisticList[(int)DailyStatName.charPlayed].listValue);
         var stored = JObject.Parse(File.ReadAllText(App.DataFolder + "/DailyQuests/dailyQuestData.json"));
         Assert.Equal(
             ["statusList", "todaysQuests", "changed0", "changed1", "changed2", "thisLoadTime", "lastResetTime", "statisticList"],

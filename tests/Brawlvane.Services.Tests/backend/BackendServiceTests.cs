@@ -183,4 +183,17 @@ public sealed class BackendServiceTests
         Assert.DoesNotContain(token, disk);
         Assert.DoesNotContain(Password, disk);
     }
+
+    [Fact]
+    public void Title_data_gives_a_string_as_it_is_and_other_json_as_its_text_and_a_broken_file_is_named()
+    {
+        var folder = Directory.CreateTempSubdirectory("title-").FullName;
+        File.WriteAllText(Path.Combine(folder, "List.json"), "[ { \"a\": 1 } ]");
+        File.WriteAllText(Path.Combine(folder, "Version.json"), "\"1.0.0\"");
+        File.WriteAllText(Path.Combine(folder, "Broken.json"), "{");
+        Assert.Contains("Broken.json", Assert.Throws<InvalidDataException>(() => TitleData.Load(folder)).Message);
+        File.Delete(Path.Combine(folder, "Broken.json"));
+        Assert.Equal(new Dictionary<string, string> { ["List"] = "[{\"a\":1}]", ["Version"] = "1.0.0" }, TitleData.Load(folder));
+        Directory.Delete(folder, recursive: true);
+    }
 }

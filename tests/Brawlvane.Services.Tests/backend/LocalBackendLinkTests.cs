@@ -12,13 +12,8 @@ public sealed class LocalBackendLinkTests
         var answers = new BlockingCollection<(int Index, int Thread, BackendAnswer Answer)>();
         using (var link = LocalBackendLink.InFolder(folder, new Dictionary<string, string>(), TimeProvider.System))
         {
-            var returned = false;
-            link.Send(new BackendCall(BackendCalls.LoginWithDevice, null, BackendJson.Write(new DeviceLogin("t", "d", true))), answer =>
-            {
-                Assert.True(Volatile.Read(ref returned) || Environment.CurrentManagedThreadId != sender);
-                answers.Add((0, Environment.CurrentManagedThreadId, answer));
-            });
-            Volatile.Write(ref returned, true);
+            link.Send(new BackendCall(BackendCalls.LoginWithDevice, null, BackendJson.Write(new DeviceLogin("t", "d", true))),
+                answer => answers.Add((0, Environment.CurrentManagedThreadId, answer)));
             var login = answers.Take();
             Assert.NotEqual(sender, login.Thread);
             var token = BackendJson.Read<LoginResult>(login.Answer.Body).Token;

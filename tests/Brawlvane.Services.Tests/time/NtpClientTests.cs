@@ -47,7 +47,7 @@ public sealed class NtpClientTests
         using (var gone = LoopbackTimeServer.Silent())
             closed = gone.Address;
 
-        foreach (var address in (string[])[silent.Address, client.Address, empty.Address, shortAnswer.Address, closed, "127.0.0.1:0", "no-such-host.invalid"])
+        foreach (var address in (string[])[silent.Address, client.Address, empty.Address, shortAnswer.Address, closed, "127.0.0.1:0", "127.0.0.1:99999", ":123", "no-such-host.invalid"])
         {
             var watch = Stopwatch.StartNew();
             Assert.Throws<NtpException>(() => NtpClient.Query(address, timeout));

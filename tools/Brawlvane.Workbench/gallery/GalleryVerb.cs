@@ -3,6 +3,8 @@ using Brawlvane.Desktop;
 using Brawlvane.Game;
 using Brawlvane.Match;
 using Brawlvane.Progression;
+using Brawlvane.Services.Sharing;
+using Brawlvane.Services.Store;
 using GameManagers;
 
 namespace Brawlvane.Workbench;
@@ -41,6 +43,16 @@ internal static class GalleryVerb
             }
         }
         return new(new { pictures });
+    }
+
+    /// <summary>The menu of a player past the adverts' gate, with its banner, and whatever else the adverts are asked.</summary>
+    private static void Advert(HeadlessRun run, Action<AdsModel> ask)
+    {
+        PlayerGlobalSettings.Instance.winCountForAds = AdsModel.WinGate + 1;
+        GlobalController.instance.InitializeAds();
+        run.Open(MenuScene.Name);
+        run.Frames(2);
+        ask(AdsModel.Instance!);
     }
 
     /// <summary>The rooftops' results screen at the end of a match, with the chest open or its coins claimed.</summary>
@@ -96,6 +108,19 @@ internal static class GalleryVerb
         .. ((string[])["en", "de", "es", "fr", "pt", "ru", "zh"])
             .Select(language => new Exhibit($"Consent-{language}", _ => { }, language)),
         new Exhibit("SaveError", _ => GlobalController.ShowSaveError()),
+        new Exhibit("AdVideo", run => Advert(run, ads => ads.ShowVideoForReward(() => { }))),
+        new Exhibit("AdBanner", run => Advert(run, _ => { })),
+        new Exhibit("PurchaseSheet", run =>
+        {
+            run.Open(MenuScene.Name);
+            var store = run.Runtime.Services.TryResolve<IStoreProvider>()!;
+            store.Buy(store.Products[1].Id);
+        }),
+        new Exhibit("ShareNotice", run =>
+        {
+            run.Open(MenuScene.Name);
+            run.Runtime.Services.TryResolve<IShareProvider>()!.Share(new SharePost("A post"), () => { });
+        }),
         new Exhibit("Heroes", run => run.Open(() => HeroLineUp.Build(), "Heroes")),
         new Exhibit("HeroesTurned", run => run.Open(() => HeroLineUp.Build(fighter => fighter.MoveToTheLeft()), "Heroes")),
         new Exhibit("HeroPictures", run => run.Open(HeroPictures.Build, "HeroPictures")),
@@ -108,6 +133,7 @@ internal static class GalleryVerb
         new Exhibit("VersusSearch", run => Versus(run, HeroType.Vexa, null)),
         new Exhibit("GunHolding", run => run.Open(GunHolding.Build, "GunHolding")),
         new Exhibit("Pickups", run => run.Open(PickupShow.Build, "Pickups")),
+        new Exhibit("CrossPromo", run => run.Open(CrossPromoShow.Build, CrossPromoShow.Scene)),
         new Exhibit("PickupsAtWork", run => run.Open(PickupShow.BuildAtWork, "Pickups")),
         new Exhibit("HazardYard", run => run.Open(HazardYard.Build, HazardYard.Scene)),
         new Exhibit("HazardYardFight", run =>

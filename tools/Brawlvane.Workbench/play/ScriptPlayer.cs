@@ -40,6 +40,9 @@ internal sealed class ScriptPlayer(HeadlessRun run) : IDisposable
                 Brawlvane.Match.BotSkinManager.SetRandomBotObject();
                 run.Open(Rest(1));
                 break;
+            case ["fight", var seconds]:
+                new SensiblePlayer(run).Play(Number(seconds));
+                break;
             case ["wait", var seconds]:
                 run.Seconds(Number(seconds));
                 break;

@@ -26,7 +26,10 @@ public static class ArenaBuilder
             throw new ContentException(Content.Path($"arenas/{FileName(scene)}.json"), $"key \"scene\" should be \"{scene}\"");
         var bounds = new Rect(-arena.width / 2 - WallThickness / 2, arena.bounds.bottom,
             arena.width + WallThickness, arena.bounds.top - arena.bounds.bottom);
-        new SceneObject("Bounds").Add(new ArenaBounds { area = bounds });
+        var marks = new SceneObject("Bounds");
+        marks.Add(new ArenaBounds { area = bounds });
+        // The theme counts toward the achievement of playing in every world.
+        marks.Add(new LevelSettingInfo { levelSetting = Enum.Parse<LevelSetting>(arena.theme) });
 
         var rig = FightCameraRig.Build(arena, bounds);
         Sky(arena);

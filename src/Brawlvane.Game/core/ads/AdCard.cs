@@ -32,9 +32,7 @@ public sealed class AdCard : Component
         var tip = Kit.Text("", 44).Sized(860, 230);
         var countdown = Kit.Caption("", 36, Palette.Gold).Sized(600, 52);
         var close = Kit.Button("CloseAd", "CLOSE", Look.Danger, Icon.Close).Sized(320, 104);
-        var badge = Kit.Caption("AD", 34, Palette.Ink).Sized(90, 50);
-        var tag = Image.Create("AdBadge", color: Palette.Gold).Sized(110, 56).With(badge);
-        var panel = Kit.Panel("AdCard", Kit.Row(tag, Kit.Title("GAME TIP")), Kit.Logo(620), tip, countdown, close);
+        var panel = Kit.Panel("AdCard", Kit.Row(Tag(60), Kit.Title("GAME TIP")), Kit.Logo(620), tip, countdown, close);
         var canvas = Canvas.Create("Advert", SortOrder).With(Kit.Popup("AdShade", panel));
         canvas.IsHud = false;
         canvas.Owner.SetParent(parent);
@@ -43,6 +41,16 @@ public sealed class AdCard : Component
         close.Clicked += () => card.End(rewarded: false);
         canvas.Owner.Active = false;
         return card;
+    }
+
+    /// <summary>The gold tag that marks an advert as one, <paramref name="height"/> canvas units high.</summary>
+    public static Image Tag(float height)
+    {
+        var text = Kit.Caption("AD", height * 0.6f, Palette.Ink).Sized(height * 1.6f, height);
+        text.OutlineWidth = 0;
+        var tag = Image.Create("AdTag", color: Palette.Gold).Sized(height * 1.8f, height).With(text);
+        tag.CatchesPointer = false;
+        return tag;
     }
 
     /// <summary>Shows a tip; <paramref name="done"/> says whether a video ran to its end.</summary>

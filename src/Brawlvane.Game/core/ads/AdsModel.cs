@@ -204,9 +204,11 @@ public sealed class AdsModel
         callback?.Invoke();
     }
 
-    // TODO: ask the controller's connectivity checker for a new check, once it has one.
+    /// <summary>Asks for a fresh connectivity check. The decision at hand reads the last result, not this one.</summary>
     private static void CheckConnection()
     {
+        if (GlobalController.Exists && GlobalController.instance.inet is { } checker && !checker.Owner.IsDestroyed)
+            checker.CheckConnection();
     }
 
     private static void OpenNoInternet() => Scenes.Find<GameSettingsMenu>()?.OpenNoInternet();

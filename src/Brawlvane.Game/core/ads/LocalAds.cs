@@ -35,7 +35,7 @@ public sealed class LocalAds : IAdProvider
     public bool IsInterstitialReady { get; private set; }
 
     /// <summary>The banner's height, in canvas units.</summary>
-    public const float BannerHeight = 84;
+    public const float BannerHeight = 64;
 
     public void Start(string appKey)
     {
@@ -91,12 +91,11 @@ public sealed class LocalAds : IAdProvider
     public void LoadBanner()
     {
         banner?.Destroy();
-        var text = Kit.Caption("", 30, Palette.Lilac).Sized(600, 64);
+        var text = Kit.Caption("", 26, Palette.Lilac).Sized(620, BannerHeight - 12);
+        text.OutlineWidth = 0;
         bannerTip = text;
-        var badge = Kit.Caption("AD", 28, Palette.Ink).Sized(64, 40);
-        var tag = Image.Create("BannerBadge", color: Palette.Gold).Sized(76, 44).With(badge);
-        var strip = Image.Create("BannerStrip", color: Palette.Ink).Sized(760, BannerHeight).At(Anchor.Bottom, 0, BannerHeight / 2)
-            .With(Kit.Row(tag, text).At(0, 0));
+        var strip = Image.Create("BannerStrip", Art.Get("ui/frames#well")).Sized(760, BannerHeight).At(Anchor.Bottom, 0, BannerHeight / 2)
+            .With(Kit.Row(AdCard.Tag(BannerHeight - 20), text).At(0, 0));
         strip.CatchesPointer = false;
         var canvas = Canvas.Create("Banner", AdCard.SortOrder - 10).With(strip);
         (canvas.IsHud, canvas.TakesInput) = (false, false);
@@ -112,10 +111,15 @@ public sealed class LocalAds : IAdProvider
         });
     }
 
+    /// <summary>Each time the banner comes back it has the next tip.</summary>
     public void ShowBanner(bool visible)
     {
-        if (banner is { IsDestroyed: false })
-            banner.Active = visible && bannerLoaded;
+        if (banner is not { IsDestroyed: false })
+            return;
+        visible &= bannerLoaded;
+        if (visible && !banner.Active && bannerTip is not null)
+            bannerTip.Text = NextTip(firstSentence: true);
+        banner.Active = visible;
     }
 
     public void SetPaused(bool paused)

@@ -35,7 +35,7 @@ public sealed class AnalyticsModuleManager : Component
         var manager = hub.Add(new AnalyticsModuleManager());
         manager.events = hub.Add(new EventsController());
         manager.attribution = hub.Add(new AttributionController());
-        manager.socialEvents = hub.Add(new SocialEventsController());
+        manager.socialEvents = hub.Add(new SocialEventsController { share = hub.Add(new SocialShare()) });
         return hub;
     }
 }

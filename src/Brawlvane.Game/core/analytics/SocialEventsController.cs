@@ -7,6 +7,9 @@ public sealed class SocialEventsController : Component
 {
     public enum DoublePointsType { DailyQuests = 0, Achievements = 1, Battle = 2, Roulette = 3 }
 
+    /// <summary>The feed post and the picture share, which the hero store's share-to-unlock buttons reach through the hub.</summary>
+    public SocialShare share = null!;
+
     private ISocialEventsService? service;
 
     private ISocialEventsService Service => service ??= AnalyticsSinks.Social();

@@ -19,11 +19,16 @@ public class GlobalController : Component
     // TODO: have the boot scene set this once the service takes pictures.
     public Screenshot? screenshot;
 
-    // TODO: add achievements, dailyQuest, notifications and inet along with their classes.
+    // TODO: add achievements, dailyQuest and inet along with their classes.
 
-    /// <summary>The backend answered the last login or connectivity check. The built-in services always answer.</summary>
-    // TODO: the connectivity check, once a server can be named.
-    public bool hasInet = true;
+    /// <summary>The reminders of gifts, quests and spins.</summary>
+    public NotificationWrapper? notifications;
+
+    /// <summary>Keeps <see cref="hasInet"/> up to date in the menu and while a match is sought.</summary>
+    public InetChecker? inet;
+
+    /// <summary>The backend answered the last login or connectivity check; false until the first login.</summary>
+    public bool hasInet;
 
     /// <summary>The controller of this run. It exists from the boot scene on.</summary>
     public static GlobalController instance =>

@@ -9,6 +9,8 @@ public static class GlobalControllerBuilder
     {
         var controller = root.Add(new GlobalController { saveError = saveError });
         controller.screenshot = root.Add(new Screenshot());
+        controller.notifications = root.Add(new NotificationWrapper());
+        controller.inet = root.Add(new InetChecker());
         return controller;
     }
 }

@@ -1,6 +1,7 @@
 using Brawlvane.Combat;
 using Brawlvane.Engine.Network;
 using Brawlvane.Engine.UI;
+using Brawlvane.Meta;
 using Brawlvane.Progression;
 using Flopnik.Settings;
 using Flopnik.Targets;
@@ -73,7 +74,10 @@ public sealed class MultiplayerManager : Component, INetCallbacks
             AudioManager.instance?.PlayOneShotUiMixer(AudioManager.instance.audioFiles.waitCharacters);
             inputBlocker.Active = true;
             if (Person.Player.LocalPlayerInstance is null)
+            {
+                DailyQuestData.Instance.AddStatistic(DailyStatName.charPlayed, hero.ToString());
                 SpawnPlayerNetwork(Net.IsMaster ? points.leftSpawn.Position : points.rightSpawn.Position, hero);
+            }
             OnPlayerInstantiated();
         }
         else
@@ -83,6 +87,7 @@ public sealed class MultiplayerManager : Component, INetCallbacks
             if (bodies.Count == 0 || (bodies.Count == 1 && bodies[0].Owner.Get<Target>() is { type: TargetType.Bot }))
             {
                 var local = Spawn(hero, points.leftSpawn.Position, Layers.Body, TargetType.Player);
+                DailyQuestData.Instance.AddStatistic(DailyStatName.charPlayed, hero.ToString());
                 Person.Player.LocalPlayerInstance = local.Owner;
                 selector?.pl = local;
             }

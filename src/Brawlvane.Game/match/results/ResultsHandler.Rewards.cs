@@ -25,8 +25,8 @@ public sealed partial class ResultsHandler
     /// <summary>Real seconds of the chest's shockwave, and of the wait before Claim can be pressed.</summary>
     public float shockwaveTime = 0.8f, claimDelay = 2;
 
-    /// <summary>Energy regenerates up to this.</summary>
-    public const int FullEnergy = 5;
+    /// <summary>The energy readout, which also keeps the energy's books.</summary>
+    public EnergyHandler? timeChecker;
 
     /// <summary>The win counters at which a video follows a win: online, and against bots, where the count goes on from the gate.</summary>
     public const int PvpWinsPerVideo = 4, WinsPerVideo = 8;
@@ -55,8 +55,19 @@ public sealed partial class ResultsHandler
         // The slide that called this is still to sweep away, so the routines run on.
         Time.Scale = 1;
         SetAds();
-        if (!Tutorial && lose)
-            SetLoseEnergy();
+        // The menu that comes next should know at once whether the backend answers.
+        if (GlobalController.Exists && GlobalController.instance.inet is { } inet)
+            inet.check = true;
+        if (!Tutorial)
+        {
+            if (timeChecker is { IsDestroyed: false } energy)
+            {
+                energy.UpdateEnergyTillNow(false);
+                energy.onUpdate = true;
+            }
+            if (lose)
+                SetLoseEnergy();
+        }
         foreach (var fighter in Scenes.FindAll<Target>().ToList())
             fighter.Owner.Active = false;
         foreach (var gun in Scenes.FindAll<GunController>().ToList())
@@ -64,42 +75,154 @@ public sealed partial class ResultsHandler
         gameOverCanvas?.Owner.Active = true;
         ppLayer?.Active = false;
         deathCam?.following = false;
+        if (SaveFile.Instance.sessionSettings.sessionType == GameSessionType.StoryMode1)
+            StoryUpdate();
         SetStats();
         ChestOpen();
     }
 
-    /// <summary>A lost match costs one energy; falling from full starts the regeneration clock.</summary>
+    /// <summary>A lost match costs one energy; falling from full starts the regeneration clock on the backend's time.</summary>
     public void SetLoseEnergy()
     {
         Profile.Energy--;
-        if (Profile.Energy == FullEnergy - 1)
-            Profile.TimeEnergy = Time.LocalNow;
+        var energy = timeChecker is { IsDestroyed: false } handler ? handler : null;
+        energy?.UpdateCurrentEnergy();
+        if (Profile.Energy == EnergyHandler.FullEnergy - 1)
+        {
+            if (energy is not null)
+                energy.SetTimeEnergy();
+            else
+                Profile.TimeEnergy = Time.LocalNow;
+        }
         Profile.SaveToDefaultPath();
     }
 
+    /// <summary>The match's statistics, rank and achievements; in the tutorials, only the tutorials' progress.</summary>
     public void SetStats()
     {
         if (Tutorial)
+        {
+            TutorialStats();
             return;
+        }
         var daily = DailyQuestData.Instance;
+        var backend = BackendStats.instance;
+        var arena = EventsController.ActiveSceneIndex();
         daily.AddStatistic(DailyStatName.gamesPlayed, 1);
+        daily.AddStatistic(DailyStatName.levelPlayed, arena.ToString(CultureInfo.InvariantCulture));
         if (hdm is not null && hdm.GetCurrentPlayerHealth() >= 100)
             daily.AddStatistic(DailyStatName.flawless, 1);
-        BackendStats.instance?.IncrementLocalStat(StatName.winStreak, 1, false);
+        backend?.IncrementLocalStat(StatName.winStreak, 1, false);
+        if (backend is not null)
+            CountArena(backend.customAchievementData, arena);
+        if (!Profile.isFromPvp && backend?.GetStatistic(StatName.testXP) == 2)
+            backend.SetTutorialAchievement(3, false);
         LocalStatsData.Instance.AddLocalStat(Profile.isFromPvp ? LocalStat.pvp : LocalStat.pve);
         ReportResult();
-        if (!lose)
+        var rank = Scenes.Find<RankBadge>(includeInactive: true);
+        if (lose)
         {
-            LocalStatsData.Instance.AddLocalStat(LocalStat.victories);
-            BackendStats.instance?.IncrementLocalStat(StatName.wins, 1, false);
-            daily.AddStatistic(DailyStatName.wins, 1);
+            if (Profile.isFromPvp)
+                rank?.AddRank(false);
+            else
+                rank?.ShowRank();
+            Flopnik.Roulette.RouletteModManager.instance?.OnLooseCount(true);
+        }
+        else
+        {
+            CountWin(daily, backend, rank);
         }
         if (Profile.isFromPvp)
-            BackendStats.instance?.IncrementLocalStat(StatName.multiPlay, 1, false);
-        if (Profile.isFromPvp)
+        {
+            backend?.IncrementLocalStat(StatName.multiPlay, 1, false);
+            daily.AddStatistic(DailyStatName.playMulti, 1);
             EventsController.instance?.IncrementPvpPlays();
+        }
         else
+        {
             EventsController.instance?.IncrementPvePlays();
+        }
+        backend?.UploadAllStats();
+        backend?.SetUserAchievementData();
+    }
+
+    private void CountWin(DailyQuestData daily, BackendStats? backend, RankBadge? rank)
+    {
+        if (Profile.isFromPvp)
+        {
+            rank?.AddRank(true);
+            daily.AddStatistic(DailyStatName.getRank, 1);
+            daily.AddStatistic(DailyStatName.winMulti, 1);
+        }
+        else
+        {
+            rank?.ShowRank();
+        }
+        LocalStatsData.Instance.AddLocalStat(LocalStat.victories);
+        backend?.IncrementLocalStat(StatName.wins, 1, false);
+        daily.AddStatistic(DailyStatName.wins, 1);
+        Flopnik.Roulette.RouletteModManager.instance?.OnLooseCount(false);
+        if (Profile.rateFirstTimeShowed && Profile.isStarterShowed)
+        {
+            Profile.winCountForStarterPack++;
+            Profile.SaveToDefaultPath();
+        }
+        if (Profile.firstPlayDateSaved && !Profile.isMasterShowed && !Profile.isMasterPurchased
+            && GlobalController.Exists && GlobalController.instance.hasInet)
+            new Server.Time.TimeManager().ServerTime(OfferMasterPack);
+    }
+
+    /// <summary>Three days after the first play, the master pack is offered once on the results screen.</summary>
+    private void OfferMasterPack(DateTime serverTime)
+    {
+        if (serverTime <= Profile.firstPlay.AddDays(3) || Profile.ShowMasterBannerFirstTimeOnGO || Owner.IsDestroyed)
+            return;
+        Scenes.Find<PackTransition>(includeInactive: true)?.ShowMasterBanner(true);
+        Profile.ShowMasterBannerFirstTimeOnGO = true;
+        Profile.SaveToDefaultPath();
+    }
+
+    /// <summary>Each arena and each theme played counts once toward the achievements.</summary>
+    private static void CountArena(CustomAchievementData data, int arena)
+    {
+        if (!data.levelsPlayed.Contains(arena))
+            data.levelsPlayed.Add(arena);
+        if (Scenes.Find<LevelSettingInfo>() is not { } info)
+        {
+            GameDebug.LogError("No Level Setting info. Please add.", true);
+            return;
+        }
+        if (!data.settingsPlayed.Contains(info.levelSetting))
+            data.settingsPlayed.Add(info.levelSetting);
+    }
+
+    /// <summary>The second tutorial finishes the first part of the road and the last one the whole of it; neither is ever undone.</summary>
+    private void TutorialStats()
+    {
+        if (Scenes.ActiveName == "Tutorial 2")
+        {
+            Profile.tutorialsFinished = Math.Max(Profile.tutorialsFinished, 1);
+            Profile.SaveToDefaultPath();
+        }
+        else if (Scenes.ActiveName == MultiplayerManager.WeakStartScene)
+        {
+            BackendStats.instance?.SetTutorialAchievement(2, true);
+            Profile.tutorialsFinished = Math.Max(Profile.tutorialsFinished, 2);
+            Profile.SaveToDefaultPath();
+            BackendStats.instance?.SetUserAchievementData();
+        }
+    }
+
+    /// <summary>A story level's result moves the player along the map, or back.</summary>
+    private void StoryUpdate()
+    {
+        var story = SaveFile.Instance.storySaveSettings;
+        var scene = Scenes.ActiveName;
+        if (!lose)
+            story.RecordWin(scene);
+        else if (story.RecordLoss(scene))
+            EventsController.instance?.StoryRollback(scene);
+        SaveFile.Instance.Save();
     }
 
     /// <summary>The match's result for analytics. The bot that stands in for a missing opponent still counts as PvP.</summary>

@@ -10,7 +10,7 @@ namespace Brawlvane.Match;
 /// The results screen of an arena. This side runs the round: its clock, sudden death when the clock runs out, who won,
 /// the slow ending and the slide that starts the next round or settles the match.
 /// </summary>
-public sealed partial class ResultsHandler : Component
+public sealed partial class ResultsHandler : BaseViewPresenter
 {
     /// <summary>Rounds that a side must win to win the match.</summary>
     public const int RoundsToWin = 2;
@@ -220,9 +220,18 @@ public sealed partial class ResultsHandler : Component
     /// <summary>Leaves the fight for the menu, through an interstitial once the player is past the adverts' gate.</summary>
     private void Flee()
     {
+        EventsController.instance?.LogDrop(Profile.isFromPvp);
         if (AdsModel.Instance is { } ads)
-            ads.ShowFleeInterstitial(FaderToMenu, false);
+            ads.ShowFleeInterstitial(Leave, false);
         else
-            FaderToMenu();
+            Leave();
+    }
+
+    /// <summary>Leaving a match before it is over costs a point of energy, except in the tutorial.</summary>
+    private void Leave()
+    {
+        if (!Tutorial && timeChecker is { IsDestroyed: false } energy)
+            energy.SetFleeEnergy();
+        FaderToMenu();
     }
 }

@@ -63,6 +63,7 @@ public static class ResultsScreen
 
         var amount = Kit.Amount(Icon.Coin, out var coinText).At(Anchor.TopRight, -60, -60);
         var wallet = amount.Owner.Add(new CoinsHandler { text = coinText });
+        var energy = EnergyReadout.Build(out var energyHandler, checkOnStart: false).At(Anchor.TopRight, -60, -168);
         var next = Kit.Button("Next", "FIGHT", Look.Primary, Icon.Play).Sized(400, 128);
         var home = Kit.Button("Home", Icon.Back);
         var upgrades = UpgradesScreen.OpenButton(UpgradesScreen.Build(Canvas.Create("Upgrades", sortOrder: 45)));
@@ -71,7 +72,7 @@ public static class ResultsScreen
         var coins = UiRect.Create("Coins").Fill().With(after);
 
         var canvas = Canvas.Create("GameOver", sortOrder: 40)
-            .With(background, aura, pose, header, banner, buttons, coins, amount);
+            .With(background, aura, pose, header, banner, buttons, coins, amount, energy);
         canvas.IsHud = false;
         claim.Clicked += results.Claim;
         claim2.Clicked += results.Claim2;
@@ -83,7 +84,7 @@ public static class ResultsScreen
             (banner.Owner, chest, shockwave, earned, plus);
         (results.buttons, results.claimButton, results.claim2Button, results.coins, results.coinsHandle) =
             (buttons.Owner, claim, claim2, coins.Owner, wallet);
-        (results.nextButton, results.mainBut) = (next, home);
+        (results.nextButton, results.mainBut, results.timeChecker) = (next, home, energyHandler);
         return canvas;
     }
 }

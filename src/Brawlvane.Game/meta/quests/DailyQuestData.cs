@@ -18,6 +18,11 @@ public sealed class DailyQuestData
 
     /// <summary>The server's time at the latest login, in local time.</summary>
     public DateTime thisLoadTime;
+
+    // TODO: run the daily reset check when the time is set.
+    /// <summary>Set from the server's time at each login.</summary>
+    public DateTime ThisLoadTime { get => thisLoadTime; set => thisLoadTime = value; }
+
     public DateTime lastResetTime;
     public List<DailyStatField> statisticList = [];
 
@@ -43,6 +48,18 @@ public sealed class DailyQuestData
         // TODO: refuse a statistic that DailyQuestList lists as holding texts.
         foreach (var field in statisticList.Where(field => field.statName == stat))
             field.intValue += value;
+        SaveToDefaultPath();
+    }
+
+    /// <summary>Adds a text to a statistic's set of distinct texts. Nothing counts before the first-visit guide is over.</summary>
+    public void AddStatistic(DailyStatName stat, string value)
+    {
+        if (PlayerGlobalSettings.Instance.customMenu < PlayerGlobalSettings.GuideOver)
+            return;
+
+        // TODO: refuse a statistic that DailyQuestList lists as holding numbers.
+        foreach (var field in statisticList.Where(field => field.statName == stat && !field.listValue.Contains(value)))
+            field.listValue.Add(value);
         SaveToDefaultPath();
     }
 

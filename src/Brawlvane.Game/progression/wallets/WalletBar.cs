@@ -18,7 +18,8 @@ public static class WalletBar
         return Kit.Row(coinAmount, soulAmount);
     }
 
-    private static ParticleEmitter Sparkle(UiRect plate, Color color)
+    /// <summary>The burst of stars that a plate gives when its amount grows.</summary>
+    public static ParticleEmitter Sparkle(UiRect plate, Color color)
     {
         var holder = new SceneObject("Sparkle", plate.Owner) { Transform = { LocalScale = new(SparkleScale) } };
         return holder.Add(new ParticleEmitter

@@ -162,4 +162,31 @@ public sealed class AdsModelTests : IDisposable
         Ads.ShowBanner(true);
         Assert.False(provider.BannerShown);
     }
+
+    [Theory]
+    [InlineData(3, 0, false, true, 4, 0, false)]
+    [InlineData(7, 0, false, false, 8, 0, true)]
+    [InlineData(6, 0, false, false, 7, 0, false)]
+    [InlineData(7, 0, false, true, 7, 0, false)]
+    [InlineData(5, 3, true, false, 5, 4, true)]
+    public void A_match_end_counts_toward_the_gate_losses_too_and_every_few_wins_bring_the_video(
+        int wins, int pvpWins, bool pvp, bool lost, int winsAfter, int pvpAfter, bool video)
+    {
+        var profile = MatchGame.Profile;
+        (profile.winCountForAds, profile.winCountForAdsPvP, profile.isFromPvp) = (wins, pvpWins, pvp);
+        menu.Game.Open(Arenas.CityRooftops);
+        var results = Scenes.Find<ResultsHandler>()!;
+        results.lose = lost;
+        results.SetAds();
+
+        Assert.Equal((winsAfter, pvpAfter), (profile.winCountForAds, profile.winCountForAdsPvP));
+        Assert.Equal(video, provider.Asked.Contains(AdsModel.rv));
+        Assert.Equal(video, results.showingAds);
+        if (video)
+        {
+            provider.Close();
+            menu.Game.Frames(2);
+            Assert.Equal((5, 0, false), (profile.winCountForAds, profile.winCountForAdsPvP, results.showingAds));
+        }
+    }
 }

@@ -9,7 +9,7 @@ public sealed class AnalyticsHubTests : IDisposable
     public void Dispose() => Directory.Delete(home, recursive: true);
 
     [Fact]
-    public void The_hub_starts_after_consent_outlives_the_boot_wipe_and_a_second_boot_scene_brings_no_second_hub()
+    public void The_hub_starts_after_consent_and_a_second_boot_scene_brings_no_second_hub()
     {
         using var game = TestGame.Boot(home);
         game.Seconds(2);
@@ -34,6 +34,19 @@ public sealed class AnalyticsHubTests : IDisposable
         Assert.Same(hub, AnalyticsModuleManager.instance);
         hub.events.IncrementPvePlays();
         Assert.Equal("increment {\"key\":\"Battles played PvE\",\"amount\":1}", AnalyticsLines.Texts(home, "analytics")[^1]);
+    }
+
+    [Fact]
+    public void The_event_files_outlive_the_wipe_of_a_new_players_data_at_the_next_start()
+    {
+        for (var start = 1; start <= 2; start++)
+        {
+            using var game = TestGame.Boot(home);
+            game.Frames(3);
+            game.Click("Accept");
+            game.Until(() => Scenes.ActiveName == "Tutorial 1");
+            Assert.Equal(start, AnalyticsLines.Texts(home, "analytics").Count(line => line == "session"));
+        }
     }
 
     [Fact]

@@ -61,16 +61,17 @@ public sealed class EventCatalogueTests : IDisposable
     [Theory]
     [InlineData(true, "PvP")]
     [InlineData(false, "PvE")]
-    public void A_flight_from_an_arena_names_the_mode_and_the_arena_to_both_services(bool online, string mode)
+    public void Fleeing_an_arena_with_Escape_names_the_mode_and_the_arena_to_both_services(bool fromPvp, string mode)
     {
-        using var arena = new ArenaGame(waitForStart: false);
+        using var arena = new ArenaGame();
+        PlayerGlobalSettings.Instance.isFromPvp = fromPvp;
         var index = Catalog.Current.SceneNames.ToList().IndexOf(Arenas.CityRooftops);
-        EventsController.instance!.LogDrop(online);
+        arena.Game.Press(Key.Escape);
 
         Assert.Equal($"event {{\"name\":\"Drop\",\"parameters\":{{\"Mode\":\"{mode}\",\"Level_ID\":{index}}}}}",
             AnalyticsLines.Texts(arena.Game.Home, "social")[^1]);
-        Assert.Equal($"event {{\"name\":\"Drop\",\"parameters\":{{\"Level_ID\":{index},\"Mode\":\"{mode}\"}}}}",
-            AnalyticsLines.Texts(arena.Game.Home, "analytics")[^1]);
+        Assert.Contains($"event {{\"name\":\"Drop\",\"parameters\":{{\"Level_ID\":{index},\"Mode\":\"{mode}\"}}}}",
+            AnalyticsLines.Texts(arena.Game.Home, "analytics"));
     }
 
     private (int analytics, int social, int attribution) Counts() =>

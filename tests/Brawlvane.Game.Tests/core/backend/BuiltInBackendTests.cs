@@ -27,6 +27,49 @@ public sealed class BuiltInBackendTests
         Assert.NotEqual(device, DeviceId.Get());
     }
 
+    [Fact]
+    public void With_no_server_the_menu_logs_into_the_built_in_backend_and_is_online_and_a_restart_finds_the_same_account()
+    {
+        using var player = new MenuBackend();
+        string account;
+        using (var game = Open(player))
+        {
+            game.UntilAnswered(() => BackendClient.Current.IsClientLoggedIn);
+            account = BackendClient.Current.AccountId!;
+            game.Seconds(1);
+            Assert.True(GlobalController.instance.hasInet);
+        }
+        Assert.True(File.Exists(Path.Combine(player.Home, "backend", BackendService.DatabaseFile)));
+
+        using (var game = Open(player))
+        {
+            game.UntilAnswered(() => BackendClient.Current.IsClientLoggedIn);
+            Assert.Equal(account, BackendClient.Current.AccountId);
+        }
+    }
+
+    [Fact]
+    public void A_damaged_database_is_set_aside_and_a_new_one_keeps_the_game_online()
+    {
+        using var run = new HeadlessRun();
+        Directory.CreateDirectory(BuiltInBackend.Folder);
+        File.WriteAllText(Path.Combine(BuiltInBackend.Folder, BackendService.DatabaseFile), "not a database at all, just words");
+
+        Assert.True(LogIn(run, DeviceId.Get()).NewlyCreated);
+        run.Frames();
+        Assert.Contains(run.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("unusable"));
+        var kept = Assert.Single(Directory.GetFiles(DamagedRecords.Folder, BackendService.DatabaseFile + ".*"));
+        Assert.Equal("not a database at all, just words", File.ReadAllText(kept));
+    }
+
+    private static TestGame Open(MenuBackend player)
+    {
+        var game = new TestGame(player.Home);
+        BrawlvaneGame.Start(game.Runtime);
+        game.Until(() => Scenes.ActiveName == MenuScene.Name);
+        return game;
+    }
+
     private static LoginResult LogIn(HeadlessRun run, string device) => BackendJson.Read<LoginResult>(Call(run,
         new BackendCall(BackendCalls.LoginWithDevice, null, BackendJson.Write(new DeviceLogin("title", device, true)))).Body);
 

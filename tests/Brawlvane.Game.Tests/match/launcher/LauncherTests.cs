@@ -49,7 +49,8 @@ public sealed class LauncherTests : IDisposable
 
         Assert.Equal([FaderToLevel.multiReset, "Menu"], firstScenes);
         Assert.Equal([FaderToLevel.multiReset, "Menu"], secondScenes);
-        Assert.True(Net.InRoom);
+        // The menu's login leaves the room: nobody is sought from there.
+        Assert.False(Net.InRoom);
     }
 
     [Fact]

@@ -146,8 +146,11 @@ public sealed class RoundsTests : IDisposable
     public void Next_after_a_story_level_goes_back_to_the_map_and_not_to_another_arena()
     {
         SaveFile.Instance.sessionSettings.sessionType = GameSessionType.StoryMode1;
-        Round(win: false);
-        Round(win: false);
+        Round(win: true);
+        Round(win: true);
+        var story = SaveFile.Instance.storySaveSettings;
+        Assert.Equal(Arenas.CityRooftops, Assert.Single(story.lastPlayedStory).levelName);
+        Assert.True(story.ShowAnimationUp && story.ShowBanner);
         Results.Next();
         arena.Game.Until(() => Scenes.ActiveName == "Menu", seconds: 5);
     }

@@ -1,7 +1,7 @@
 using Brawlvane.Services.Analytics;
 using Newtonsoft.Json.Linq;
 
-namespace Brawlvane.Game.Tests;
+namespace Brawlvane.Services.Tests.Analytics;
 
 public sealed class EventFileTests : IDisposable
 {

@@ -1,0 +1,184 @@
+using Brawlvane.Engine.Network;
+using Brawlvane.Engine.UI;
+using Brawlvane.Meta;
+using Brawlvane.Services.Backend;
+
+namespace Brawlvane.Core;
+
+/// <summary>
+/// Logs the player in with the device's id, which makes the account on first contact, and tries again every
+/// <see cref="updateRate"/> seconds while logged out. A login refused as unknown registers an account instead, once for
+/// that login. It also keeps the menu's multiplayer button shut until five matches are counted.
+/// </summary>
+public sealed class BackendLogin : Component
+{
+    /// <summary>Wins that open the multiplayer button.</summary>
+    public const int WinsForMultiplayer = 5;
+
+    private static readonly RunLocal<BackendLogin> current = new();
+
+    /// <summary>The name of a registered account: its display name and its e-mail's local part.</summary>
+    public string username = "Brawler";
+    /// <summary>The menu's multiplayer button.</summary>
+    public Button? mpButton;
+    /// <summary>The wins counter under that button, such as "3/5".</summary>
+    public Label? mpText;
+    public AchievementList? achievementList;
+    /// <summary>Seconds between two checks of the login.</summary>
+    public float updateRate = 10;
+    /// <summary>Told of each login, so that it counts what regenerated meanwhile. Found in the scene at start.</summary>
+    public EnergyHandler? energy;
+    /// <summary>The offline fallback of the first failed login has run.</summary>
+    public bool openedOnce;
+    /// <summary>The win count last written into <see cref="mpText"/>.</summary>
+    public int prevWinCount;
+
+    private bool started;
+    private bool loggingIn;
+
+    /// <summary>The live login component, looked up among the loaded objects when none is held.</summary>
+    public static BackendLogin? instance
+    {
+        get
+        {
+            if (current.Value is null && Scenes.Find<BackendLogin>() is { } found)
+                current.Value = found;
+            return current.Value;
+        }
+    }
+
+    private static PlayerGlobalSettings Profile => PlayerGlobalSettings.Instance;
+
+    /// <summary>Logs in with the device's id unless the client is logged in or a login is already on its way.</summary>
+    public void Login()
+    {
+        SetMpButton(false);
+        var client = BackendClient.Current;
+        if (client.IsClientLoggedIn)
+        {
+            SetMpButton(true);
+            return;
+        }
+        if (loggingIn)
+            return;
+        loggingIn = true;
+        client.TitleId ??= Content.Config<string>("backendTitleId");
+        client.LoginWithDevice(
+            new DeviceLogin(client.TitleId, DeviceId.Get(), CreateAccount: true), LoginSucceeded, error => LoginFailed(error, true));
+    }
+
+    /// <summary>
+    /// Refreshes the counter, then, once the guide is over, makes the multiplayer button usable exactly when
+    /// <paramref name="b"/> holds and five wins are counted.
+    /// </summary>
+    public void SetMpButton(bool b)
+    {
+        SetMPText();
+        if (mpButton is { IsDestroyed: false } && Profile.customMenu > 3)
+            mpButton.Interactable = b && Profile.winCountForAds >= WinsForMultiplayer;
+    }
+
+    /// <summary>Shows the wins towards the multiplayer button, and hides the counter once they are all there.</summary>
+    public void SetMPText()
+    {
+        if (mpText is not { IsDestroyed: false })
+            return;
+        var counter = mpText.Owner.Parent ?? mpText.Owner;
+        if (counter.ActiveInScene && Profile.winCountForAds >= WinsForMultiplayer)
+        {
+            counter.Active = false;
+            return;
+        }
+        if (Profile.winCountForAds == prevWinCount && mpText.Text.Length > 0)
+            return;
+        prevWinCount = Profile.winCountForAds;
+        mpText.Text = $"{prevWinCount}/{WinsForMultiplayer}";
+    }
+
+    protected override void OnCreate()
+    {
+        if (instance is { } other && other != this)
+        {
+            Owner.Destroy();
+            return;
+        }
+        current.Value = this;
+    }
+
+    protected override void OnEnable()
+    {
+        if (started)
+            return;
+        started = true;
+        Profile.isFromPvp = false;
+        if (Net.IsConnected)
+            Net.Disconnect();
+        energy ??= Scenes.Find<EnergyHandler>();
+        StartRoutine(Check());
+        if (BackendClient.Current.IsClientLoggedIn)
+            SetMpButton(true);
+        else
+            SetMPText();
+    }
+
+    private IEnumerable<Wait> Check()
+    {
+        while (true)
+        {
+            if (!GlobalController.instance.hasInet && Profile.winCountForAds >= WinsForMultiplayer)
+                SetMpButton(false);
+            if (!BackendClient.Current.IsClientLoggedIn)
+                Login();
+            yield return Wait.RealSeconds(updateRate);
+        }
+    }
+
+    private void LoginSucceeded(LoginResult result)
+    {
+        loggingIn = false;
+        GlobalController.instance.hasInet = true;
+        Log.Info(result.NewlyCreated ? "Login Success: a new account." : "Login Success.");
+        LoggedIn();
+    }
+
+    private void Registered(LoginResult result)
+    {
+        loggingIn = false;
+        Log.Info("Register success.");
+        LoggedIn();
+    }
+
+    private void LoggedIn()
+    {
+        if (IsDestroyed)
+            return;
+        (achievementList is { IsDestroyed: false } ? achievementList : Scenes.Find<AchievementList>())?.GetPlayerCombinedInfo();
+        if (energy is { IsDestroyed: false })
+            energy.UpdateEnergyTillNow(true);
+    }
+
+    /// <param name="mayRegister">
+    /// Only a refused login registers: a refused registration must not register again, or it would do so without end.
+    /// </param>
+    private void LoginFailed(BackendError error, bool mayRegister)
+    {
+        loggingIn = false;
+        Log.Warning($"Something went wrong with login: {error}");
+        if (IsDestroyed)
+            return;
+        if (mayRegister && error.Status == BackendError.NotAuthorized)
+        {
+            loggingIn = true;
+            var client = BackendClient.Current;
+            client.Register(
+                new Registration(client.TitleId ?? "", $"{username}@{Content.Config<string>("registrationDomain")}",
+                    Content.Config<string>("registrationPassword"), username, RequireBothUsernameAndEmail: false),
+                Registered, refused => LoginFailed(refused, false));
+        }
+        if (openedOnce)
+            return;
+        openedOnce = true;
+        // TODO: load the daily-quest catalogue from its file, pick today's quests and refresh the settings popup's quest
+        // marker, once the quest catalogue and the settings popup are built.
+    }
+}

@@ -1,0 +1,18 @@
+namespace Brawlvane.Core;
+
+/// <summary>Hides the countdown while energy is full, when there is nothing to count down to.</summary>
+public sealed class CountdownWhileShort : Component
+{
+    public required SceneObject line;
+
+    protected override void OnStart() => Refresh();
+
+    protected override void OnLateFrame() => Refresh();
+
+    private void Refresh()
+    {
+        var shown = PlayerGlobalSettings.Instance.Energy < EnergyHandler.FullEnergy;
+        if (line.Active != shown)
+            line.Active = shown;
+    }
+}

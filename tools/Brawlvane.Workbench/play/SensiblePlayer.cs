@@ -1,0 +1,111 @@
+using Brawlvane.Combat;
+using Flopnik.HealthSystem;
+using Flopnik.Targets;
+
+namespace Brawlvane.Workbench;
+
+/// <summary>
+/// Plays the local fighter as a sensible player would, through the keys and the mouse only: runs for a free gun while
+/// unarmed, then closes on the nearest opponent, aims at its chest and holds the button; jumps when it stops moving.
+/// </summary>
+internal sealed class SensiblePlayer(HeadlessRun run)
+{
+    /// <summary>Within this distance the fighter stops closing in, in world units; armed it keeps farther off.</summary>
+    private const float Reach = 3.5f, ArmedReach = 9;
+
+    /// <summary>Seconds of no progress that make the fighter jump.</summary>
+    private const float StuckSeconds = 0.5f;
+
+    private Key? held;
+    private bool aiming;
+    private float stuckFor, lastX;
+
+    /// <summary>Plays until the round is decided or <paramref name="seconds"/> of game time have passed.</summary>
+    public void Play(float seconds)
+    {
+        var end = Time.Now + seconds;
+        while (Time.Now < end && Step())
+            run.Frames();
+        Release();
+        run.Frames();
+    }
+
+    private bool Step()
+    {
+        if (Scenes.Find<Brawlvane.Match.ResultsHandler>() is not { gameOver: false }
+            || Person.Player.LocalPlayerInstance is not { IsDestroyed: false } me || Camera.Main is not { } camera)
+            return false;
+        var chest = me.Require<Person.Player>().ChestRB().Position;
+        var armed = me.Get<GunPosition>() is { hasGun: true };
+        var foe = Nearest(chest, me);
+        var goal = armed || FreeGun(chest) is not { } gun ? foe : gun;
+        if (goal is null)
+            return true;
+
+        var dx = goal.Value.X - chest.X;
+        var reach = goal == foe ? (armed ? ArmedReach : Reach) : 0.5f;
+        Walk(MathF.Abs(dx) > reach ? (dx > 0 ? Key.D : Key.A) : null);
+        if (foe is { } target && Vector2.Distance(target, chest) < (armed ? 20 : 6))
+            Aim(camera.WorldToScreen(target));
+        else
+            StopAiming();
+
+        stuckFor = held is not null && MathF.Abs(chest.X - lastX) < 0.01f ? stuckFor + Time.Delta : 0;
+        lastX = chest.X;
+        if (stuckFor > StuckSeconds)
+        {
+            run.Runtime.Input.KeyDown(Key.Space);
+            run.Frames(3);
+            run.Runtime.Input.KeyUp(Key.Space);
+            stuckFor = 0;
+        }
+        return true;
+    }
+
+    private static Vector2? Nearest(Vector2 from, SceneObject me) =>
+        Scenes.FindAll<Target>()
+            .Where(target => target.Owner != me && target.Owner.Get<Health>() is { alive: true })
+            .Select(target => (Vector2?)(target.Owner.Get<Person.Player>()?.ChestRB().Position ?? target.Transform.Position))
+            .OrderBy(at => Vector2.Distance(at!.Value, from))
+            .FirstOrDefault();
+
+    private static Vector2? FreeGun(Vector2 from) =>
+        Scenes.FindAll<GunController>()
+            .Where(gun => gun.gp is null && gun.Owner.Active && Vector2.Distance(gun.Transform.Position, from) < 30)
+            .Select(gun => (Vector2?)gun.Transform.Position)
+            .OrderBy(at => Vector2.Distance(at!.Value, from))
+            .FirstOrDefault();
+
+    private void Walk(Key? key)
+    {
+        if (held == key)
+            return;
+        if (held is { } old)
+            run.Runtime.Input.KeyUp(old);
+        if (key is { } now)
+            run.Runtime.Input.KeyDown(now);
+        held = key;
+    }
+
+    private void Aim(Vector2 screen)
+    {
+        if (aiming)
+            run.Runtime.Input.PointerMove(Pointer.MouseId, screen);
+        else
+            run.Runtime.Input.PointerDown(Pointer.MouseId, screen);
+        aiming = true;
+    }
+
+    private void StopAiming()
+    {
+        if (aiming)
+            run.Runtime.Input.PointerUp(Pointer.MouseId, Input.MousePosition);
+        aiming = false;
+    }
+
+    private void Release()
+    {
+        Walk(null);
+        StopAiming();
+    }
+}
