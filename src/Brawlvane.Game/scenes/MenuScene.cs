@@ -27,7 +27,7 @@ public static class MenuScene
         BackendLoginBuilder.AddTo(context, layout);
         layout.wallets.With(WalletBar.Build(out _, out _));
         layout.wallets.With(EnergyReadout.Build(out _));
-        layout.right.With(UpgradesScreen.OpenButton(UpgradesScreen.Build(layout.panels)));
+        UpgradesScreen.BuildInMenu(layout);
         CheatPanel.Build(layout);
         Fader.Build();
     }

@@ -1,4 +1,5 @@
 using Brawlvane.Engine.UI;
+using Brawlvane.Meta;
 using Flopnik.Upgrades;
 
 namespace Brawlvane.Progression;
@@ -9,6 +10,7 @@ namespace Brawlvane.Progression;
 /// </summary>
 public static class UpgradesScreen
 {
+    private const string OpenerName = "Upgrades";
     private const float Margin = 40, ColumnGap = 80, CardGap = 20, PanelWidth = 600, PanelHeight = 900;
     private static readonly Vector2 cardSize = new(220, 280);
 
@@ -88,8 +90,27 @@ public static class UpgradesScreen
         return menu;
     }
 
-    /// <summary>The button that opens the screen, for the menu's side column and the results screen.</summary>
-    public static Button OpenButton(UpgradesMenu menu, string name = "Upgrades")
+    /// <summary>
+    /// Builds the screen into the menu's panels, opened by the upgrades button of the right column, which is added when
+    /// the column has none yet.
+    /// </summary>
+    public static UpgradesMenu BuildInMenu(MenuLayout layout)
+    {
+        var menu = Build(layout.panels);
+        if (layout.right.Owner.FindChild(OpenerName)?.Get<Button>() is { } side)
+        {
+            side.Clicked += menu.OpenUpgrades;
+            menu.upgradesButton = side;
+        }
+        else
+        {
+            layout.right.With(OpenButton(menu));
+        }
+        return menu;
+    }
+
+    /// <summary>The button that opens the screen, for the results screen or a menu without one.</summary>
+    public static Button OpenButton(UpgradesMenu menu, string name = OpenerName)
     {
         // TODO: the upgrades icon, once the side buttons' icons are drawn.
         var button = Kit.Button(name, Icon.Star);
