@@ -152,6 +152,14 @@ internal static class GalleryVerb
         new Exhibit("ResultsWon", run => Results(run, HeroType.Jestra, won: true, claimed: true)),
         new Exhibit("ResultsLost", run => Results(run, HeroType.Corsavo, won: false, claimed: true)),
         new Exhibit("Upgrades", run => Upgrades(run, _ => { })),
+        new Exhibit("ResultsUpgrades", run =>
+        {
+            Results(run, HeroType.Jestra, won: true, claimed: true);
+            var menu = Scenes.Find<UpgradesMenu>()!;
+            menu.OpenUpgrades();
+            run.Seconds(0.5f);
+            menu.SetRP(Tables.GetUpgradeSettings(Flopnik.Upgrades.BonusType.jetPack));
+        }),
         new Exhibit("UpgradesPistol", run => Upgrades(run, menu => menu.SetRP(Tables.GetUpgradeSettings(Combat.WeaponType.Pistol)))),
         new Exhibit("UpgradesShields", run => Upgrades(run, menu =>
         {

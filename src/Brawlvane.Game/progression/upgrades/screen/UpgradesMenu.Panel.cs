@@ -45,6 +45,10 @@ public sealed partial class UpgradesMenu
     public bool rpOpened;
     private float rpStartX;
 
+    /// <summary>Canvas units between the strip's window and the open panel.</summary>
+    public float stripGap = 40;
+    private float? stripRight;
+
     /// <summary>Shows an item on the panel, sliding the panel in, or out and in again for another item.</summary>
     public void SetRP<TType, TField>(UpgradeSetting<TType, TField> setting)
         where TType : struct, Enum
@@ -81,6 +85,7 @@ public sealed partial class UpgradesMenu
 
     public void OpenRP()
     {
+        MakeRoom(true);
         rightPanel.Cancel();
         rightPanel.Owner.Active = true;
         rightPanel.Animate(rpAnimTime, () => rightPanel.X = rpStartX - rightPanel.Rect.Width, ShowGlow);
@@ -111,6 +116,7 @@ public sealed partial class UpgradesMenu
             rightPanel.Owner.Active = false;
         });
         rpOpened = false;
+        MakeRoom(false);
         lastSelected = -1;
         MarkCard(-1);
     }
@@ -189,6 +195,15 @@ public sealed partial class UpgradesMenu
             slot.image.Sprite = Picture(setting.FieldImageOf(fields[i])?.image);
             slot.amount.Text = Number(setting.GetShopUpgradeValue(fields[i], UpgradesData.TierCount - 1).value);
         }
+    }
+
+    /// <summary>Ends the strip's window short of the panel while it is open, so that every card can be scrolled to.</summary>
+    private void MakeRoom(bool forPanel)
+    {
+        var window = viewPort.Rect;
+        stripRight ??= window.OffsetMax.X;
+        var right = forPanel ? -rightPanel.Rect.Width - 2 * stripGap : stripRight.Value;
+        window.OffsetMax = new(right, window.OffsetMax.Y);
     }
 
     private void ShowGlow()
