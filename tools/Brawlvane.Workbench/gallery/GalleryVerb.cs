@@ -152,6 +152,7 @@ internal static class GalleryVerb
         new Exhibit("ResultsWon", run => Results(run, HeroType.Jestra, won: true, claimed: true)),
         new Exhibit("ResultsLost", run => Results(run, HeroType.Corsavo, won: false, claimed: true)),
         new Exhibit("Upgrades", run => Upgrades(run, _ => { })),
+        new Exhibit("UpgradeStats", run => run.Open(StatSheet.Build, "UpgradeStats")),
         new Exhibit("ResultsUpgrades", run =>
         {
             Results(run, HeroType.Jestra, won: true, claimed: true);

@@ -101,4 +101,27 @@ public sealed class UpgradeScreenTests
         game.Until(() => player.gunPos.hasGun, seconds: 3);
         Assert.Equal(2f, gun.upgrades!.damage);
     }
+
+    [Fact]
+    public void The_last_purchase_turns_the_panel_to_the_finished_view_and_the_titles_follow_the_strip()
+    {
+        using var match = new MatchGame();
+        var game = match.Game;
+        MatchGame.Profile.souls = 1000;
+        game.Click("Upgrades").Seconds(0.5f);
+        game.Click("BoostsTab").Seconds(0.5f);
+        Assert.Equal(Screen.bonuses.activeSprite, Screen.bonuses.titleImage.Sprite);
+        Assert.Equal(Screen.weapons.inactiveSprite, Screen.weapons.titleImage.Sprite);
+
+        game.Click("amoeba").Seconds(0.5f);
+        var amoeba = UpgradesData.Instance.GetUpgradeData(BonusType.amoeba, isLocal: true)!;
+        while (amoeba.currentTier < UpgradesData.TierCount)
+            game.Click("BuyForSouls").Click("Reveal").Seconds(0.2f);
+
+        game.Seconds(0.5f);
+        Assert.True(Screen.finished.Active);
+        Assert.DoesNotContain("BuyForSouls", game.VisibleButtons);
+        Assert.Contains("FULLY UPGRADED!", game.VisibleTexts);
+        Assert.Equal(60f, amoeba.bulletHp);
+    }
 }

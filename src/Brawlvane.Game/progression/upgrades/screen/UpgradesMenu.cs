@@ -177,7 +177,10 @@ public sealed partial class UpgradesMenu : Component
             return;
         }
         var x = Content.AnchoredPosition.X;
-        Light(Enumerable.Range(0, allItems.Count).MinBy(column => MathF.Abs(Target(column) - x)));
+        var nearest = Enumerable.Range(0, allItems.Count).MinBy(column => MathF.Abs(Target(column) - x));
+        // Near an end two titles can put the strip at the same place; the lit one stays lit.
+        if (selectedIndex < 0 || MathF.Abs(Target(nearest) - x) < MathF.Abs(Target(selectedIndex) - x) - 1)
+            Light(nearest);
     }
 
     private void Light(int index)
