@@ -7,4 +7,10 @@ public sealed class GameSettingsMenu : Component
     public void OpenNoInternet()
     {
     }
+
+    // TODO: hide the quest marker, then show it when one of today's quests is reached and not wholly claimed.
+    /// <summary>Refreshes the marker that says a quest waits to be claimed.</summary>
+    public void CheckRedQuestButton()
+    {
+    }
 }

@@ -1,0 +1,22 @@
+using Brawlvane.Meta;
+using Brawlvane.Services.Sharing;
+
+namespace Brawlvane.Match;
+
+// Sharing a match from the results screen.
+public sealed partial class ResultsHandler
+{
+    /// <summary>Shares the fight's last moments after a loss, or the results after a win, with a boast or a vow.</summary>
+    public void Share()
+    {
+        if (Runtime.Current.Services.TryResolve<IShareProvider>() is not { } sharing)
+            return;
+        var picture = lose ? Pictures?.GetGameplayScreen() : Pictures?.GetScreenshot();
+        DailyQuestData.Instance.AddStatistic(lose ? DailyStatName.postLose : DailyStatName.postWin, 1);
+        var texts = LevelSettings.Current.notifications;
+        var post = new SharePost(lose ? texts.GetShareLoseText() : texts.GetShareWinText(),
+            picture is { Length: > 0 } ? picture : null, "brawlvane-match.png");
+        sharing.Share(post, () => { });
+        EventsController.instance?.LogShare();
+    }
+}
