@@ -109,11 +109,11 @@ public static class UpgradesScreen
         return menu;
     }
 
-    /// <summary>The button that opens the screen, for the results screen or a menu without one.</summary>
-    public static Button OpenButton(UpgradesMenu menu, string name = OpenerName)
+    /// <summary>The button that opens the screen, for the results screen or a menu without one; square without a text.</summary>
+    public static Button OpenButton(UpgradesMenu menu, string? text = null)
     {
         // TODO: the upgrades icon, once the side buttons' icons are drawn.
-        var button = Kit.Button(name, Icon.Star);
+        var button = text is null ? Kit.Button(OpenerName, Icon.Star) : Kit.Button(OpenerName, text);
         button.Clicked += menu.OpenUpgrades;
         menu.upgradesButton ??= button;
         return button;
