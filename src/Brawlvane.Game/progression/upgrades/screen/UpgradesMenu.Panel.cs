@@ -73,8 +73,8 @@ public sealed partial class UpgradesMenu
             return;
         }
         SetRPInfo(setting.info);
-        coinsText.Text = Number(setting.GetCoinPrice());
-        soulsText.Text = Number(setting.GetSoulsPrice());
+        ShowPrice(coinsText, setting.GetCoinPrice(), PlayerGlobalSettings.Instance.points);
+        ShowPrice(soulsText, setting.GetSoulsPrice(), PlayerGlobalSettings.Instance.souls);
         SetWeaponFill(record.level, setting.Tier(record.currentTier).levelsToEndTier, record.currentTier);
         SetUpgradingImages(setting);
         buyButton.RemoveListeners();
@@ -223,6 +223,10 @@ public sealed partial class UpgradesMenu
             Cards[i].Owner.Get<UpgradeIcon>()?.ShowTiers(openedTier, closedTier);
         }
     }
+
+    /// <summary>A price that the balance doesn't reach shows red, though its button still opens the bank.</summary>
+    private static void ShowPrice(Label text, int price, int balance) =>
+        (text.Text, text.Color) = (Number(price), balance < price ? Palette.Red : Color.White);
 
     private static Sprite? Picture(string? art) => art is null ? null : Art.Get(art);
 
