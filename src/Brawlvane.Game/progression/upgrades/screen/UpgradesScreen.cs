@@ -100,6 +100,7 @@ public static class UpgradesScreen
         if (layout.right.Owner.FindChild(OpenerName)?.Get<Button>() is { } side)
         {
             side.Clicked += menu.OpenUpgrades;
+            side.Feedback = null;
             menu.upgradesButton = side;
         }
         else
@@ -114,6 +115,8 @@ public static class UpgradesScreen
     {
         // TODO: the upgrades icon, once the side buttons' icons are drawn.
         var button = text is null ? Kit.Button(OpenerName, Icon.Star) : Kit.Button(OpenerName, text);
+        // Opening has its click.
+        button.Feedback = null;
         button.Clicked += menu.OpenUpgrades;
         menu.upgradesButton ??= button;
         return button;
