@@ -90,31 +90,21 @@ public static class UpgradesScreen
         return menu;
     }
 
-    /// <summary>
-    /// Builds the screen into the menu's panels, opened by the upgrades button of the right column, which is added when
-    /// the column has none yet.
-    /// </summary>
-    public static UpgradesMenu BuildInMenu(MenuLayout layout)
+    /// <summary>Builds the screen into the menu's panels, opened by the side column's upgrades button.</summary>
+    public static UpgradesMenu BuildInMenu(MenuLayout layout, Button opener)
     {
         var menu = Build(layout.panels);
-        if (layout.right.Owner.FindChild(OpenerName)?.Get<Button>() is { } side)
-        {
-            side.Clicked += menu.OpenUpgrades;
-            side.Feedback = null;
-            menu.upgradesButton = side;
-        }
-        else
-        {
-            layout.right.With(OpenButton(menu));
-        }
+        // Opening has its click.
+        opener.Feedback = null;
+        opener.Clicked += menu.OpenUpgrades;
+        menu.upgradesButton = opener;
         return menu;
     }
 
-    /// <summary>The button that opens the screen, for the results screen or a menu without one; square without a text.</summary>
-    public static Button OpenButton(UpgradesMenu menu, string? text = null)
+    /// <summary>A button that opens the screen, as the results screen has.</summary>
+    public static Button OpenButton(UpgradesMenu menu, string text)
     {
-        // TODO: the upgrades icon, once the side buttons' icons are drawn.
-        var button = text is null ? Kit.Button(OpenerName, Icon.Star) : Kit.Button(OpenerName, text);
+        var button = Kit.Button(OpenerName, text);
         // Opening has its click.
         button.Feedback = null;
         button.Clicked += menu.OpenUpgrades;
@@ -165,7 +155,7 @@ public static class UpgradesScreen
 
     private static Button Card(string name, UpgradeMenuInfo info)
     {
-        var logo = Kit.Picture("Logo", info.icon ?? "ui/icons#star").Sized(180, 110);
+        var logo = Kit.Picture("Logo", info.icon ?? "ui/icons#upgrades").Sized(180, 110);
         logo.KeepAspect = true;
         var label = Kit.Caption(info.GetShopName(), 30).Sized(190, 72);
         (label.Wrap, label.LineSpacing) = (true, 0.9f);
