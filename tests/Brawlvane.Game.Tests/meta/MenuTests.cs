@@ -1,6 +1,7 @@
 using Brawlvane.Engine.UI;
 using Brawlvane.Match;
 using Brawlvane.Meta;
+using Brawlvane.Progression;
 
 namespace Brawlvane.Game.Tests.Meta;
 
@@ -105,6 +106,31 @@ public sealed class MenuTests
         game.Click("StoreBack");
         game.Seconds(0.5f);
         Assert.False(menu.IsStoreActive);
+    }
+
+    [Theory]
+    [InlineData(PlayerGlobalSettings.GuideOver, 6, true, false)]
+    [InlineData(PlayerGlobalSettings.GuideOver, 6, false, true)]
+    [InlineData(PlayerGlobalSettings.GuideOver, 7, true, true)]
+    [InlineData(Menu.GuideStore, 6, true, true)]
+    public void The_store_opens_at_the_guides_hero_at_the_selected_one_or_every_third_visit_where_it_likes(
+        int guideStep, int visits, bool storePicks, bool scrolled)
+    {
+        using var match = new MatchGame();
+        var menu = Scenes.Find<Menu>()!;
+        var heroes = Settings.Current.heroStoreData.heroes;
+        SaveFile.Instance.heroSaveSettings.selectedHero = heroes[5].hero;
+        (PlayerGlobalSettings.Instance.customMenu, PlayerGlobalSettings.Instance.EnteringInMenuCount) = (guideStep, visits);
+        var shown = new List<int>();
+        var asked = 0;
+        menu.scrollTo = shown.Add;
+        menu.autoScroll = () => ++asked > 0 && storePicks;
+
+        menu.ScrollPosition();
+
+        var expected = guideStep == Menu.GuideStore ? heroes.FindIndex(card => card.hero == HeroType.Lunetta) : 5;
+        Assert.Equal(scrolled ? [expected] : [], shown);
+        Assert.Equal(guideStep != Menu.GuideStore && visits % Menu.AutoScrollVisit == 0 ? 1 : 0, asked);
     }
 
     [Theory]

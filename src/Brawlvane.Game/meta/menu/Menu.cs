@@ -46,6 +46,9 @@ public sealed class Menu : Component
     /// <summary>Scrolls the hero store's carousel to a card; the store's builder hands it over.</summary>
     public Action<int>? scrollTo;
 
+    /// <summary>Lets the store pick a hero worth showing, and says whether it did; the store's builder hands it over.</summary>
+    public Func<bool>? autoScroll;
+
     /// <summary>Every third visit lets the store's auto-scroller pick the hero to show first.</summary>
     public const int AutoScrollVisit = 3;
 
@@ -209,7 +212,8 @@ public sealed class Menu : Component
             // TODO: switch the guide's shop blocker on, once the guide is built.
             return;
         }
-        // TODO: on every third visit let the store's auto-scroller choose first, once the carousel is built.
+        if (Profile.EnteringInMenuCount % AutoScrollVisit == 0 && autoScroll?.Invoke() == true)
+            return;
         var selected = SaveFile.Instance.heroSaveSettings.selectedHero;
         scrollTo?.Invoke(heroes.Count == 0 ? 1 : Math.Max(0, heroes.FindIndex(card => card.hero == selected)));
     }
