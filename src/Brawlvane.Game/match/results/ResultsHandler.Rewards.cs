@@ -3,6 +3,7 @@ using Brawlvane.Combat;
 using Brawlvane.Engine.UI;
 using Brawlvane.Meta;
 using Brawlvane.Progression;
+using Brawlvane.Services.Sharing;
 using Flopnik.Targets;
 
 namespace Brawlvane.Match;
@@ -299,6 +300,18 @@ public sealed partial class ResultsHandler
         });
     }
 
+    /// <summary>Shares the match's picture, a line about how it went and the store link; saving it counts as the share.</summary>
+    public void Share()
+    {
+        var picture = Pictures is { } pictures ? lose ? pictures.GetGameplayScreen() : pictures.GetScreenshot() : [];
+        DailyQuestData.Instance.AddStatistic(lose ? DailyStatName.postLose : DailyStatName.postWin, 1);
+        var settings = LevelSettings.Current;
+        var line = lose ? settings.notifications.GetShareLoseText() : settings.notifications.GetShareWinText();
+        var post = new SharePost($"{line} {settings.facebookPostLink}", picture.Length > 0 ? picture : null, "Brawlvane.jpg");
+        Runtime.Current.Services.TryResolve<IShareProvider>()?.Share(post, () => { });
+        EventsController.instance?.LogShare();
+    }
+
     /// <summary>
     /// Counts the match toward the adverts' gate: the first matches only open it; after that every few wins are
     /// followed by a video.
@@ -309,6 +322,8 @@ public sealed partial class ResultsHandler
         ads?.ShowBanner(true);
         if (Tutorial)
             return;
+        if (Flopnik.Settings.StaticSettings.IsThisGameThisBot)
+            CustomOffer.instance?.LoosesCounting(lose);
         if (Profile.winCountForAds <= AdsModel.WinGate)
         {
             Profile.winCountForAds++;
@@ -356,6 +371,14 @@ public sealed partial class ResultsHandler
     {
         // Real time, since a video's reward may arrive while the game is paused.
         yield return Wait.RealSeconds(0.5f);
+        if (Scenes.ActiveName == "Tutorial 2")
+        {
+            // The first chest pays at once and leads on to the menu.
+            Profile.Points += amount;
+            EventsController.instance?.LogTutorialStep(10);
+            FadeToLevel("Menu");
+            yield break;
+        }
         if (!lose)
             AudioManager.instance?.WinBG();
         chestBanner?.Active = false;
@@ -370,6 +393,11 @@ public sealed partial class ResultsHandler
         ShowPose();
         Profile.matchPoints = 0;
         Profile.matchData.Clear();
+        Scenes.Find<RankBadge>(includeInactive: true)?.playStarAnim = true;
+        if (Tutorial && Scenes.ActiveName != MultiplayerManager.WeakStartScene)
+            yield break;
+        if (Scenes.Find<AchievementList>()?.GetNewAchievements() != true)
+            CustomOffer.instance?.ShowRentAndRate();
     }
 
     /// <summary>The session hero, big, in the win or lose pose.</summary>

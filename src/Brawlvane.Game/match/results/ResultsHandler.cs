@@ -63,6 +63,9 @@ public sealed partial class ResultsHandler : BaseViewPresenter
 
     public bool useTimer = true;
 
+    /// <summary>Raised by the home button; the last tutorial's ending listens.</summary>
+    public event Action? HomePressed;
+
     /// <summary>A rewarded video is showing, so a lost connection must not leave the arena.</summary>
     public bool showingAds;
 
