@@ -126,8 +126,8 @@ public sealed class CarouselTests
     [Theory]
     [InlineData(0, 300, HeroType.Thornella)]
     [InlineData(0, 301, HeroType.None)]
-    [InlineData(1000, 0, HeroType.Lunetta)]
-    [InlineData(1000, 5, HeroType.None)]
+    [InlineData(400, 0, HeroType.Lunetta)]
+    [InlineData(400, 5, HeroType.None)]
     [InlineData(0, 0, HeroType.None)]
     public void The_auto_scroller_finds_the_last_locked_hero_priced_exactly_at_the_souls_or_else_the_coins(int coins, int souls, HeroType hero)
     {
