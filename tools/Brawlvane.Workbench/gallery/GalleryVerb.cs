@@ -154,12 +154,6 @@ internal static class GalleryVerb
         .. ((HeroType[])[HeroType.Man, HeroType.Lunetta, HeroType.Wizlo, HeroType.Drunkard, HeroType.Pyrelle, HeroType.Rokto,
             HeroType.Valkora, HeroType.Corsavo, HeroType.Vexa]).Select(hero => new Exhibit($"HeroStore{hero}", run => Store(run, hero))),
         new Exhibit("HeroStoreEpicOwned", run => Store(run, HeroType.Merxo, HeroType.Merxo, HeroType.Tidor, HeroType.Thornella)),
-        new Exhibit("HeroStoreShareSheet", run =>
-        {
-            Store(run, HeroType.Pyrelle);
-            run.Seconds(1);
-            run.Click("SharePicture");
-        }),
         new Exhibit("ResultsChest", run => Results(run, HeroType.Man, won: true, claimed: false)),
         new Exhibit("ResultsWon", run => Results(run, HeroType.Jestra, won: true, claimed: true)),
         new Exhibit("ResultsLost", run => Results(run, HeroType.Corsavo, won: false, claimed: true)),

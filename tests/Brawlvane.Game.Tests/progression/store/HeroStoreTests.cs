@@ -152,6 +152,18 @@ public sealed class HeroStoreTests
     }
 
     [Fact]
+    public void Play_without_energy_opens_the_energy_panel_and_starts_nothing()
+    {
+        using var store = new StoreGame();
+        Profile.energy = 0;
+        store.Click("Play");
+        store.Game.Seconds(1);
+
+        Assert.True(Scenes.Find<BuyCoinsEnergy>(includeInactive: true)!.Owner.Active);
+        Assert.Equal("Menu", Scenes.ActiveName);
+    }
+
+    [Fact]
     public void Scrolling_onto_an_owned_hero_selects_it_and_onto_a_locked_one_keeps_the_choice()
     {
         using var store = new StoreGame(save: save => save.heroSaveSettings.unlockedHeroes.Add(HeroType.Ninja));
