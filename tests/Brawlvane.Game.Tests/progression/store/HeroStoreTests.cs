@@ -171,9 +171,24 @@ public sealed class HeroStoreTests
         SaveFile.Instance.Load();
         Assert.Equal(HeroType.Ninja, Heroes.selectedHero);
 
-        store.Show(HeroType.Pirate);
+        store.Show(HeroType.Lunetta);
         SaveFile.Instance.Load();
         Assert.Equal(HeroType.Ninja, Heroes.selectedHero);
+    }
+
+    [Fact]
+    public void The_store_opens_on_the_selected_hero_and_keeps_the_choice()
+    {
+        using var store = new StoreGame(save: save =>
+        {
+            save.heroSaveSettings.unlockedHeroes.Add(HeroType.Pirate);
+            save.heroSaveSettings.selectedHero = HeroType.Pirate;
+        });
+
+        Assert.Equal(HeroType.Pirate, StoreGame.Store.Shown);
+        Assert.True(store.Game.Shows("PIRATE"));
+        SaveFile.Instance.Load();
+        Assert.Equal(HeroType.Pirate, Heroes.selectedHero);
     }
 
     [Fact]
