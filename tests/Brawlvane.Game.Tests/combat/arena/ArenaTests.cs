@@ -33,6 +33,8 @@ public sealed class ArenaTests : IDisposable
         Assert.False(game.Shows("RightHealth2"));
 
         game.Press(Key.Escape);
+        game.Seconds(0.5f);
+        game.Click("Flee");
         game.Until(() => Scenes.ActiveName == "Menu");
     }
 

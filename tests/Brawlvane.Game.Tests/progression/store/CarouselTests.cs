@@ -26,8 +26,12 @@ public sealed class CarouselTests
     [InlineData(29, 1, 32)]
     [InlineData(-1, 2, 2)]
     [InlineData(5, 8, 8)]
-    public void A_looping_carousel_scrolls_the_shorter_way_round(float from, int index, float target) =>
+    public void A_looping_carousel_scrolls_the_shorter_way_round(float from, int index, float target)
+    {
         Assert.Equal(target, Controller(MovementType.Unrestricted, position: from).CalculateClosestPosition(index), 3);
+        // The menu may ask before the cards are there.
+        Assert.Equal(index, Controller(MovementType.Unrestricted, count: 0, position: from).CalculateClosestPosition(index));
+    }
 
     [Fact]
     public void A_stretch_past_an_end_gives_less_and_less()

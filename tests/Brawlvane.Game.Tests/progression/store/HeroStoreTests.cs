@@ -81,7 +81,7 @@ public sealed class HeroStoreTests
         Assert.Equal($"{watched}/{price}", Store.buttonAdsText.Text);
 
         // A video needs the backend, which answers once the login has gone through, and a loaded video.
-        store.Game.Until(() => GlobalController.instance.hasInet && AdsModel.Instance!.videoAvailable, seconds: 20);
+        store.Game.UntilAnswered(() => GlobalController.instance.hasInet && AdsModel.Instance!.videoAvailable, realSeconds: 20);
         store.Click("BuyForVideos");
         Assert.True(store.Game.Shows("GAME TIP"));
         store.Game.Until(() => !store.Game.Shows("GAME TIP"), seconds: AdCard.VideoSeconds + 1);

@@ -20,7 +20,8 @@ public sealed class StoreGame : IDisposable
             SaveFile.Instance.Save();
         }
         Game.Click("Fight");
-        Game.Seconds(0.5f);
+        Game.Until(() => Scenes.Find<ScrollPositionController>() is { autoScrolling: false } && Store.Shown != HeroType.None);
+        Game.Seconds(0.3f);
     }
 
     public TestGame Game { get; private set; }
