@@ -116,10 +116,11 @@ internal static class GalleryVerb
         var heroes = SaveFile.Instance.heroSaveSettings;
         heroes.unlockedHeroes.AddRange([HeroType.Man, .. owned]);
         heroes.keysAdsWathced[HeroType.Drunkard] = 2;
-        (PlayerGlobalSettings.Instance.points, PlayerGlobalSettings.Instance.souls) = (1250, 80);
+        var profile = PlayerGlobalSettings.Instance;
+        (profile.points, profile.souls, profile.customMenu) = (1250, 80, PlayerGlobalSettings.GuideOver);
         SaveFile.Instance.Save();
         run.Open(MenuScene.Name);
-        Scenes.Find<Meta.Menu>()!.storeHandler.ActivateStore();
+        Scenes.Find<Meta.Menu>()!.CharStore(0);
         run.Frames(2);
         Scenes.Find<ScrollPositionController>()!.SetScrollPosition(
             Settings.Current.heroStoreData.heroes.FindIndex(card => card.hero == hero));
