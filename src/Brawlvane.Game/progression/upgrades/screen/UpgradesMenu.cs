@@ -71,8 +71,19 @@ public sealed partial class UpgradesMenu : Component
 
     protected override void OnFrame()
     {
-        if (IsOpen)
-            HighlightTitle();
+        if (!IsOpen)
+            return;
+        CentreStrip();
+        HighlightTitle();
+    }
+
+    /// <summary>A strip that is shorter than its window, on a wide screen, sits in the window's middle.</summary>
+    private void CentreStrip()
+    {
+        var columns = Width(weapons) + Width(shields) + Width(bonuses) + 2 * horGroup.Spacing;
+        var side = MathF.Max(0, (viewPort.Rect.Width - columns) / 2);
+        if (MathF.Abs(horGroup.Padding.Left - side) > 0.5f)
+            horGroup.Padding = new(side, 0, side, 0);
     }
 
     /// <summary>Slides the screen down over the scene.</summary>
