@@ -13,12 +13,12 @@ public static class MenuScene
 {
     public const string Name = "Menu";
 
-    // TODO: the hero store, the shops and the banners, each from its feature's builder.
+    // TODO: the shops and the banners, each from its feature's builder.
     public static void Build()
     {
         var context = new SceneObject("Context");
         context.Add(new SettingsInstaller());
-        context.Add(new HeroStoreInstaller());
+        var store = context.Add(new HeroStoreInstaller());
         var menu = context.Add(new Menu());
         var layout = MenuLayout.Build(menu);
 
@@ -31,6 +31,9 @@ public static class MenuScene
         menu.EnergyHolderUI = energy.Owner;
         UpgradesScreen.BuildInMenu(layout, side.upgrades);
         SidePanels.BuildInMenu(layout, side);
+        HeroStorePanel.Build(layout, store);
+        // TODO: the mini bank's banner and packages, which come with the shops.
+        new SceneObject("MiniBank", layout.panels.Owner) { Active = false }.Add(new MiniBank());
         CheatPanel.Build(layout);
         Fader.Build();
     }

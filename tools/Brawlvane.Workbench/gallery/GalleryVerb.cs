@@ -122,6 +122,21 @@ internal static class GalleryVerb
         run.Open(MenuScene.Name);
     }
 
+    /// <summary>The menu's hero store showing a hero, to a player who owns the free hero and the given ones.</summary>
+    private static void Store(HeadlessRun run, HeroType hero, params HeroType[] owned)
+    {
+        var heroes = SaveFile.Instance.heroSaveSettings;
+        heroes.unlockedHeroes.AddRange([HeroType.Man, .. owned]);
+        heroes.keysAdsWathced[HeroType.Drunkard] = 2;
+        (PlayerGlobalSettings.Instance.points, PlayerGlobalSettings.Instance.souls) = (1250, 80);
+        SaveFile.Instance.Save();
+        run.Open(MenuScene.Name);
+        Scenes.Find<Meta.Menu>()!.storeHandler.ActivateStore();
+        run.Frames(2);
+        Scenes.Find<ScrollPositionController>()!.SetScrollPosition(
+            Settings.Current.heroStoreData.heroes.FindIndex(card => card.hero == hero));
+    }
+
     private static IEnumerable<Exhibit> Exhibits() =>
     [
         .. Games.Catalog().SceneNames.Where(scene => scene != BrawlvaneGame.FirstScene)
@@ -169,6 +184,15 @@ internal static class GalleryVerb
             run.Until(() => Flopnik.Settings.StaticSettings.IsGameStarted);
             Scenes.Find<ResultsHandler>()!.time = LevelSettings.Current.roundTime;
             run.Seconds(HazardYard.RainSeconds);
+        }),
+        .. ((HeroType[])[HeroType.Man, HeroType.Lunetta, HeroType.Wizlo, HeroType.Drunkard, HeroType.Pyrelle, HeroType.Rokto,
+            HeroType.Valkora, HeroType.Corsavo, HeroType.Vexa]).Select(hero => new Exhibit($"HeroStore{hero}", run => Store(run, hero))),
+        new Exhibit("HeroStoreEpicOwned", run => Store(run, HeroType.Merxo, HeroType.Merxo, HeroType.Tidor, HeroType.Thornella)),
+        new Exhibit("HeroStoreShareSheet", run =>
+        {
+            Store(run, HeroType.Pyrelle);
+            run.Seconds(1);
+            run.Click("SharePicture");
         }),
         new Exhibit("ResultsChest", run => Results(run, HeroType.Man, won: true, claimed: false)),
         new Exhibit("ResultsWon", run => Results(run, HeroType.Jestra, won: true, claimed: true)),

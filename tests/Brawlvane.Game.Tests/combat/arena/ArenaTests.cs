@@ -19,7 +19,7 @@ public sealed class ArenaTests : IDisposable
         BrawlvaneGame.Start(game.Runtime);
         game.Until(() => Scenes.ActiveName == "Menu");
 
-        game.Click("Fight");
+        game.Click("Fight").Click("Play");
         game.Until(() => Scenes.ActiveName == Arenas.CityRooftops);
         game.Seconds(2);
 

@@ -191,7 +191,7 @@ public sealed class EnergyTests : IDisposable
     [Fact]
     public void Leaving_a_bot_match_costs_a_point_and_the_menu_counts_down_to_it()
     {
-        game.Click("Fight");
+        game.Click("Fight").Click("Play");
         game.Until(() => Scenes.ActiveName == Arenas.CityRooftops);
         game.Frames(4);
         game.Press(Key.Escape);

@@ -49,8 +49,8 @@ public sealed class UpgradeScreenTests
     {
         using var match = new MatchGame();
         var game = match.Game;
-        var bank = new SceneObject("MiniBank") { Active = false };
-        bank.Add(new MiniBank());
+        // The menu holds the mini bank, switched off until a shortfall opens it.
+        var bank = MiniBank.instance!.Owner;
         MatchGame.Profile.points = 100;
 
         game.Click("Upgrades").Seconds(0.5f);

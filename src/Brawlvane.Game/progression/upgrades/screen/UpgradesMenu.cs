@@ -24,7 +24,7 @@ public sealed partial class UpgradesMenu : Component
     public required Button back;
 
     /// <summary>The strip of columns and the window onto it.</summary>
-    public required ScrollView viewPort;
+    public required Engine.UI.ScrollView viewPort;
     public required RowLayout horGroup;
     public required UpgradeMenuItem weapons, shields, bonuses;
 

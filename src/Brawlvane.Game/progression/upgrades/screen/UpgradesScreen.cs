@@ -30,7 +30,7 @@ public static class UpgradesScreen
             out var bonusCards);
         var tabs = Kit.Row(weapons.titleButton, shields.titleButton, bonuses.titleButton).At(Anchor.TopLeft, Margin, -180);
 
-        var view = ScrollView.Create("Strip", horizontal: true).Fill(Margin, 310, Margin, Margin);
+        var view = Engine.UI.ScrollView.Create("Strip", horizontal: true).Fill(Margin, 310, Margin, Margin);
         view.Inertia = 0.02f;
         var strip = view.Content.Owner.Add(new RowLayout { Spacing = ColumnGap, FitWidth = true });
         view.Content.With(weapons.groupRect, shields.groupRect, bonuses.groupRect);
