@@ -64,6 +64,8 @@ public sealed class UpgradeScreenTests
         game.Click("BuyForCoins");
         Assert.True(bank.Active);
         Assert.Equal((0, 1), (MatchGame.Profile.points, Pistol.level));
+        game.Press(Key.Escape);
+        Assert.False(Screen.rpOpened);
     }
 
     [Fact]

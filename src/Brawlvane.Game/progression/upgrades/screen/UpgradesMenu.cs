@@ -204,10 +204,9 @@ public sealed partial class UpgradesMenu : Component
 
     private static float Width(UpgradeMenuItem column) => column.groupRect.Width;
 
+    /// <summary>A panel opened over this screen, such as the mini bank, takes Escape with a listener of a lower order.</summary>
     private void Escape()
     {
-        if (OtherPanelOpen)
-            return;
         if (bgGetNew.Owner.Active)
             SkipNewUpgrade();
         else if (rpOpened)
@@ -215,9 +214,6 @@ public sealed partial class UpgradesMenu : Component
         else
             CloseUpgrades();
     }
-
-    /// <summary>A panel that this screen opened over itself, which Escape leaves to close itself.</summary>
-    private static bool OtherPanelOpen => MiniBank.instance is { IsRunning: true };
 
     /// <summary>Ahead of the scene's own Escape listeners, which take the default order 0.</summary>
     private const int EscapeOrder = -40;
