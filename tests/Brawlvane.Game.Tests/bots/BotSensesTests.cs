@@ -129,4 +129,23 @@ public sealed class BotSensesTests
         bot.ClampSpeed();
         Assert.Equal(bot.iMove.maxVelX, chest.Velocity.X);
     }
+
+    [Fact]
+    public void A_jet_pack_lifts_a_bot_and_lets_it_leap_after_but_leaves_a_dead_bot_on_the_ground()
+    {
+        using var match = new BotGame();
+        var bot = BotGame.Bot;
+        bot.commander.Enabled = false;
+        var chest = bot.ChestRB();
+        var weight = chest.GravityScale;
+        bot.DjetPack();
+        Assert.Equal(0, chest.GravityScale);
+        bot.DjetPackEnd();
+        Assert.Equal(weight, chest.GravityScale);
+        Assert.False(bot.IsBotJumping());
+
+        bot.Death(default, default, 0);
+        bot.DjetPack();
+        Assert.Equal(weight, chest.GravityScale);
+    }
 }

@@ -145,6 +145,22 @@ public partial class Bot : FighterBody
         jumpCo = null;
     }
 
+    /// <summary>A corpse takes no jet pack: the boost calls this every step while it runs, and would float the body off.</summary>
+    public override void DjetPack()
+    {
+        if (alive)
+            base.DjetPack();
+    }
+
+    /// <summary>A bot lands from a jet pack or a trampoline as from a leap, free to leap again at once.</summary>
+    public override void DjetPackEnd()
+    {
+        base.DjetPackEnd();
+        jumping = false;
+    }
+
+    protected override void OnTrampolineCooled() => jumping = false;
+
     /// <summary>Death stops every routine of the body at once: the leap, the path, the aim and the portal.</summary>
     protected override void OnDeath()
     {
