@@ -89,6 +89,42 @@ internal static class GalleryVerb
         }
     }
 
+    /// <summary>The menu of a player past the guide, with buttons clicked in turn.</summary>
+    private static void InMenu(HeadlessRun run, params string[] clicks)
+    {
+        (PlayerGlobalSettings.Instance.tutorialsFinished, PlayerGlobalSettings.Instance.customMenu) =
+            (PlayerGlobalSettings.AllTutorials, PlayerGlobalSettings.GuideOver);
+        run.Open(MenuScene.Name);
+        foreach (var name in clicks)
+        {
+            run.Seconds(0.5f);
+            run.Click(name);
+        }
+    }
+
+    /// <summary>The menu of a player back from the story, after this many of its levels.</summary>
+    private static void InStory(HeadlessRun run, int levels)
+    {
+        SaveFile.Instance.sessionSettings.sessionType = GameSessionType.StoryMode1;
+        SaveFile.Instance.storySaveSettings.lastPlayedStory = [.. Enumerable.Range(0, levels).Select(each => new StorySave.StoryLevel($"Story {each}", true))];
+        run.Open(MenuScene.Name);
+    }
+
+    /// <summary>The menu's hero store showing a hero, to a player who owns the free hero and the given ones.</summary>
+    private static void Store(HeadlessRun run, HeroType hero, params HeroType[] owned)
+    {
+        var heroes = SaveFile.Instance.heroSaveSettings;
+        heroes.unlockedHeroes.AddRange([HeroType.Man, .. owned]);
+        heroes.keysAdsWathced[HeroType.Drunkard] = 2;
+        (PlayerGlobalSettings.Instance.points, PlayerGlobalSettings.Instance.souls) = (1250, 80);
+        SaveFile.Instance.Save();
+        run.Open(MenuScene.Name);
+        Scenes.Find<Meta.Menu>()!.storeHandler.ActivateStore();
+        run.Frames(2);
+        Scenes.Find<ScrollPositionController>()!.SetScrollPosition(
+            Settings.Current.heroStoreData.heroes.FindIndex(card => card.hero == hero));
+    }
+
     private static IEnumerable<Exhibit> Exhibits() =>
     [
         .. Games.Catalog().SceneNames.Where(scene => scene != BrawlvaneGame.FirstScene)
@@ -113,6 +149,7 @@ internal static class GalleryVerb
         new Exhibit("HeroesTurned", run => run.Open(() => HeroLineUp.Build(fighter => fighter.MoveToTheLeft()), "Heroes")),
         new Exhibit("HeroPictures", run => run.Open(HeroPictures.Build, "HeroPictures")),
         new Exhibit("Guns", run => run.Open(GunSheet.Build, "Guns")),
+        new Exhibit("Icons", run => run.Open(IconSheet.Build, "Icons")),
         new Exhibit("HeroesArmed", run => run.Open(() => HeroLineUp.BuildArmed(left: false), "Heroes")),
         new Exhibit("HeroesArmedTurned", run => run.Open(() => HeroLineUp.BuildArmed(left: true), "Heroes")),
         new Exhibit("HeroesFallen", run => run.Open(HeroLineUp.BuildFallen, "Heroes")),
@@ -136,9 +173,30 @@ internal static class GalleryVerb
             Scenes.Find<ResultsHandler>()!.time = LevelSettings.Current.roundTime;
             run.Seconds(HazardYard.RainSeconds);
         }),
+        .. ((HeroType[])[HeroType.Man, HeroType.Lunetta, HeroType.Wizlo, HeroType.Drunkard, HeroType.Pyrelle, HeroType.Rokto,
+            HeroType.Valkora, HeroType.Corsavo, HeroType.Vexa]).Select(hero => new Exhibit($"HeroStore{hero}", run => Store(run, hero))),
+        new Exhibit("HeroStoreEpicOwned", run => Store(run, HeroType.Merxo, HeroType.Merxo, HeroType.Tidor, HeroType.Thornella)),
+        new Exhibit("HeroStoreShareSheet", run =>
+        {
+            Store(run, HeroType.Pyrelle);
+            run.Seconds(1);
+            run.Click("SharePicture");
+        }),
         new Exhibit("ResultsChest", run => Results(run, HeroType.Man, won: true, claimed: false)),
         new Exhibit("ResultsWon", run => Results(run, HeroType.Jestra, won: true, claimed: true)),
         new Exhibit("ResultsLost", run => Results(run, HeroType.Corsavo, won: false, claimed: true)),
+        new Exhibit("MenuSettings", run => InMenu(run, "Settings")),
+        new Exhibit("MenuCredits", run => InMenu(run, "Settings", "Info")),
+        new Exhibit("MenuStatistics", run => InMenu(run, "Statistics")),
+        new Exhibit("MenuNoInternet", run => InMenu(run, "Achievements")),
+        new Exhibit("MenuStoryFirst", run => InStory(run, levels: 1)),
+        new Exhibit("MenuStoryLate", run => InStory(run, levels: 12)),
+        new Exhibit("ArenaSettings", run =>
+        {
+            run.Open(Combat.Arenas.CityRooftops);
+            run.Until(() => Flopnik.Settings.StaticSettings.IsGameStarted);
+            run.Press(Key.Escape);
+        }),
         .. ((int[])[1, 4]).Select(scheme => new Exhibit($"ArenaControls{scheme}", run =>
         {
             PlayerGlobalSettings.Instance.ControlsType = scheme;

@@ -3,7 +3,6 @@ using Brawlvane.Combat;
 using Brawlvane.Engine.UI;
 using Brawlvane.Meta;
 using Brawlvane.Progression;
-using Brawlvane.Services.Sharing;
 using Flopnik.Targets;
 
 namespace Brawlvane.Match;
@@ -298,18 +297,6 @@ public sealed partial class ResultsHandler
             DailyQuestData.Instance.AddStatistic(DailyStatName.useClaimX2, 1);
             Pay(2);
         });
-    }
-
-    /// <summary>Shares the match's picture, a line about how it went and the store link; saving it counts as the share.</summary>
-    public void Share()
-    {
-        var picture = Pictures is { } pictures ? lose ? pictures.GetGameplayScreen() : pictures.GetScreenshot() : [];
-        DailyQuestData.Instance.AddStatistic(lose ? DailyStatName.postLose : DailyStatName.postWin, 1);
-        var settings = LevelSettings.Current;
-        var line = lose ? settings.notifications.GetShareLoseText() : settings.notifications.GetShareWinText();
-        var post = new SharePost($"{line} {settings.facebookPostLink}", picture.Length > 0 ? picture : null, "Brawlvane.jpg");
-        Runtime.Current.Services.TryResolve<IShareProvider>()?.Share(post, () => { });
-        EventsController.instance?.LogShare();
     }
 
     /// <summary>

@@ -13,9 +13,11 @@ public sealed partial class ResultsHandler
             return;
         var picture = lose ? Pictures?.GetGameplayScreen() : Pictures?.GetScreenshot();
         DailyQuestData.Instance.AddStatistic(lose ? DailyStatName.postLose : DailyStatName.postWin, 1);
-        var texts = LevelSettings.Current.notifications;
-        var post = new SharePost(lose ? texts.GetShareLoseText() : texts.GetShareWinText(),
-            picture is { Length: > 0 } ? picture : null, "brawlvane-match.png");
+        var settings = LevelSettings.Current;
+        var texts = settings.notifications;
+        // The texts end on the link's name, so the store link follows them.
+        var line = lose ? texts.GetShareLoseText() : texts.GetShareWinText();
+        var post = new SharePost($"{line} {settings.facebookPostLink}", picture is { Length: > 0 } ? picture : null, "brawlvane-match.jpg");
         sharing.Share(post, () => { });
         EventsController.instance?.LogShare();
     }

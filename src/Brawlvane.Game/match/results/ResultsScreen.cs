@@ -69,8 +69,7 @@ public static class ResultsScreen
         var share = Kit.Button("Share", "SHARE", Look.Secondary).Sized(536, 96);
         var after = Kit.Panel("NextPanel", Kit.Caption("READY FOR MORE?", 48, Palette.Lilac).Sized(480, 64), Kit.Row(home, next), share)
             .At(360, -60);
-        var share = Kit.Button("Share", "SHARE", Look.Secondary, Icon.Star).Sized(300, 104).At(360, -290);
-        var coins = UiRect.Create("Coins").Fill().With(after, share);
+        var coins = UiRect.Create("Coins").Fill().With(after);
 
         var canvas = Canvas.Create("GameOver", sortOrder: 40)
             .With(background, aura, pose, header, banner, buttons, coins, amount, energy);

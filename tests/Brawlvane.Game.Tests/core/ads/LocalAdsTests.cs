@@ -82,6 +82,8 @@ public sealed class LocalAdsTests : IDisposable
         Arena(game);
 
         game.Press(Key.Escape);
+        game.Seconds(0.5f);
+        game.Click("Flee");
         Assert.Equal(card, game.Shows("CLOSES IN"));
         if (card)
         {

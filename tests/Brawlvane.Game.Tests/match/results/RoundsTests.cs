@@ -134,6 +134,7 @@ public sealed class RoundsTests : IDisposable
         var post = Assert.Single(Directory.GetFiles(Brawlvane.Core.LocalShare.Folder, "*.txt"));
         var text = File.ReadAllText(post);
         Assert.Contains(LevelSettings.Current.notifications.shareWinText, boast => text.StartsWith(boast, StringComparison.Ordinal));
+        Assert.EndsWith(" " + LevelSettings.Current.facebookPostLink, text);
         Assert.Equal(1, DailyQuestData.Instance.statisticList[(int)DailyStatName.postWin].intValue);
     }
 
