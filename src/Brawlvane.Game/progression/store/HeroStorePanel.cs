@@ -43,9 +43,7 @@ public static class HeroStorePanel
         installer.storeSettings = store;
         installer.logoSettings = logo;
         layout.menu.storeHandler.storeHolder = root.Owner;
-        layout.menu.scrollTo = controller.SetScrollPosition;
-        layout.menu.autoScroll = () => new ShopAutoScroller().ScrollPosition(controller,
-            PlayerGlobalSettings.Instance.points, PlayerGlobalSettings.Instance.souls, Settings.Current);
+        layout.menu.scrollPositionController = controller;
         return root;
     }
 

@@ -71,6 +71,8 @@ public sealed class ScrollPositionController : Component, IDragHandler, IWheelHa
         pointerStartLocalPosition = viewport.ToLocal(pointer.Position);
         dragStartScrollPosition = currentScrollPosition;
         dragging = true;
+        // A finger takes over from a scroll that the menu started.
+        autoScrolling = false;
     }
 
     void IDragHandler.OnDrag(PointerEvent pointer)
