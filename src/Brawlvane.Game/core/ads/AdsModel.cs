@@ -75,7 +75,7 @@ public sealed class AdsModel
         {
             // The attempt is counted, whatever comes of it.
             DailyQuestData.Instance.AddStatistic(DailyStatName.watchAds, 1);
-            // TODO: tell the roulette's modifiers of the video, once the roulette exists.
+            Flopnik.Roulette.RouletteModManager.Instance?.OnAdsShowed();
             Show(callback, RewardType.onlyReward);
             provider.ShowVideo(rv);
         }
