@@ -32,6 +32,7 @@ public static class MenuScene
         UpgradesScreen.BuildInMenu(layout, side.upgrades);
         SidePanels.BuildInMenu(layout, side);
         HeroStorePanel.Build(layout, store);
+        Flopnik.Roulette.RouletteScreen.BuildInMenu(layout);
         // TODO: the mini bank's banner and the energy panel, which come with the shops.
         new SceneObject("MiniBank", layout.panels.Owner) { Active = false }.Add(new MiniBank());
         new SceneObject("EnergyPanel", layout.panels.Owner) { Active = false }.Add(new BuyCoinsEnergy());
