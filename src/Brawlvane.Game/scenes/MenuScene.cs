@@ -29,6 +29,7 @@ public static class MenuScene
         var energy = EnergyReadout.Build(out _);
         layout.wallets.With(energy);
         menu.EnergyHolderUI = energy.Owner;
+        UpgradesScreen.BuildInMenu(layout, side.upgrades);
         SidePanels.BuildInMenu(layout, side);
         HeroStorePanel.Build(layout, store);
         // TODO: the mini bank's banner and packages, which come with the shops.
