@@ -43,6 +43,7 @@ public static class HeroStorePanel
         installer.storeSettings = store;
         installer.logoSettings = logo;
         layout.menu.storeHandler.storeHolder = root.Owner;
+        layout.menu.scrollPositionController = controller;
         return root;
     }
 
