@@ -177,6 +177,26 @@ public sealed class HeroStoreTests
     }
 
     [Fact]
+    public void A_hero_won_elsewhere_while_the_store_was_closed_shows_as_owned_when_it_opens_again()
+    {
+        using var store = new StoreGame();
+        var menu = Scenes.Find<Brawlvane.Meta.Menu>()!;
+        store.Show(HeroType.Grinzo);
+        menu.CharStoreBack();
+        store.Game.Seconds(0.5f);
+        // As the roulette does.
+        Heroes.unlockedHeroes.Add(HeroType.Grinzo);
+        SaveFile.Instance.Save();
+
+        menu.CharStore(0);
+        store.Game.Seconds(0.5f);
+        var card = Scenes.FindAll<ScrollViewCell>().Single(cell => cell.person?.person.hero == HeroType.Grinzo);
+        Assert.Same(Card(HeroType.Grinzo).OpenCardSprite, card.img.Sprite);
+        Assert.False(card.locked.Active);
+        Assert.Contains("Play", store.Game.VisibleButtons);
+    }
+
+    [Fact]
     public void The_store_opens_on_the_selected_hero_and_keeps_the_choice()
     {
         using var store = new StoreGame(save: save =>
