@@ -29,10 +29,12 @@ public static class MenuScene
         var energy = EnergyReadout.Build(out _);
         layout.wallets.With(energy);
         menu.EnergyHolderUI = energy.Owner;
+        UpgradesScreen.BuildInMenu(layout, side.upgrades);
         SidePanels.BuildInMenu(layout, side);
         HeroStorePanel.Build(layout, store);
-        // TODO: the mini bank's banner and packages, which come with the shops.
+        // TODO: the mini bank's banner and the energy panel, which come with the shops.
         new SceneObject("MiniBank", layout.panels.Owner) { Active = false }.Add(new MiniBank());
+        new SceneObject("EnergyPanel", layout.panels.Owner) { Active = false }.Add(new BuyCoinsEnergy());
         CheatPanel.Build(layout);
         Fader.Build();
     }

@@ -72,6 +72,18 @@ internal static class GalleryVerb
         run.Seconds(1);
     }
 
+    private static Flopnik.Upgrades.UpgradeSettings Tables => LevelSettings.Current.upgradeSettings;
+
+    /// <summary>The menu's upgrade screen, opened and then set up; the reveal is caught before it fades.</summary>
+    private static void Upgrades(HeadlessRun run, Action<UpgradesMenu> setUp, float settle = 1)
+    {
+        run.Open("Menu");
+        var menu = Scenes.Find<UpgradesMenu>()!;
+        menu.OpenUpgrades();
+        run.Seconds(settle);
+        setUp(menu);
+    }
+
     /// <summary>The versus screen with the player's hero against a bot, or searching when there is none.</summary>
     private static void Versus(HeadlessRun run, HeroType player, HeroType? bot)
     {
@@ -116,10 +128,11 @@ internal static class GalleryVerb
         var heroes = SaveFile.Instance.heroSaveSettings;
         heroes.unlockedHeroes.AddRange([HeroType.Man, .. owned]);
         heroes.keysAdsWathced[HeroType.Drunkard] = 2;
-        (PlayerGlobalSettings.Instance.points, PlayerGlobalSettings.Instance.souls) = (1250, 80);
+        var profile = PlayerGlobalSettings.Instance;
+        (profile.points, profile.souls, profile.customMenu) = (1250, 80, PlayerGlobalSettings.GuideOver);
         SaveFile.Instance.Save();
         run.Open(MenuScene.Name);
-        Scenes.Find<Meta.Menu>()!.storeHandler.ActivateStore();
+        Scenes.Find<Meta.Menu>()!.CharStore(0);
         run.Frames(2);
         Scenes.Find<ScrollPositionController>()!.SetScrollPosition(
             Settings.Current.heroStoreData.heroes.FindIndex(card => card.hero == hero));
@@ -176,15 +189,42 @@ internal static class GalleryVerb
         .. ((HeroType[])[HeroType.Man, HeroType.Lunetta, HeroType.Wizlo, HeroType.Drunkard, HeroType.Pyrelle, HeroType.Rokto,
             HeroType.Valkora, HeroType.Corsavo, HeroType.Vexa]).Select(hero => new Exhibit($"HeroStore{hero}", run => Store(run, hero))),
         new Exhibit("HeroStoreEpicOwned", run => Store(run, HeroType.Merxo, HeroType.Merxo, HeroType.Tidor, HeroType.Thornella)),
-        new Exhibit("HeroStoreShareSheet", run =>
-        {
-            Store(run, HeroType.Pyrelle);
-            run.Seconds(1);
-            run.Click("SharePicture");
-        }),
         new Exhibit("ResultsChest", run => Results(run, HeroType.Man, won: true, claimed: false)),
         new Exhibit("ResultsWon", run => Results(run, HeroType.Jestra, won: true, claimed: true)),
         new Exhibit("ResultsLost", run => Results(run, HeroType.Corsavo, won: false, claimed: true)),
+        new Exhibit("Upgrades", run => Upgrades(run, _ => { })),
+        new Exhibit("UpgradeStats", run => run.Open(StatSheet.Build, "UpgradeStats")),
+        new Exhibit("ResultsUpgrades", run =>
+        {
+            Results(run, HeroType.Jestra, won: true, claimed: true);
+            var menu = Scenes.Find<UpgradesMenu>()!;
+            menu.OpenUpgrades();
+            run.Seconds(0.5f);
+            menu.SetRP(Tables.GetUpgradeSettings(Flopnik.Upgrades.BonusType.jetPack));
+        }),
+        new Exhibit("UpgradesPistol", run => Upgrades(run, menu => menu.SetRP(Tables.GetUpgradeSettings(Combat.WeaponType.Pistol)))),
+        new Exhibit("UpgradesShields", run => Upgrades(run, menu =>
+        {
+            menu.ShieldButton();
+            menu.SetRP(Tables.GetUpgradeSettings(Combat.ShieldType.thorns));
+        })),
+        new Exhibit("UpgradesBoosts", run => Upgrades(run, menu => menu.BonusButton())),
+        new Exhibit("UpgradesFinished", run => Upgrades(run, menu =>
+        {
+            var gun = Tables.GetUpgradeSettings(Combat.WeaponType.DragonGun);
+            while (gun.Upgrade(out _))
+            {
+            }
+            menu.SetRP(gun);
+        })),
+        new Exhibit("UpgradesReveal", run => Upgrades(run, menu =>
+        {
+            PlayerGlobalSettings.Instance.points = 5000;
+            var gun = Tables.GetUpgradeSettings(Combat.WeaponType.ShotGun);
+            menu.SetRP(gun);
+            run.Seconds(1);
+            menu.BuyCoinsButton(gun);
+        }, settle: 0.5f)),
         new Exhibit("MenuSettings", run => InMenu(run, "Settings")),
         new Exhibit("MenuCredits", run => InMenu(run, "Settings", "Info")),
         new Exhibit("MenuStatistics", run => InMenu(run, "Statistics")),
