@@ -27,6 +27,7 @@ public static class MenuScene
         BackendLoginBuilder.AddTo(context, layout);
         layout.wallets.With(WalletBar.Build(out _, out _));
         layout.wallets.With(EnergyReadout.Build(out _));
+        ShopsBuilder.Build(layout);
         CheatPanel.Build(layout);
         Fader.Build();
     }
