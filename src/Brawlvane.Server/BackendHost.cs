@@ -3,6 +3,7 @@ using Brawlvane.Services.Backend;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 
@@ -36,6 +37,7 @@ internal static class BackendHost
             kestrel.Limits.MaxRequestBodySize = MaxBodyBytes + 1;
             kestrel.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
             kestrel.Limits.MaxRequestLineSize = 4 * 1024;
+            kestrel.Limits.MaxConcurrentConnections = 4096;
             if (options.Certificate is { } certificate)
                 kestrel.ConfigureHttpsDefaults(https => https.ServerCertificate = certificate);
         });
@@ -92,7 +94,20 @@ internal static class BackendHost
             return;
         }
 
-        await Answer(context, backend(new BackendCall(name, token, body)));
+        BackendAnswer answer;
+        try
+        {
+            answer = backend(new BackendCall(name, token, body));
+        }
+        catch (Exception failure)
+        {
+            // Only the kind is logged: a message may quote what was being stored.
+            context.RequestServices.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(BackendHost))
+                .LogError("{Call} failed with {Failure}.", name, failure.GetType().Name);
+            answer = new BackendAnswer(StatusCodes.Status500InternalServerError,
+                BackendJson.Write(new BackendFailure("ServiceError", "The backend failed on this call.")));
+        }
+        await Answer(context, answer);
     }
 
     /// <summary>The bearer token, or null without an authorization; false for an authorization of another kind.</summary>

@@ -14,23 +14,38 @@ internal static class Program
         }
 
         ServerOptions options;
+        BackendService backend;
         try
         {
             options = ServerOptions.Parse(arguments);
-            Directory.CreateDirectory(options.Data);
+            backend = new BackendService(options.Data, TitleData.Load(TitleFolder()), TimeProvider.System);
         }
-        catch (Exception failure) when (failure is StartException or IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is StartException or IOException or UnauthorizedAccessException
+                                            or InvalidDataException or Microsoft.Data.Sqlite.SqliteException)
         {
             Console.Error.WriteLine($"Brawlvane.Server: {failure.Message}");
             return 1;
         }
 
-        // TODO: serve the backend itself, on its database in options.Data, once it is built.
-        var app = BackendHost.Create(options, call =>
-            new BackendAnswer(503, BackendJson.Write(new BackendFailure("ServiceUnavailable", "The backend is not built yet."))));
-        app.Lifetime.ApplicationStarted.Register(() =>
-            Console.WriteLine($"Brawlvane.Server: serving {string.Join(' ', app.Urls)} with its data in {options.Data}"));
-        app.Run();
+        using (backend)
+        {
+            var app = BackendHost.Create(options, backend.Handle);
+            app.Lifetime.ApplicationStarted.Register(() =>
+                Console.WriteLine($"Brawlvane.Server: serving {string.Join(' ', app.Urls)} with its data in {options.Data}"));
+            app.Run();
+        }
         return 0;
+    }
+
+    /// <summary>The title data that every account reads: in the content folder beside a published server, or the repository's.</summary>
+    private static string TitleFolder()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var content = Path.Combine(folder.FullName, "content");
+            if (File.Exists(Path.Combine(content, "config.json")))
+                return Path.Combine(content, "backend", "title");
+        }
+        throw new StartException("the content folder is not found beside the server");
     }
 }

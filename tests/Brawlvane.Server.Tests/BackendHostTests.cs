@@ -61,6 +61,21 @@ public sealed class BackendHostTests
     }
 
     [Fact]
+    public async Task A_backend_that_throws_answers_500_with_a_reason_and_the_next_call_is_served()
+    {
+        var calls = 0;
+        await using var server = await RunningServer.Start(call =>
+            Interlocked.Increment(ref calls) == 1 ? throw new InvalidOperationException("secret value") : Links.Echo(call));
+        using var link = new HttpBackendLink(server.Address);
+
+        var failed = await link.Ask(time);
+        Assert.Equal(500, failed.Status);
+        Assert.DoesNotContain("secret", failed.Body);
+        Assert.Equal("ServiceError", BackendJson.Read<BackendFailure>(failed.Body).Error);
+        Assert.Equal(Links.Echo(time), await link.Ask(time));
+    }
+
+    [Fact]
     public async Task A_stopped_server_answers_unreachable_at_once_and_once_started_again_is_used_again()
     {
         var server = await RunningServer.Start(Links.Echo);

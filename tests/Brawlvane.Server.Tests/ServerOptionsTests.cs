@@ -29,17 +29,28 @@ public sealed class ServerOptionsTests
         Assert.NotEmpty(failure.Message);
     }
 
-    [Fact]
-    public async Task Given_a_certificate_it_serves_HTTPS_which_a_client_that_trusts_it_uses_and_one_that_does_not_refuses()
+    [Theory]
+    [InlineData("server.pem")]
+    [InlineData("server.pfx")]
+    public async Task Given_a_certificate_it_serves_HTTPS_which_a_client_that_trusts_it_uses_and_one_that_does_not_refuses(string file)
     {
         using var folder = new TemporaryFolder();
         using var made = SelfSigned();
-        var certificate = Path.Combine(folder.Path, "server.pem");
+        var certificate = Path.Combine(folder.Path, file);
         var key = Path.Combine(folder.Path, "server.key");
-        File.WriteAllText(certificate, made.ExportCertificatePem());
-        File.WriteAllText(key, made.GetRSAPrivateKey()!.ExportPkcs8PrivateKeyPem());
+        if (file.EndsWith(".pfx", StringComparison.Ordinal))
+        {
+            File.WriteAllBytes(certificate, made.Export(X509ContentType.Pkcs12));
+        }
+        else
+        {
+            File.WriteAllText(certificate, made.ExportCertificatePem());
+            File.WriteAllText(key, made.GetRSAPrivateKey()!.ExportPkcs8PrivateKeyPem());
+        }
 
-        var options = ServerOptions.Parse(["--certificate", certificate, "--certificate-key", key]);
+        var options = ServerOptions.Parse(file.EndsWith(".pfx", StringComparison.Ordinal)
+            ? ["--certificate", certificate]
+            : ["--certificate", certificate, "--certificate-key", key]);
         Assert.Equal([new Uri("https://127.0.0.1:5443")], options.Urls);
         await using var server = await RunningServer.Start(Links.Echo, scheme: "https", certificate: options.Certificate);
         Assert.Equal("https", server.Address.Scheme);

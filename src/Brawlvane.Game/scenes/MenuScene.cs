@@ -13,21 +13,26 @@ public static class MenuScene
 {
     public const string Name = "Menu";
 
-    // TODO: the side buttons, the settings popup, the hero store, the upgrade screen, the shops, the side panels and the
-    // banners, each from its feature's builder.
+    // TODO: the banners, each from its feature's builder.
     public static void Build()
     {
         var context = new SceneObject("Context");
         context.Add(new SettingsInstaller());
-        context.Add(new HeroStoreInstaller());
+        var store = context.Add(new HeroStoreInstaller());
         var menu = context.Add(new Menu());
         var layout = MenuLayout.Build(menu);
 
         Body(layout);
         BackendLoginBuilder.AddTo(context, layout);
+        var side = SideButtons.Build(layout);
         layout.wallets.With(WalletBar.Build(out _, out _));
-        layout.wallets.With(EnergyReadout.Build(out _));
-        ShopsBuilder.Build(layout);
+        var energy = EnergyReadout.Build(out _);
+        layout.wallets.With(energy);
+        menu.EnergyHolderUI = energy.Owner;
+        UpgradesScreen.BuildInMenu(layout, side.upgrades);
+        SidePanels.BuildInMenu(layout, side);
+        HeroStorePanel.Build(layout, store);
+        ShopsBuilder.Build(layout, side.shop);
         CheatPanel.Build(layout);
         Fader.Build();
     }
@@ -38,6 +43,17 @@ public static class MenuScene
         var fight = Mode("Fight", "FIGHT", Look.Primary, GameSessionType.PVEOneVSOne, layout.menu).Sized(420, 128).At(0, -260);
         var online = Mode("Online", "ONLINE", Look.Secondary, GameSessionType.PVPOneVSOne, layout.menu).Sized(420, 112).At(0, -410);
         layout.body.With(Kit.Logo().At(0, 150), fight, online);
+        var backdrop = layout.canvas.Owner.FindChild("Backdrop")!.Require<Image>();
+        layout.canvas.Owner.Add(new BackgroundPlacer
+        {
+            background = backdrop,
+            backgrounds =
+            [
+                new(BackgroundType.Normal, backdrop.Sprite!),
+                new(BackgroundType.StoryModeBanana, Art.Get("ui/backdrop-jungle")),
+                new(BackgroundType.StoryModeOnePunch, Art.Get("ui/backdrop-ember")),
+            ],
+        });
     }
 
     private static Button Mode(string name, string text, Look look, GameSessionType type, Menu menu)

@@ -1,7 +1,12 @@
+using Brawlvane.Combat;
 using Brawlvane.Engine.Network;
+using Brawlvane.Match;
 using Brawlvane.Services.Ads;
 using Brawlvane.Services.Rooms;
 using Brawlvane.Workbench;
+using Flopnik.Settings;
+using Flopnik.Targets;
+using Managers;
 
 namespace Brawlvane.Game.Tests;
 
@@ -49,6 +54,27 @@ public sealed class MatchGame : IDisposable
     {
         Game.Runtime.MakeCurrent();
         return this;
+    }
+
+    /// <summary>Wins both rounds of a bot match in the rooftops, and waits until the claims can be pressed.</summary>
+    public void WinToTheClaims()
+    {
+        Game.Runtime.MakeCurrent();
+        Game.Open(Arenas.CityRooftops);
+        Game.Until(() => StaticSettings.IsGameStarted, seconds: 20);
+        for (var round = 0; round < 2; round++)
+        {
+            var me = Person.Player.LocalPlayerInstance!;
+            var it = Scenes.FindAll<Target>().First(target => target.type == TargetType.Bot);
+            var referee = Scenes.Find<HealthDamageManager>()!;
+            referee.UpdateDamageAmount(me.Require<Target>(), it, 200);
+            it.Owner.Require<Person.Player>().health -= 200;
+            referee.UpdateHealth(it);
+            Game.Until(() => Scenes.Find<ResultsHandler>() is { shockwaveStopped: true }
+                || Person.Player.LocalPlayerInstance is { IsDestroyed: false } now && now != me && StaticSettings.IsGameStarted,
+                seconds: 20);
+        }
+        Game.Until(() => Scenes.Find<ResultsHandler>()!.claimButton!.IsUsable, seconds: 20);
     }
 
     public void Dispose()

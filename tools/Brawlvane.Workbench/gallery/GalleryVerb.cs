@@ -72,6 +72,18 @@ internal static class GalleryVerb
         run.Seconds(1);
     }
 
+    private static Flopnik.Upgrades.UpgradeSettings Tables => LevelSettings.Current.upgradeSettings;
+
+    /// <summary>The menu's upgrade screen, opened and then set up; the reveal is caught before it fades.</summary>
+    private static void Upgrades(HeadlessRun run, Action<UpgradesMenu> setUp, float settle = 1)
+    {
+        run.Open("Menu");
+        var menu = Scenes.Find<UpgradesMenu>()!;
+        menu.OpenUpgrades();
+        run.Seconds(settle);
+        setUp(menu);
+    }
+
     /// <summary>The versus screen with the player's hero against a bot, or searching when there is none.</summary>
     private static void Versus(HeadlessRun run, HeroType player, HeroType? bot)
     {
@@ -104,6 +116,42 @@ internal static class GalleryVerb
         run.Open(MenuScene.Name);
         run.Frames(2);
         then?.Invoke();
+    }
+
+    /// <summary>The menu of a player past the guide, with buttons clicked in turn.</summary>
+    private static void InMenu(HeadlessRun run, params string[] clicks)
+    {
+        (PlayerGlobalSettings.Instance.tutorialsFinished, PlayerGlobalSettings.Instance.customMenu) =
+            (PlayerGlobalSettings.AllTutorials, PlayerGlobalSettings.GuideOver);
+        run.Open(MenuScene.Name);
+        foreach (var name in clicks)
+        {
+            run.Seconds(0.5f);
+            run.Click(name);
+        }
+    }
+
+    /// <summary>The menu of a player back from the story, after this many of its levels.</summary>
+    private static void InStory(HeadlessRun run, int levels)
+    {
+        SaveFile.Instance.sessionSettings.sessionType = GameSessionType.StoryMode1;
+        SaveFile.Instance.storySaveSettings.lastPlayedStory = [.. Enumerable.Range(0, levels).Select(each => new StorySave.StoryLevel($"Story {each}", true))];
+        run.Open(MenuScene.Name);
+    }
+
+    /// <summary>The menu's hero store showing a hero, to a player who owns the free hero and the given ones.</summary>
+    private static void Store(HeadlessRun run, HeroType hero, params HeroType[] owned)
+    {
+        var heroes = SaveFile.Instance.heroSaveSettings;
+        heroes.unlockedHeroes.AddRange([HeroType.Man, .. owned]);
+        heroes.keysAdsWathced[HeroType.Drunkard] = 2;
+        (PlayerGlobalSettings.Instance.points, PlayerGlobalSettings.Instance.souls) = (1250, 80);
+        SaveFile.Instance.Save();
+        run.Open(MenuScene.Name);
+        Scenes.Find<Meta.Menu>()!.storeHandler.ActivateStore();
+        run.Frames(2);
+        Scenes.Find<ScrollPositionController>()!.SetScrollPosition(
+            Settings.Current.heroStoreData.heroes.FindIndex(card => card.hero == hero));
     }
 
     private static IEnumerable<Exhibit> Exhibits() =>
@@ -148,6 +196,7 @@ internal static class GalleryVerb
         new Exhibit("HeroesTurned", run => run.Open(() => HeroLineUp.Build(fighter => fighter.MoveToTheLeft()), "Heroes")),
         new Exhibit("HeroPictures", run => run.Open(HeroPictures.Build, "HeroPictures")),
         new Exhibit("Guns", run => run.Open(GunSheet.Build, "Guns")),
+        new Exhibit("Icons", run => run.Open(IconSheet.Build, "Icons")),
         new Exhibit("HeroesArmed", run => run.Open(() => HeroLineUp.BuildArmed(left: false), "Heroes")),
         new Exhibit("HeroesArmedTurned", run => run.Open(() => HeroLineUp.BuildArmed(left: true), "Heroes")),
         new Exhibit("HeroesFallen", run => run.Open(HeroLineUp.BuildFallen, "Heroes")),
@@ -171,9 +220,63 @@ internal static class GalleryVerb
             Scenes.Find<ResultsHandler>()!.time = LevelSettings.Current.roundTime;
             run.Seconds(HazardYard.RainSeconds);
         }),
+        .. ((HeroType[])[HeroType.Man, HeroType.Lunetta, HeroType.Wizlo, HeroType.Drunkard, HeroType.Pyrelle, HeroType.Rokto,
+            HeroType.Valkora, HeroType.Corsavo, HeroType.Vexa]).Select(hero => new Exhibit($"HeroStore{hero}", run => Store(run, hero))),
+        new Exhibit("HeroStoreEpicOwned", run => Store(run, HeroType.Merxo, HeroType.Merxo, HeroType.Tidor, HeroType.Thornella)),
+        new Exhibit("HeroStoreShareSheet", run =>
+        {
+            Store(run, HeroType.Pyrelle);
+            run.Seconds(1);
+            run.Click("SharePicture");
+        }),
         new Exhibit("ResultsChest", run => Results(run, HeroType.Man, won: true, claimed: false)),
         new Exhibit("ResultsWon", run => Results(run, HeroType.Jestra, won: true, claimed: true)),
         new Exhibit("ResultsLost", run => Results(run, HeroType.Corsavo, won: false, claimed: true)),
+        new Exhibit("Upgrades", run => Upgrades(run, _ => { })),
+        new Exhibit("UpgradeStats", run => run.Open(StatSheet.Build, "UpgradeStats")),
+        new Exhibit("ResultsUpgrades", run =>
+        {
+            Results(run, HeroType.Jestra, won: true, claimed: true);
+            var menu = Scenes.Find<UpgradesMenu>()!;
+            menu.OpenUpgrades();
+            run.Seconds(0.5f);
+            menu.SetRP(Tables.GetUpgradeSettings(Flopnik.Upgrades.BonusType.jetPack));
+        }),
+        new Exhibit("UpgradesPistol", run => Upgrades(run, menu => menu.SetRP(Tables.GetUpgradeSettings(Combat.WeaponType.Pistol)))),
+        new Exhibit("UpgradesShields", run => Upgrades(run, menu =>
+        {
+            menu.ShieldButton();
+            menu.SetRP(Tables.GetUpgradeSettings(Combat.ShieldType.thorns));
+        })),
+        new Exhibit("UpgradesBoosts", run => Upgrades(run, menu => menu.BonusButton())),
+        new Exhibit("UpgradesFinished", run => Upgrades(run, menu =>
+        {
+            var gun = Tables.GetUpgradeSettings(Combat.WeaponType.DragonGun);
+            while (gun.Upgrade(out _))
+            {
+            }
+            menu.SetRP(gun);
+        })),
+        new Exhibit("UpgradesReveal", run => Upgrades(run, menu =>
+        {
+            PlayerGlobalSettings.Instance.points = 5000;
+            var gun = Tables.GetUpgradeSettings(Combat.WeaponType.ShotGun);
+            menu.SetRP(gun);
+            run.Seconds(1);
+            menu.BuyCoinsButton(gun);
+        }, settle: 0.5f)),
+        new Exhibit("MenuSettings", run => InMenu(run, "Settings")),
+        new Exhibit("MenuCredits", run => InMenu(run, "Settings", "Info")),
+        new Exhibit("MenuStatistics", run => InMenu(run, "Statistics")),
+        new Exhibit("MenuNoInternet", run => InMenu(run, "Achievements")),
+        new Exhibit("MenuStoryFirst", run => InStory(run, levels: 1)),
+        new Exhibit("MenuStoryLate", run => InStory(run, levels: 12)),
+        new Exhibit("ArenaSettings", run =>
+        {
+            run.Open(Combat.Arenas.CityRooftops);
+            run.Until(() => Flopnik.Settings.StaticSettings.IsGameStarted);
+            run.Press(Key.Escape);
+        }),
         .. ((int[])[1, 4]).Select(scheme => new Exhibit($"ArenaControls{scheme}", run =>
         {
             PlayerGlobalSettings.Instance.ControlsType = scheme;

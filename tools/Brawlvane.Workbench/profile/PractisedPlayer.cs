@@ -25,13 +25,14 @@ internal static class PractisedPlayer
             LocalStatsData.Instance.AddLocalStat(LocalStat.pve);
         UpgradesData.Instance.SaveToDefaultPath();
         DailyQuestData.Instance.SaveToDefaultPath();
-        if (hero is { } chosen)
+        // The guide has the player buy the free hero.
+        var heroes = SaveFile.Instance.heroSaveSettings;
+        foreach (var owned in (Brawlvane.Progression.HeroType[])[Brawlvane.Progression.HeroType.Man, hero ?? Brawlvane.Progression.HeroType.Man])
         {
-            var heroes = SaveFile.Instance.heroSaveSettings;
-            heroes.selectedHero = chosen;
-            if (!heroes.unlockedHeroes.Contains(chosen))
-                heroes.unlockedHeroes.Add(chosen);
+            if (!heroes.unlockedHeroes.Contains(owned))
+                heroes.unlockedHeroes.Add(owned);
         }
+        heroes.selectedHero = hero ?? heroes.selectedHero;
         SaveFile.Instance.Save();
 
         // The stores survive a bad disk and only log it.

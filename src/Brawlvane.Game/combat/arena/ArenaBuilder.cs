@@ -43,6 +43,7 @@ public static class ArenaBuilder
         var controls = TouchControls.Build();
         Referee(rig, hud, controls, points, arena);
         Bots.BotArena.Build(arena, points);
+        Meta.SidePanels.BuildInArena();
     }
 
     private static void Sky(ArenaFile arena)

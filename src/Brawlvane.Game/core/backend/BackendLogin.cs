@@ -24,6 +24,8 @@ public sealed class BackendLogin : Component
     /// <summary>The wins counter under that button, such as "3/5".</summary>
     public Label? mpText;
     public AchievementList? achievementList;
+    /// <summary>The settings popup, whose quest marker the offline fallback refreshes.</summary>
+    public GameSettingsMenu? settingsMenu;
     /// <summary>Seconds between two checks of the login.</summary>
     public float updateRate = 10;
     /// <summary>Told of each login, so that it counts what regenerated meanwhile. Found in the scene at start.</summary>
@@ -35,6 +37,8 @@ public sealed class BackendLogin : Component
 
     private bool started;
     private bool loggingIn;
+    // The same failure every 10 seconds would fill the log while the backend is away, so each is logged once in a row.
+    private string? lastFailure;
 
     /// <summary>The live login component, looked up among the loaded objects when none is held.</summary>
     public static BackendLogin? instance
@@ -125,9 +129,13 @@ public sealed class BackendLogin : Component
     {
         while (true)
         {
+            var client = BackendClient.Current;
             if (!GlobalController.instance.hasInet && Profile.winCountForAds >= WinsForMultiplayer)
                 SetMpButton(false);
-            if (!BackendClient.Current.IsClientLoggedIn)
+            // A backend that comes back opens online play again, as a fresh login would.
+            else if (client.IsClientLoggedIn)
+                SetMpButton(true);
+            if (!client.IsClientLoggedIn)
                 Login();
             yield return Wait.RealSeconds(updateRate);
         }
@@ -150,6 +158,7 @@ public sealed class BackendLogin : Component
 
     private void LoggedIn()
     {
+        lastFailure = null;
         if (IsDestroyed)
             return;
         (achievementList is { IsDestroyed: false } ? achievementList : Scenes.Find<AchievementList>())?.GetPlayerCombinedInfo();
@@ -163,7 +172,9 @@ public sealed class BackendLogin : Component
     private void LoginFailed(BackendError error, bool mayRegister)
     {
         loggingIn = false;
-        Log.Warning($"Something went wrong with login: {error}");
+        if ($"{error}" != lastFailure)
+            Log.Warning($"Something went wrong with login: {error}");
+        lastFailure = $"{error}";
         if (IsDestroyed)
             return;
         if (mayRegister && error.Status == BackendError.NotAuthorized)
@@ -178,7 +189,7 @@ public sealed class BackendLogin : Component
         if (openedOnce)
             return;
         openedOnce = true;
-        // TODO: load the daily-quest catalogue from its file, pick today's quests and refresh the settings popup's quest
-        // marker, once the quest catalogue and the settings popup are built.
+        // TODO: load the daily-quest catalogue from its file and pick today's quests, once the catalogue is built.
+        (settingsMenu is { IsDestroyed: false } ? settingsMenu : Scenes.Find<GameSettingsMenu>())?.CheckRedQuestButton();
     }
 }

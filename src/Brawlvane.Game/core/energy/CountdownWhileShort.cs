@@ -1,6 +1,9 @@
 namespace Brawlvane.Core;
 
-/// <summary>Hides the countdown while energy is full, when there is nothing to count down to.</summary>
+/// <summary>
+/// Hides the countdown while energy is full, when there is nothing to count down to, and without a login, when it stands
+/// still.
+/// </summary>
 public sealed class CountdownWhileShort : Component
 {
     public required SceneObject line;
@@ -11,7 +14,7 @@ public sealed class CountdownWhileShort : Component
 
     private void Refresh()
     {
-        var shown = PlayerGlobalSettings.Instance.Energy < EnergyHandler.FullEnergy;
+        var shown = PlayerGlobalSettings.Instance.Energy < EnergyHandler.FullEnergy && BackendClient.Current.IsClientLoggedIn;
         if (line.Active != shown)
             line.Active = shown;
     }

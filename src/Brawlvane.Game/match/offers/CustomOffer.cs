@@ -14,6 +14,16 @@ public sealed class CustomOffer : Component
     /// <summary>An offer is due at this match's end, so no video follows the win.</summary>
     public bool IsAnyOffersInThisGameOver() => false;
 
+    /// <summary>Counts a finished bot match toward the offers, won or lost.</summary>
+    public void LoosesCounting(bool lose)
+    {
+    }
+
+    /// <summary>After the claim, offers a hero to rent or asks for a rating, when one is due.</summary>
+    public void ShowRentAndRate()
+    {
+    }
+
     /// <summary>True while a one-more-chance offer holds back a lethal hit on the player.</summary>
     public bool IsRunOneMoreOffer;
 }

@@ -309,6 +309,8 @@ public sealed partial class ResultsHandler
         ads?.ShowBanner(true);
         if (Tutorial)
             return;
+        if (Flopnik.Settings.StaticSettings.IsThisGameThisBot)
+            CustomOffer.instance?.LoosesCounting(lose);
         if (Profile.winCountForAds <= AdsModel.WinGate)
         {
             Profile.winCountForAds++;
@@ -356,6 +358,14 @@ public sealed partial class ResultsHandler
     {
         // Real time, since a video's reward may arrive while the game is paused.
         yield return Wait.RealSeconds(0.5f);
+        if (Scenes.ActiveName == "Tutorial 2")
+        {
+            // The first chest pays at once and leads on to the menu.
+            Profile.Points += amount;
+            EventsController.instance?.LogTutorialStep(10);
+            FadeToLevel("Menu");
+            yield break;
+        }
         if (!lose)
             AudioManager.instance?.WinBG();
         chestBanner?.Active = false;
@@ -370,6 +380,11 @@ public sealed partial class ResultsHandler
         ShowPose();
         Profile.matchPoints = 0;
         Profile.matchData.Clear();
+        Scenes.Find<RankBadge>(includeInactive: true)?.playStarAnim = true;
+        if (Tutorial && Scenes.ActiveName != MultiplayerManager.WeakStartScene)
+            yield break;
+        if (Scenes.Find<AchievementList>()?.GetNewAchievements() != true)
+            CustomOffer.instance?.ShowRentAndRate();
     }
 
     /// <summary>The session hero, big, in the win or lose pose.</summary>

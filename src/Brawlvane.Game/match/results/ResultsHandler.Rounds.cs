@@ -165,6 +165,12 @@ public sealed partial class ResultsHandler
         gpBools.turretEnd = true;
         AudioManager.instance?.StopDrums();
         death?.Active = false;
+        if (TutorialHop() is { } hop)
+        {
+            EventsController.instance?.LogTutorialStep(hop.Step);
+            FadeToLevel(hop.Next);
+            return;
+        }
         if (!isLastRound && !Tutorial && !otherLeft)
         {
             FadeToLevel(Scenes.ActiveName);
@@ -207,8 +213,17 @@ public sealed partial class ResultsHandler
     }
 
     /// <summary>Home: offline through the fader, online by leaving, whose disconnection then fades to the menu.</summary>
+    /// <summary>The first tutorial of each pair leads straight on to the second, with the step it reports.</summary>
+    private static (int Step, string Next)? TutorialHop() => Scenes.ActiveName switch
+    {
+        "Tutorial 1" => (5, "Tutorial 2"),
+        "Tutorial_3.1" => (19, MultiplayerManager.WeakStartScene),
+        _ => null,
+    };
+
     public void ExitGame()
     {
+        HomePressed?.Invoke();
         AudioManager.instance?.PlayOneShotUiMixer(AudioManager.instance.audioFiles.homeButton);
         if (Net.InRoom)
         {

@@ -63,6 +63,9 @@ public sealed partial class ResultsHandler : BaseViewPresenter
 
     public bool useTimer = true;
 
+    /// <summary>Raised by the home button; the last tutorial's ending listens.</summary>
+    public event Action? HomePressed;
+
     /// <summary>A rewarded video is showing, so a lost connection must not leave the arena.</summary>
     public bool showingAds;
 
@@ -105,7 +108,7 @@ public sealed partial class ResultsHandler : BaseViewPresenter
         timerText?.Text = Seconds(RoundTime);
         if (!Net.InRoom)
             lastRoundListeners.Value?.Invoke(Profile.matchData.ContainsKey(BotSide));
-        // Escape leaves the arena for the menu during the fight, and claims or goes home on the results screen.
+        // Escape claims or goes home on the results screen; during the fight it opens the settings, where the player may leave.
         EscapeListener.For(this, Back);
     }
 
@@ -213,7 +216,7 @@ public sealed partial class ResultsHandler : BaseViewPresenter
             ExitGame();
         else if (shockwaveStopped && claimButton is { IsUsable: true })
             Claim();
-        else if (!gameOver)
+        else if (!gameOver && Scenes.Find<Meta.GameSettingsMenu>() is null)
             Flee();
     }
 

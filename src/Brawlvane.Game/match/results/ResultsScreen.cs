@@ -67,7 +67,9 @@ public static class ResultsScreen
         var energy = EnergyReadout.Build(out var energyHandler, checkOnStart: false).At(Anchor.TopRight, -60, -168);
         var next = Kit.Button("Next", "FIGHT", Look.Primary, Icon.Play).Sized(400, 128);
         var home = Kit.Button("Home", Icon.Back);
-        var after = Kit.Panel("NextPanel", Kit.Caption("READY FOR MORE?", 48, Palette.Lilac).Sized(480, 64), Kit.Row(home, next))
+        var upgrades = UpgradesScreen.OpenButton(UpgradesScreen.Build(Canvas.Create("Upgrades", sortOrder: 45)), "UPGRADES").Sized(256, 96);
+        var share = Kit.Button("Share", "SHARE", Look.Secondary).Sized(256, 96);
+        var after = Kit.Panel("NextPanel", Kit.Caption("READY FOR MORE?", 48, Palette.Lilac).Sized(480, 64), Kit.Row(home, next), Kit.Row(upgrades, share))
             .At(360, -60);
         var coins = UiRect.Create("Coins").Fill().With(after);
 
@@ -78,6 +80,7 @@ public static class ResultsScreen
         claim2.Clicked += results.Claim2;
         next.Clicked += results.Next;
         home.Clicked += results.ExitGame;
+        share.Clicked += results.Share;
         (results.gameOverCanvas, results.background, results.aura, results.pose, results.header) =
             (canvas, background, aura, pose, headerText);
         (results.chestBanner, results.chest, results.shockwave, results.pointsNum, results.underCoinsPoints) =

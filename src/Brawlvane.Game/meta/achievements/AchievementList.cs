@@ -14,4 +14,7 @@ public sealed class AchievementList : Component
             if (PlayerGlobalSettings.Instance.tutorialsFinished > 1)
                 BackendLogin.instance?.SetMpButton(true);
         });
+
+    /// <summary>Announces the tiers reached since the last look; true when the pop-up now shows.</summary>
+    public bool GetNewAchievements() => false;
 }

@@ -1,23 +1,262 @@
+using Brawlvane.Engine.UI;
 using Brawlvane.Match;
+using Brawlvane.Progression;
 
 namespace Brawlvane.Meta;
 
-/// <summary>The main menu: its mode buttons choose the kind of session that the hero store then starts.</summary>
+/// <summary>
+/// The main menu. It counts the visits, opens the hero store for the chosen mode and closes it again, gives Escape to
+/// the store and the daily banner, keeps the online and story buttons in step with the connection and slides the side
+/// buttons away while a panel covers them.
+/// </summary>
 public sealed class Menu : Component
 {
     private ISessionLoader? sessionLoader;
+    private Settings? settings;
+
+    /// <summary>The settings button in the top left, and the back button that takes its place while the store is open.</summary>
+    public SideButtonsAnimatorHandler? SettingsMenu, characterStoreBackButton;
+
+    /// <summary>The side columns, which make way for the hero store and the daily banner.</summary>
+    public List<SideButtonsAnimatorHandler> buttons = [];
+
+    /// <summary>Real seconds of every slide, and how far past its width a button goes.</summary>
+    public float hideTime = 0.25f, buttonOffset = 60;
 
     /// <summary>The hero store panel; its builder sets the panel, the menu's layout sets the body.</summary>
     public StoreAnimationHandler storeHandler = new();
 
-    public void Construct(ISessionLoader loader) => sessionLoader = loader;
+    /// <summary>The daily banner and the body's button that opens it, which the gift calendar fills.</summary>
+    public BannerAnimationHandler everydayBonusBanner = new();
+    public SceneObject? bonusButton;
 
-    /// <summary>Remembers the pressed button's mode for this run.</summary>
+    public SceneObject? EnergyHolderUI;
+
+    /// <summary>The story button, usable only with a connection; the online button is the login's.</summary>
+    public Button? storyButton;
+
+    private BackendLogin? login;
+
+    /// <summary>The back button, whose one listener is set for what it closes.</summary>
+    public Button? StoreBack;
+
+    /// <summary>The daily banner is open and may be closed with Escape.</summary>
+    public bool isDaylyBannerActive;
+
+    /// <summary>Scrolls the hero store's carousel to a card; the store's builder hands it over.</summary>
+    public Action<int>? scrollTo;
+
+    /// <summary>Every third visit lets the store's auto-scroller pick the hero to show first.</summary>
+    public const int AutoScrollVisit = 3;
+
+    /// <summary>The guide's first steps: the daily gift (0) and the hero store (2), and the step from which the energy shows.</summary>
+    public const int GuideGift = 0, GuideStore = 2, GuideEnergy = 4;
+
+    public void Construct(ISessionLoader loader, Settings heroes) => (sessionLoader, settings) = (loader, heroes);
+
+    public bool IsStoreActive => storeHandler.isActive;
+
+    // TODO: the story banner, once the story map is built.
+    public static bool IsStoryBannerOpen => false;
+
+    private static PlayerGlobalSettings Profile => PlayerGlobalSettings.Instance;
+
+    private static bool HasInet => GlobalController.Exists && GlobalController.instance.hasInet;
+
+    protected override void OnCreate()
+    {
+        SettingsMenu?.SetSettings(buttonOffset, hideTime);
+        foreach (var each in buttons)
+            each.SetSettings(buttonOffset, hideTime);
+        characterStoreBackButton?.SetSettings(buttonOffset, hideTime);
+        characterStoreBackButton?.PutOut();
+        EscapeListener.For(this, Back, GameSettingsMenu.EscapeOrder + 1);
+    }
+
+    protected override void OnStart()
+    {
+        login = Scenes.Find<BackendLogin>();
+        Profile.EnteringInMenuCount++;
+        Profile.SaveToDefaultPath();
+        ScrollPosition();
+        EnergyUIHandler();
+        if (!Profile.firstPlayDateSaved)
+            SaveFirstPlay();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Profile.customMenu < PlayerGlobalSettings.GuideOver)
+            return;
+        var online = HasInet;
+        if (login is { IsDestroyed: false })
+            login.SetMpButton(online);
+        storyButton?.Interactable = online;
+    }
+
+    /// <summary>The first visit's date, from the backend's clock when it can be asked; it is saved with the profile's next save.</summary>
+    private void SaveFirstPlay()
+    {
+        if (!HasInet)
+        {
+            (Profile.firstPlayDateSaved, Profile.firstPlay) = (true, Time.UtcNow);
+            return;
+        }
+        BackendClient.Current.GetTime(utc => (Profile.firstPlayDateSaved, Profile.firstPlay) = (true, utc), _ => { });
+    }
+
+    private void Back()
+    {
+        if (IsStoreActive)
+            CharStoreBack();
+        else if (isDaylyBannerActive)
+            EveryBonusBack();
+    }
+
+    /// <summary>A mode button: remembers the mode and opens the hero store, whose play button then starts it.</summary>
     public void OpenStore(GetSessionEnum mode)
     {
         SaveFile.Instance.sessionSettings.sessionType = mode.sessionType;
         SaveFile.Instance.Save();
-        // TODO: open the hero store, whose play button starts the session; until then the mode starts at once.
-        sessionLoader?.LoadSession(mode.sessionType);
+        if (storeHandler.storeHolder is null)
+        {
+            // TODO: drop this once the hero store is built into every menu; without it the mode starts at once.
+            sessionLoader?.LoadSession(mode.sessionType);
+            return;
+        }
+        ShowBackButton(true);
+        if (IsStoreActive)
+            return;
+        AudioManager.instance?.MenuAndSettingsButtonAudio();
+        foreach (var each in buttons)
+            each.SlideOut();
+        storeHandler.ActivateStore();
+        ScrollPosition();
+        SetBackAction(CharStoreBack);
+    }
+
+    /// <summary>The guide opens the store without choosing a mode; a friend match needs the connection.</summary>
+    public void CharStore(int index)
+    {
+        if (index == 2 && !HasInet)
+        {
+            if (login is { IsDestroyed: false })
+                login.SetMpButton(false);
+            return;
+        }
+        if (IsStoreActive || storeHandler.storeHolder is null)
+            return;
+        AudioManager.instance?.MenuAndSettingsButtonAudio();
+        ShowBackButton(true);
+        foreach (var each in buttons)
+            each.SlideOut();
+        storeHandler.ActivateStore();
+        ScrollPosition();
+        SetBackAction(CharStoreBack);
+    }
+
+    /// <summary>Escape and the back button. The guide keeps the store open until it has shown it.</summary>
+    public void CharStoreBack()
+    {
+        if (Profile.customMenu < GuideEnergy)
+            return;
+        if (IsStoreActive)
+        {
+            AudioManager.instance?.BackButton();
+            storeHandler.DeactivateStore();
+            foreach (var each in buttons)
+                each.SlideIn();
+        }
+        ShowBackButton(false);
+    }
+
+    private void ShowBackButton(bool shown)
+    {
+        if (shown)
+        {
+            if (SettingsMenu is { isOnPos: true })
+                SettingsMenu.SlideOut();
+            if (characterStoreBackButton is { isOnPos: false })
+                characterStoreBackButton.SlideIn();
+        }
+        else
+        {
+            if (SettingsMenu is { isOnPos: false })
+                SettingsMenu.SlideIn();
+            if (characterStoreBackButton is { isOnPos: true })
+                characterStoreBackButton.SlideOut();
+        }
+    }
+
+    private void SetBackAction(Action action)
+    {
+        if (StoreBack is null)
+            return;
+        StoreBack.RemoveListeners();
+        StoreBack.Clicked += action;
+    }
+
+    /// <summary>
+    /// Where the hero store's carousel starts: at the guide's hero during the guide, on every third visit where the
+    /// auto-scroller likes, else at the selected hero.
+    /// </summary>
+    public void ScrollPosition()
+    {
+        var heroes = settings?.heroStoreData.heroes ?? [];
+        if (Profile.customMenu == GuideStore)
+        {
+            scrollTo?.Invoke(Math.Max(0, heroes.FindIndex(card => card.hero == HeroType.Lunetta)));
+            // TODO: switch the guide's shop blocker on, once the guide is built.
+            return;
+        }
+        // TODO: on every third visit let the store's auto-scroller choose first, once the carousel is built.
+        var selected = SaveFile.Instance.heroSaveSettings.selectedHero;
+        scrollTo?.Invoke(heroes.Count == 0 ? 1 : Math.Max(0, heroes.FindIndex(card => card.hero == selected)));
+    }
+
+    /// <summary>The energy shows once the guide has come to it.</summary>
+    public void EnergyUIHandler() => EnergyHolderUI?.Active = Profile.customMenu >= GuideEnergy;
+
+    /// <summary>The daily bonus button: without a connection the no-internet notice says why nothing opens.</summary>
+    public void EveryDayBonus()
+    {
+        if (Profile.customMenu >= PlayerGlobalSettings.GuideOver && !HasInet)
+        {
+            Scenes.Find<GameSettingsMenu>()?.OpenNoInternet();
+            return;
+        }
+        CallAfter(2, () => isDaylyBannerActive = true);
+        if (!IsStoreActive)
+            SettingsMenu?.SlideOut();
+        foreach (var each in buttons)
+            each.SlideOut();
+        everydayBonusBanner.ActivateBanner();
+        // TODO: let the calendar offer its claim, and hide the bonus button after two seconds, once the calendar is built.
+    }
+
+    /// <summary>Closes the daily banner; at the guide's first step the first gift must be claimed first.</summary>
+    public void EveryBonusBack()
+    {
+        if (Profile.customMenu <= GuideGift)
+            return;
+        isDaylyBannerActive = false;
+        everydayBonusBanner.DeactivateBanner();
+        AudioManager.instance?.BackButton();
+        CallAfter(1, () =>
+        {
+            if (!IsStoreActive)
+                SettingsMenu?.SlideIn();
+            foreach (var each in buttons)
+                each.SlideIn();
+            // TODO: ask the backend's time and show the bonus button for a ready gift, once the calendar is built.
+        });
+    }
+
+    /// <summary>The calendar found a gift ready: the bonus button shows.</summary>
+    public void ActivateBonusButtonOnReady()
+    {
+        if (bonusButton is { IsDestroyed: false, Active: false } shown)
+            shown.Active = true;
+        // TODO: set the calendar's claim, video and double buttons for the next gift, once the calendar is built.
     }
 }

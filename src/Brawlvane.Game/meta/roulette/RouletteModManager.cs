@@ -12,4 +12,9 @@ public sealed class RouletteModManager : Component
     public void OnLooseCount(bool lose)
     {
     }
+
+    // TODO: the modifiers that a bought hero moves.
+    public void OnPurchaseCharacter()
+    {
+    }
 }

@@ -22,12 +22,11 @@ public static class PacksBuilder
     private static void Wire(Pack pack, MenuLayout layout, string title, string key, IReadOnlyList<HeroType> heroes, int coins, int souls)
     {
         var name = pack.type.ToString();
-        var button = Kit.Button($"{name}PackButton", pack.type == PackType.Starter ? "STARTER" : "MASTER", Look.Primary, Icon.Star)
-            .Sized(300, 112);
-        var buttonTimer = Kit.Caption("00:00:00", 32, Palette.Gold).Sized(200, 40);
-        var side = Kit.Column(button, Kit.Row(Kit.Picture(Icon.Clock, 36), buttonTimer));
-        side.Spacing = 4;
-        side.Owner.Name = $"{name}PackSide";
+        // In the look of the side buttons beside it, with the countdown under its name.
+        var button = Kit.Button($"{name}PackButton", Icon.Star, Look.Primary).Sized(120, 120).At(Anchor.Top, 0, 0);
+        button.With(Kit.Caption(pack.type == PackType.Starter ? "STARTER" : "MASTER", 30).Sized(160, 40).At(Anchor.Bottom, 0, -34));
+        var buttonTimer = Kit.Caption("00:00:00", 28, Palette.Gold).Sized(160, 36).At(Anchor.Bottom, 0, 0);
+        var side = UiRect.Create($"{name}PackSide").Sized(160, 196).With(button, buttonTimer);
         side.Owner.Active = false;
         layout.right.With(side);
 

@@ -5,8 +5,8 @@ using Brawlvane.Services.Store;
 namespace Brawlvane.Progression;
 
 /// <summary>
-/// The small banner that offers soul packages whenever the player lacks coins or souls. There is one for the whole run:
-/// it outlives scene loads, and a second one destroys itself as soon as it wakes.
+/// The small banner that offers soul packages whenever the player lacks coins or souls. There is one for the whole run,
+/// on a canvas of its own that outlives scene loads. It sits on the banner, so that it runs only while the banner shows.
 /// </summary>
 public sealed class MiniBank : Component
 {
@@ -25,17 +25,6 @@ public sealed class MiniBank : Component
 
     public bool IsOpen => banner.IsOpen;
 
-    protected override void OnCreate()
-    {
-        if (current.Value is { } other && other != this)
-        {
-            Owner.Destroy();
-            return;
-        }
-        current.Value = this;
-        Owner.KeepAcrossScenes();
-    }
-
     /// <summary>Builds the mini bank unless the run has one already.</summary>
     public static void Ensure()
     {
@@ -51,7 +40,8 @@ public sealed class MiniBank : Component
         var pop = PanelPop.Build("MiniBankShade", panel, escapeOrder: -SortOrder);
         var canvas = Canvas.Create("MiniBankCanvas", SortOrder).With(pop);
         canvas.IsHud = false;
-        var bank = canvas.Owner.Add(new MiniBank { banner = pop });
+        canvas.Owner.KeepAcrossScenes();
+        var bank = pop.Owner.Add(new MiniBank { banner = pop });
         foreach (var key in ShopTuning.Current.miniBank)
             cards.With(ShopCards.Souls(key, bank.BuySouls, bank.CheckInternet));
         close.Clicked += bank.CloseBanner;

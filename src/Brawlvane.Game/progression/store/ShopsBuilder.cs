@@ -6,14 +6,14 @@ namespace Brawlvane.Progression;
 /// <summary>The shops of the menu: the shop's side button and panel, the energy panel, the packs and the mini bank.</summary>
 public static class ShopsBuilder
 {
-    public static void Build(MenuLayout layout)
+    /// <param name="shopButton">The side button that opens the shop, hidden until now.</param>
+    public static void Build(MenuLayout layout, Button shopButton)
     {
         MiniBank.Ensure();
         var shop = RealMoneyShop.Build();
-        var button = Kit.Button("Shop", "SHOP", Look.Soul, Icon.Soul).Sized(300, 112);
-        button.Feedback = null;
-        button.Clicked += shop.OpenShop;
-        layout.right.With(button);
+        // The shop's opening has its click.
+        shopButton.Feedback = null;
+        shopButton.Clicked += shop.OpenShop;
         layout.panels.With(shop.panelS, BuyCoinsEnergy.Build().energyPanel);
         PacksBuilder.Build(layout);
     }

@@ -19,7 +19,7 @@ public sealed class ArenaTests : IDisposable
         BrawlvaneGame.Start(game.Runtime);
         game.Until(() => Scenes.ActiveName == "Menu");
 
-        game.Click("Fight");
+        game.Click("Fight").Click("Play");
         game.Until(() => Scenes.ActiveName == Arenas.CityRooftops);
         game.Seconds(2);
 
@@ -33,6 +33,8 @@ public sealed class ArenaTests : IDisposable
         Assert.False(game.Shows("RightHealth2"));
 
         game.Press(Key.Escape);
+        game.Seconds(0.5f);
+        game.Click("Flee");
         game.Until(() => Scenes.ActiveName == "Menu");
     }
 

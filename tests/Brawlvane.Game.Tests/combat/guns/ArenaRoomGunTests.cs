@@ -69,7 +69,7 @@ public sealed class ArenaRoomGunTests : IDisposable
         games.Add(new MatchGame(rooms, seed: games.Count + 1));
         // The master's draw would choose among all the arenas; this fight is followed onto the rooftops.
         LevelSettings.Current.pvpLevels.sceneNames = [Arenas.CityRooftops];
-        games[^1].Game.Click("Online");
+        games[^1].Game.Click("Online").Click("Play");
         Step(() => Net.InRoom);
         return games[^1];
     }

@@ -29,31 +29,11 @@ public sealed class LocalAdsTests : IDisposable
         game.Until(() => Flopnik.Settings.StaticSettings.IsGameStarted);
     }
 
-    /// <summary>Wins two rounds and waits until the claims can be pressed.</summary>
-    private static void WinMatch(TestGame game)
-    {
-        game.Until(() => Flopnik.Settings.StaticSettings.IsGameStarted, seconds: 20);
-        for (var round = 0; round < 2; round++)
-        {
-            var me = Person.Player.LocalPlayerInstance!;
-            var it = Scenes.FindAll<Target>().First(target => target.type == TargetType.Bot);
-            var referee = Scenes.Find<HealthDamageManager>()!;
-            referee.UpdateDamageAmount(me.Require<Target>(), it, 200);
-            it.Owner.Require<Person.Player>().health -= 200;
-            referee.UpdateHealth(it);
-            game.Until(() => Scenes.Find<ResultsHandler>() is { shockwaveStopped: true }
-                || Person.Player.LocalPlayerInstance is { IsDestroyed: false } now && now != me
-                && Flopnik.Settings.StaticSettings.IsGameStarted, seconds: 20);
-        }
-        game.Until(() => Results.claimButton!.IsUsable, seconds: 20);
-    }
-
     [Fact]
     public void The_double_claim_pays_twice_exactly_once_after_its_video_also_while_the_game_is_paused()
     {
         var game = Start(wins: 6);
-        game.Open(Arenas.CityRooftops);
-        WinMatch(game);
+        fixture!.WinToTheClaims();
         var (coins, reward) = (Profile.Points, Results.Reward);
 
         Time.Scale = 0;
@@ -80,8 +60,7 @@ public sealed class LocalAdsTests : IDisposable
     public void A_video_closed_early_still_pays_once()
     {
         var game = Start();
-        game.Open(Arenas.CityRooftops);
-        WinMatch(game);
+        fixture!.WinToTheClaims();
         var (coins, reward) = (Profile.Points, Results.Reward);
 
         game.Click("Claim2");
@@ -103,6 +82,8 @@ public sealed class LocalAdsTests : IDisposable
         Arena(game);
 
         game.Press(Key.Escape);
+        game.Seconds(0.5f);
+        game.Click("Flee");
         Assert.Equal(card, game.Shows("CLOSES IN"));
         if (card)
         {

@@ -61,12 +61,14 @@ public sealed class EventCatalogueTests : IDisposable
     [Theory]
     [InlineData(true, "PvP")]
     [InlineData(false, "PvE")]
-    public void Fleeing_an_arena_with_Escape_names_the_mode_and_the_arena_to_both_services(bool fromPvp, string mode)
+    public void Fleeing_an_arena_from_its_settings_names_the_mode_and_the_arena_to_both_services(bool fromPvp, string mode)
     {
         using var arena = new ArenaGame();
         PlayerGlobalSettings.Instance.isFromPvp = fromPvp;
         var index = Catalog.Current.SceneNames.ToList().IndexOf(Arenas.CityRooftops);
         arena.Game.Press(Key.Escape);
+        arena.Game.Seconds(0.5f);
+        arena.Game.Click("Flee");
 
         Assert.Equal($"event {{\"name\":\"Drop\",\"parameters\":{{\"Mode\":\"{mode}\",\"Level_ID\":{index}}}}}",
             AnalyticsLines.Texts(arena.Game.Home, "social")[^1]);

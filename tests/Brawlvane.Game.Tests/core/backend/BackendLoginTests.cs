@@ -37,6 +37,22 @@ public sealed class BackendLoginTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_server_or_a_network_the_built_in_backend_logs_the_player_in_and_keeps_the_account_across_starts()
+    {
+        string account;
+        using (var game = player.Open(null))
+        {
+            game.UntilAnswered(() => HasInet && game.VisibleButtons.Contains("Online"));
+            account = BackendClient.Current.AccountId!;
+        }
+        Assert.True(File.Exists(Path.Combine(player.Home, "backend", "backend.db")));
+
+        using var again = player.Open(null);
+        again.UntilAnswered(() => HasInet);
+        Assert.Equal(account, BackendClient.Current.AccountId);
+    }
+
+    [Fact]
     public void Three_wins_show_3_of_5_and_keep_online_play_shut_after_the_login()
     {
         using var three = new MenuBackend(wins: 3);

@@ -17,10 +17,12 @@ public sealed class MenuBackend : IDisposable
         PlayerGlobalSettings.Instance.SaveToDefaultPath();
     }
 
-    public TestGame Open(IBackendLink backend)
+    /// <param name="backend">Without one, the game's built-in backend.</param>
+    public TestGame Open(IBackendLink? backend)
     {
         var game = new TestGame(Home);
-        game.Runtime.Services.Bind(backend);
+        if (backend is not null)
+            game.Runtime.Services.Bind(backend);
         BrawlvaneGame.Start(game.Runtime);
         game.Until(() => Scenes.ActiveName == MenuScene.Name);
         return game;

@@ -48,22 +48,36 @@ public sealed class BootTests : IDisposable
     {
         PractisedPlayer.WriteTo(home);
         Start();
-        var records = Directory.GetFiles(Data, "*", SearchOption.AllDirectories).ToDictionary(file => file, File.ReadAllBytes);
+        var records = Directory.GetFiles(Data, "*", SearchOption.AllDirectories).ToDictionary(file => file, Kept);
         Assert.True(records.Count >= 5);
 
         foreach (var (victim, whole) in records)
         {
-            byte[] damaged = cut ? whole[..(whole.Length / 2)] : [.. whole.Reverse()];
+            var bytes = File.ReadAllBytes(victim);
+            byte[] damaged = cut ? bytes[..(bytes.Length / 2)] : [.. bytes.Reverse()];
             File.WriteAllBytes(victim, damaged);
 
             Assert.Equal("Menu", Start().Scene);
             Assert.Equal("Menu", Start().Scene);
-            Assert.All(records.Where(other => other.Key != victim),
-                other => Assert.Equal(other.Value, File.ReadAllBytes(other.Key)));
+            Assert.All(records.Where(other => other.Key != victim), other => Assert.Equal(other.Value, Kept(other.Key)));
             Assert.Contains(Directory.GetFiles(Path.Combine(home, "damaged")),
                 copy => File.ReadAllBytes(copy).SequenceEqual(damaged));
-            File.WriteAllBytes(victim, whole);
+            File.WriteAllBytes(victim, bytes);
         }
+    }
+
+    /// <summary>
+    /// What a record keeps, as text. The menu counts every visit in the profile, so the profile is compared by its
+    /// fields, without that count.
+    /// </summary>
+    private string Kept(string file)
+    {
+        if (!Path.GetFileName(file).StartsWith(nameof(PlayerGlobalSettings), StringComparison.Ordinal))
+            return Convert.ToBase64String(File.ReadAllBytes(file));
+        using var run = new TestGame(home);
+        var profile = PlayerGlobalSettings.Instance;
+        profile.EnteringInMenuCount = 0;
+        return Newtonsoft.Json.JsonConvert.SerializeObject(profile);
     }
 
     /// <summary>Starts the game, accepts the terms if asked, and closes it in the scene that follows.</summary>

@@ -189,12 +189,14 @@ public sealed class EnergyTests : IDisposable
     }
 
     [Fact]
-    public void Escape_in_a_bot_match_costs_a_point_and_the_menu_counts_down_to_it()
+    public void Leaving_a_bot_match_costs_a_point_and_the_menu_counts_down_to_it()
     {
-        game.Click("Fight");
+        game.Click("Fight").Click("Play");
         game.Until(() => Scenes.ActiveName == Arenas.CityRooftops);
         game.Frames(4);
         game.Press(Key.Escape);
+        game.Seconds(0.5f);
+        game.Click("Flee");
         game.Until(() => Scenes.ActiveName == "Menu");
         game.Frames(2);
         Assert.Equal(4, Profile.Energy);

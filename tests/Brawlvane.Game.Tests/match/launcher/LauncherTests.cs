@@ -81,7 +81,7 @@ public sealed class LauncherTests : IDisposable
 
         Scenes.Load("Menu");
         Step(() => Scenes.ActiveName == "Menu");
-        seeker.Game.Click("Fight");
+        seeker.Game.Click("Fight").Click("Play");
         Step(() => Scenes.ActiveName == Arenas.CityRooftops, seconds: 6);
 
         Assert.False(MatchGame.Profile.isFromPvp);
@@ -148,7 +148,7 @@ public sealed class LauncherTests : IDisposable
         games.Add(game);
         // The master's draw would choose among all the arenas; these fights are followed onto the rooftops.
         LevelSettings.Current.pvpLevels.sceneNames = [Arenas.CityRooftops];
-        game.Game.Click("Online");
+        game.Game.Click("Online").Click("Play");
         Step(() => In(game, "Load"));
         return game;
     }

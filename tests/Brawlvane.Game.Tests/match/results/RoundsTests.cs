@@ -1,5 +1,6 @@
 using Brawlvane.Combat;
 using Brawlvane.Match;
+using Brawlvane.Meta;
 using Flopnik.Settings;
 using Flopnik.Targets;
 using Managers;
@@ -128,6 +129,13 @@ public sealed class RoundsTests : IDisposable
         Assert.Equal(coins + reward, Profile.Points);
         Assert.Equal(5, Profile.Energy);
         Assert.True(arena.Game.Shows("FIGHT"));
+
+        arena.Game.Click("Share");
+        var post = Assert.Single(Directory.GetFiles(Brawlvane.Core.LocalShare.Folder, "*.txt"));
+        var text = File.ReadAllText(post);
+        Assert.Contains(LevelSettings.Current.notifications.shareWinText, boast => text.StartsWith(boast, StringComparison.Ordinal));
+        Assert.EndsWith(" " + LevelSettings.Current.facebookPostLink, text);
+        Assert.Equal(1, DailyQuestData.Instance.statisticList[(int)DailyStatName.postWin].intValue);
     }
 
     [Fact]

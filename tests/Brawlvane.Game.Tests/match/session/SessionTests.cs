@@ -14,7 +14,7 @@ public sealed class SessionTests
         var game = match.Game;
         var scenes = match.WatchScenes();
 
-        game.Click("Fight");
+        game.Click("Fight").Click("Play");
         game.Until(() => Scenes.ActiveName == "Load");
         var versus = Scenes.Find<AvatarManager>()!;
         var bot = BotSkinManager.GetBotObject().currentBot;
@@ -43,7 +43,7 @@ public sealed class SessionTests
         human.weaponUpgrades.Add(new() { type = WeaponType.Pistol, level = 3 });
         Flopnik.Upgrades.UpgradesData.Instance.SetOtherMultiUpgrades(human);
 
-        match.Game.Click("Fight");
+        match.Game.Click("Fight").Click("Play");
         match.Game.Until(() => Scenes.ActiveName == Arenas.CityRooftops);
 
         var pistol = Flopnik.Upgrades.UpgradesData.Instance.otherPlayer.weaponUpgrades.Single(each => each.type == WeaponType.Pistol);
@@ -56,7 +56,7 @@ public sealed class SessionTests
         using var match = new MatchGame();
         MatchGame.Profile.energy = 0;
 
-        match.Game.Click("Fight");
+        match.Game.Click("Fight").Click("Play");
         match.Game.Seconds(5);
 
         Assert.Equal("Menu", Scenes.ActiveName);
@@ -85,7 +85,7 @@ public sealed class SessionTests
     {
         using var match = new MatchGame();
         var game = match.Game;
-        game.Click("Fight");
+        game.Click("Fight").Click("Play");
         game.Until(() => Scenes.ActiveName == "Load");
         MatchGame.Profile.customMenu = guideStep;
 

@@ -19,6 +19,7 @@ public sealed class EnergyShopTests : IDisposable
     {
         (Profile.energy, Profile.points, Profile.souls) = (0, 299, 20);
         Game.Click("Fight").Seconds(1);
+        Game.Click("Play").Seconds(1);
         Assert.Equal("Menu", Scenes.ActiveName);
         Assert.True(Game.Shows("EnergyPanel"));
 

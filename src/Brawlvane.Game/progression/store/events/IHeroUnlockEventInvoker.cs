@@ -1,0 +1,6 @@
+namespace Brawlvane.Progression;
+
+public interface IHeroUnlockEventInvoker
+{
+    void OnUnlockHeroInvoke(HeroType hero);
+}

@@ -1,0 +1,6 @@
+namespace Brawlvane.Progression;
+
+public interface IOnHeroScrollSelectedEventInvoker
+{
+    void OnHeroScrollSelectedInvoke(HeroType hero);
+}

@@ -1,0 +1,6 @@
+namespace Brawlvane.Progression;
+
+public interface IScrollCreatedEventInvoker
+{
+    void InvokeScrollCreated(List<HeroType> heroes);
+}

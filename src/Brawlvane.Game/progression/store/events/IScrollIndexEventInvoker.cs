@@ -1,0 +1,6 @@
+namespace Brawlvane.Progression;
+
+public interface IScrollIndexEventInvoker
+{
+    void InvokeIndex(int index);
+}

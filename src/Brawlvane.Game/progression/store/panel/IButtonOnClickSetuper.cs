@@ -1,0 +1,6 @@
+namespace Brawlvane.Progression;
+
+public interface IButtonOnClickSetuper
+{
+    void Setup(HeroBuyingType buyingType, HeroType hero);
+}

@@ -1,0 +1,6 @@
+namespace Brawlvane.Progression;
+
+public interface IButtonPositionController
+{
+    void ChangePosition(HeroBuyingType buyingType);
+}

@@ -1,0 +1,6 @@
+namespace Brawlvane.Progression;
+
+public interface IButtonViewOnUnlock
+{
+    void SetupButtonViewOnUnlock(HeroBuyingType buyingType);
+}

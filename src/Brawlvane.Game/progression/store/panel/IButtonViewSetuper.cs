@@ -1,0 +1,6 @@
+namespace Brawlvane.Progression;
+
+public interface IButtonViewSetuper
+{
+    void SetupButtonView(HeroCard card);
+}

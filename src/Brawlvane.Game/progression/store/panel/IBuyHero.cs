@@ -1,0 +1,6 @@
+namespace Brawlvane.Progression;
+
+public interface IBuyHero
+{
+    void BuyHero(HeroType hero);
+}

@@ -1,0 +1,6 @@
+namespace Brawlvane.Progression;
+
+public interface ILogoHandler
+{
+    void SetName(HeroCard card);
+}

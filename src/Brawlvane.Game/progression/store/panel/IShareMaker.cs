@@ -1,0 +1,6 @@
+namespace Brawlvane.Progression;
+
+public interface IShareMaker
+{
+    void CreateShare(HeroType hero);
+}

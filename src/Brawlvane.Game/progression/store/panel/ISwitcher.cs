@@ -1,0 +1,6 @@
+namespace Brawlvane.Progression;
+
+public interface ISwitcher
+{
+    void SwitchButtonsInStore(HeroBuyingType buyingType, bool isUnlocked);
+}

@@ -1,0 +1,121 @@
+using Brawlvane.Engine.UI;
+using Brawlvane.Match;
+using Brawlvane.Meta;
+
+namespace Brawlvane.Game.Tests.Meta;
+
+public sealed class MenuTests
+{
+    [Fact]
+    public void A_group_already_back_in_place_does_not_strand_the_others()
+    {
+        using var match = new MatchGame();
+        var game = match.Game;
+        var panels = Scenes.Find<GameSettingsMenu>()!;
+        panels.HideButtons();
+        game.Seconds(0.5f);
+        Assert.DoesNotContain("Achievements", game.VisibleButtons);
+
+        panels.buttonsToHide[0].SlideIn();
+        game.Seconds(0.5f);
+        panels.ShowButtons();
+        game.Seconds(0.5f);
+
+        Assert.All(panels.buttonsToHide, group => Assert.True(group.IsInPlace));
+        Assert.Contains("Achievements", game.VisibleButtons);
+        Assert.Contains("Quests", game.VisibleButtons);
+    }
+
+    [Theory]
+    [InlineData("Achievements", PlayerGlobalSettings.GuideOver, true)]
+    [InlineData("Quests", PlayerGlobalSettings.GuideOver, true)]
+    [InlineData("Quests", 3, false)]
+    public void A_panel_whose_catalogue_has_not_come_says_so_and_the_notice_goes_by_itself(string button, int guideStep, bool notice)
+    {
+        using var match = new MatchGame();
+        var game = match.Game;
+        PlayerGlobalSettings.Instance.customMenu = guideStep;
+        game.Click(button);
+        game.Seconds(0.5f);
+        Assert.Equal(notice, game.Shows("NO INTERNET"));
+
+        game.Seconds(2);
+        Assert.False(game.Shows("NO INTERNET"));
+        Assert.Contains(button, game.VisibleButtons);
+    }
+
+    [Fact]
+    public void The_statistics_open_over_the_menu_and_Escape_closes_them()
+    {
+        using var match = new MatchGame();
+        var game = match.Game;
+        game.Click("Statistics");
+        game.Seconds(0.5f);
+        Assert.True(game.Shows("STATISTICS"));
+        Assert.DoesNotContain("Fight", game.VisibleButtons);
+
+        game.Press(Key.Escape);
+        game.Seconds(0.5f);
+        Assert.False(game.Shows("STATISTICS"));
+        Assert.Contains("Fight", game.VisibleButtons);
+        Assert.Contains("Statistics", game.VisibleButtons);
+    }
+
+    [Theory]
+    [InlineData(PlayerGlobalSettings.GuideOver, true)]
+    [InlineData(3, false)]
+    public void A_mode_button_opens_the_store_for_its_mode_and_Escape_or_back_closes_it_after_the_guide(int guideStep, bool closes)
+    {
+        using var match = new MatchGame();
+        var game = match.Game;
+        var menu = Scenes.Find<Menu>()!;
+        var store = Kit.Panel("HeroStore", Kit.Title("HEROES")).In(Scenes.FindByName("Panels")!.Require<Canvas>());
+        store.Owner.Active = false;
+        menu.storeHandler.storeHolder = store.Owner;
+        PlayerGlobalSettings.Instance.customMenu = guideStep;
+
+        game.Click("Fight");
+        game.Seconds(0.5f);
+        Assert.True(menu.IsStoreActive);
+        Assert.True(game.Shows("HEROES"));
+        Assert.DoesNotContain("Fight", game.VisibleButtons);
+        Assert.Contains("StoreBack", game.VisibleButtons);
+        Assert.DoesNotContain("Settings", game.VisibleButtons);
+        Assert.DoesNotContain("Upgrades", game.VisibleButtons);
+
+        // A second mode chosen while the store is open only changes the mode.
+        menu.OpenStore(new GetSessionEnum { sessionType = GameSessionType.PVPOneVSOne });
+        Assert.Equal(GameSessionType.PVPOneVSOne, SaveFile.Instance.sessionSettings.sessionType);
+        Assert.True(menu.IsStoreActive);
+
+        game.Press(Key.Escape);
+        game.Seconds(0.5f);
+        Assert.Equal(!closes, menu.IsStoreActive);
+        Assert.Equal("Menu", Scenes.ActiveName);
+        if (!closes)
+            return;
+        Assert.False(game.Shows("HEROES"));
+        Assert.Contains("Fight", game.VisibleButtons);
+        Assert.Contains("Settings", game.VisibleButtons);
+        Assert.Contains("Upgrades", game.VisibleButtons);
+        Assert.DoesNotContain("StoreBack", game.VisibleButtons);
+
+        game.Click("Fight");
+        game.Seconds(0.5f);
+        game.Click("StoreBack");
+        game.Seconds(0.5f);
+        Assert.False(menu.IsStoreActive);
+    }
+
+    [Theory]
+    [InlineData(GameSessionType.PVEOneVSOne, 12, BackgroundType.Normal)]
+    [InlineData(GameSessionType.StoryMode1, 9, BackgroundType.StoryModeBanana)]
+    [InlineData(GameSessionType.StoryMode1, 10, BackgroundType.StoryModeOnePunch)]
+    public void The_menu_stands_before_the_picture_of_the_way_back_from_a_match(GameSessionType mode, int levels, BackgroundType wanted)
+    {
+        var save = new SaveFile();
+        save.sessionSettings.sessionType = mode;
+        save.storySaveSettings.lastPlayedStory = [.. Enumerable.Range(0, levels).Select(each => new StorySave.StoryLevel($"{each}", true))];
+        Assert.Equal(wanted, BackgroundPlacer.Wanted(save));
+    }
+}

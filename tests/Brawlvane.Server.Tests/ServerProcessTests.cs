@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Brawlvane.Services.Backend.Http;
+
+namespace Brawlvane.Server.Tests;
+
+/// <summary>The server as it is started from the command line, in a process of its own.</summary>
+public sealed class ServerProcessTests : IDisposable
+{
+    private readonly TemporaryFolder data = new();
+    private readonly int port = FreePort();
+
+    public void Dispose() => data.Dispose();
+
+    [Fact]
+    public async Task What_it_acknowledged_survives_a_kill_and_a_token_reaches_only_its_own_account()
+    {
+        using var link = new HttpBackendLink(new Uri($"http://127.0.0.1:{port}"));
+        using (var server = Start())
+        {
+            var first = await LogIn(link, "aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa");
+            await Expect(200, link, BackendCalls.UpdateUserData, first.Token, new UserDataUpdate(new Dictionary<string, string?> { ["save"] = "first's" }));
+            await Expect(200, link, BackendCalls.UpdateStatistics, first.Token, new StatisticsResult([new Statistic("wins", 7)]));
+            await server.Kill();
+        }
+
+        using (Start())
+        {
+            var first = await LogIn(link, "aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa");
+            Assert.False(first.NewlyCreated);
+            var second = await LogIn(link, "bbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbb");
+            Assert.NotEqual(first.AccountId, second.AccountId);
+
+            Assert.Empty(BackendJson.Read<UserDataResult>(await Expect(200, link, BackendCalls.GetUserData, second.Token, new KeysRequest(null))).Data);
+            await Expect(200, link, BackendCalls.UpdateUserData, second.Token, new UserDataUpdate(new Dictionary<string, string?> { ["save"] = "second's" }));
+            await Expect(401, link, BackendCalls.GetUserData, first.Token + "x", new KeysRequest(null));
+
+            var kept = BackendJson.Read<UserDataResult>(await Expect(200, link, BackendCalls.GetUserData, first.Token, new KeysRequest(null)));
+            Assert.Equal("first's", kept.Data["save"].Value);
+            var statistics = BackendJson.Read<StatisticsResult>(await Expect(200, link, BackendCalls.GetStatistics, first.Token, (object?)null));
+            Assert.Equal([new Statistic("wins", 7)], statistics.Statistics);
+        }
+    }
+
+    private ServerProcess Start() =>
+        new(Path.Combine(AppContext.BaseDirectory, "Brawlvane.Server.dll"), "--urls", $"http://127.0.0.1:{port}", "--data", data.Path);
+
+    private static async Task<LoginResult> LogIn(IBackendLink link, string device) =>
+        BackendJson.Read<LoginResult>(await Expect(200, link, BackendCalls.LoginWithDevice, null, new DeviceLogin("B7A3E", device, true)));
+
+    private static async Task<string> Expect<T>(int status, IBackendLink link, string name, string? token, T body)
+    {
+        var answer = await link.Ask(new BackendCall(name, token, body is null ? "{}" : BackendJson.Write(body)));
+        Assert.True(answer.Status == status, $"{name}: {answer.Status} {answer.Body}");
+        return answer.Body;
+    }
+
+    private static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+}
+
+/// <summary>A server process, killed when the test is done with it.</summary>
+internal sealed class ServerProcess : IDisposable
+{
+    private readonly Process process;
+
+    public ServerProcess(string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(program);
+        arguments.ToList().ForEach(start.ArgumentList.Add);
+        process = Process.Start(start)!;
+        try
+        {
+            var first = process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30)).GetAwaiter().GetResult();
+            Assert.StartsWith("Brawlvane.Server: serving", first);
+            // Nobody reads the rest, and a full pipe would stall the server.
+            _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
+            _ = process.StandardError.BaseStream.CopyToAsync(Stream.Null);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Ends the process at once, as a power cut would, with no chance to tidy up.</summary>
+    public async Task Kill()
+    {
+        process.Kill(entireProcessTree: true);
+        await process.WaitForExitAsync();
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+            process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        process.Dispose();
+    }
+}
