@@ -232,6 +232,12 @@ internal static class GalleryVerb
         new Exhibit("ResultsChest", run => Results(run, HeroType.Man, won: true, claimed: false)),
         new Exhibit("ResultsWon", run => Results(run, HeroType.Jestra, won: true, claimed: true)),
         new Exhibit("ResultsLost", run => Results(run, HeroType.Corsavo, won: false, claimed: true)),
+        new Exhibit("ResultsEnergy", run =>
+        {
+            Results(run, HeroType.Corsavo, won: false, claimed: true);
+            (PlayerGlobalSettings.Instance.customMenu, PlayerGlobalSettings.Instance.energy) = (PlayerGlobalSettings.GuideOver, 0);
+            Scenes.Find<ResultsHandler>()!.Next();
+        }),
         new Exhibit("Upgrades", run => Upgrades(run, _ => { })),
         new Exhibit("UpgradeStats", run => run.Open(StatSheet.Build, "UpgradeStats")),
         new Exhibit("ResultsUpgrades", run =>

@@ -34,7 +34,7 @@ public sealed class PackSelect : Component
 
     public void ShowPanel()
     {
-        // TODO: slide the menu's side buttons away, once the settings menu has them.
+        Scenes.Find<GameSettingsMenu>()?.HideButtons();
         AudioManager.instance?.Click();
         butList.ForEach(SetStartButtonState);
         selectPanel.Open();
@@ -135,6 +135,7 @@ public sealed class PackSelect : Component
             cards.With(card);
         }
         close.Clicked += select.ClosePanel;
+        pop.Closed += () => Scenes.Find<GameSettingsMenu>()?.ShowButtons();
         return select;
     }
 

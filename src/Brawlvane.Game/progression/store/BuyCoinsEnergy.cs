@@ -44,7 +44,7 @@ public sealed class BuyCoinsEnergy : Component
         noInternet?.Active = !BackendClient.Current.IsClientLoggedIn;
         // The offers may have closed at full energy since they were last set; a fight since then has spent some.
         SetAllButtons();
-        // TODO: slide the menu's side buttons away, once the settings menu has them.
+        SettingsMenu?.HideButtons();
         energyPanel.Open();
     }
 
@@ -152,6 +152,7 @@ public sealed class BuyCoinsEnergy : Component
             cards.With(Card(offer));
         shop.offers = ShopTuning.Current.energyOffers;
         close.Clicked += shop.CloseEnergy;
+        pop.Closed += () => SettingsMenu?.ShowButtons();
         return shop;
     }
 
