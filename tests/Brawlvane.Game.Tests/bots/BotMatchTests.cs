@@ -117,4 +117,14 @@ public sealed class BotMatchTests
         Assert.DoesNotContain(gun, commander.db!.weapons);
         Assert.NotSame(gun, commander.hashedGun.Value);
     }
+
+    [Fact]
+    public void The_sudden_death_spikes_bite_the_bot_as_well_as_the_player()
+    {
+        using var match = new BotGame();
+        var bot = BotGame.Bot;
+        bot.commander.Enabled = false;
+        Scenes.Find<ResultsHandler>()!.time = LevelSettings.Current.roundTime;
+        match.Game.Until(() => bot.health < bot.startHealth && BotGame.Local.health < BotGame.Local.startHealth, seconds: 20);
+    }
 }

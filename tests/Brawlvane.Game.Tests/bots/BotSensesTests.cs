@@ -128,5 +128,32 @@ public sealed class BotSensesTests
         chest.Velocity = new(bot.iMove.maxVelX + 4, 0);
         bot.ClampSpeed();
         Assert.Equal(bot.iMove.maxVelX, chest.Velocity.X);
+
+        // Standing, the bot brakes its sideways speed alone, and a step past zero is braked back.
+        (bot.isWalking, bot.iBalance.isGroundHit, bot.iMove.stopVel) = (false, true, 0.3f);
+        chest.Velocity = new(0.2f, 5);
+        bot.CharacterStop();
+        Assert.Equal(new Vector2(-0.1f, 5), chest.Velocity, new Vec(1e-5f));
+        bot.CharacterStop();
+        Assert.Equal(0.2f, chest.Velocity.X, 1e-5f);
+    }
+
+    [Fact]
+    public void A_jet_pack_lifts_a_bot_and_lets_it_leap_after_but_leaves_a_dead_bot_on_the_ground()
+    {
+        using var match = new BotGame();
+        var bot = BotGame.Bot;
+        bot.commander.Enabled = false;
+        var chest = bot.ChestRB();
+        var weight = chest.GravityScale;
+        bot.DjetPack();
+        Assert.Equal(0, chest.GravityScale);
+        bot.DjetPackEnd();
+        Assert.Equal(weight, chest.GravityScale);
+        Assert.False(bot.IsBotJumping());
+
+        bot.Death(default, default, 0);
+        bot.DjetPack();
+        Assert.Equal(weight, chest.GravityScale);
     }
 }

@@ -145,10 +145,11 @@ internal static class GalleryVerb
         var heroes = SaveFile.Instance.heroSaveSettings;
         heroes.unlockedHeroes.AddRange([HeroType.Man, .. owned]);
         heroes.keysAdsWathced[HeroType.Drunkard] = 2;
-        (PlayerGlobalSettings.Instance.points, PlayerGlobalSettings.Instance.souls) = (1250, 80);
+        var profile = PlayerGlobalSettings.Instance;
+        (profile.points, profile.souls, profile.customMenu) = (1250, 80, PlayerGlobalSettings.GuideOver);
         SaveFile.Instance.Save();
         run.Open(MenuScene.Name);
-        Scenes.Find<Meta.Menu>()!.storeHandler.ActivateStore();
+        Scenes.Find<Meta.Menu>()!.CharStore(0);
         run.Frames(2);
         Scenes.Find<ScrollPositionController>()!.SetScrollPosition(
             Settings.Current.heroStoreData.heroes.FindIndex(card => card.hero == hero));
@@ -223,12 +224,6 @@ internal static class GalleryVerb
         .. ((HeroType[])[HeroType.Man, HeroType.Lunetta, HeroType.Wizlo, HeroType.Drunkard, HeroType.Pyrelle, HeroType.Rokto,
             HeroType.Valkora, HeroType.Corsavo, HeroType.Vexa]).Select(hero => new Exhibit($"HeroStore{hero}", run => Store(run, hero))),
         new Exhibit("HeroStoreEpicOwned", run => Store(run, HeroType.Merxo, HeroType.Merxo, HeroType.Tidor, HeroType.Thornella)),
-        new Exhibit("HeroStoreShareSheet", run =>
-        {
-            Store(run, HeroType.Pyrelle);
-            run.Seconds(1);
-            run.Click("SharePicture");
-        }),
         new Exhibit("ResultsChest", run => Results(run, HeroType.Man, won: true, claimed: false)),
         new Exhibit("ResultsWon", run => Results(run, HeroType.Jestra, won: true, claimed: true)),
         new Exhibit("ResultsLost", run => Results(run, HeroType.Corsavo, won: false, claimed: true)),

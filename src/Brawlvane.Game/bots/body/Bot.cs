@@ -85,6 +85,19 @@ public partial class Bot : FighterBody
             iBalance.maintainHeight = true;
     }
 
+    /// <summary>
+    /// Brakes the sideways speed only, by one step each physics step, so that a leap that outlasts its route keeps its
+    /// height; a step past zero is braked back by the next.
+    /// </summary>
+    public override void CharacterStop()
+    {
+        var chest = ChestRB();
+        var vx = chest.Velocity.X;
+        if (!alive || !enableStop || !iBalance.isGroundHit || isWalking || vx == 0)
+            return;
+        chest.Velocity = chest.Velocity with { X = vx > 0 ? vx - iMove.stopVel : vx + iMove.stopVel };
+    }
+
     /// <summary>A hard limit, also on a corpse: a jump sets the walking force as its speed and this cuts it at once.</summary>
     public void ClampSpeed()
     {
@@ -144,6 +157,22 @@ public partial class Bot : FighterBody
         }
         jumpCo = null;
     }
+
+    /// <summary>A corpse takes no jet pack: the boost calls this every step while it runs, and would float the body off.</summary>
+    public override void DjetPack()
+    {
+        if (alive)
+            base.DjetPack();
+    }
+
+    /// <summary>A bot lands from a jet pack or a trampoline as from a leap, free to leap again at once.</summary>
+    public override void DjetPackEnd()
+    {
+        base.DjetPackEnd();
+        jumping = false;
+    }
+
+    protected override void OnTrampolineCooled() => jumping = false;
 
     /// <summary>Death stops every routine of the body at once: the leap, the path, the aim and the portal.</summary>
     protected override void OnDeath()

@@ -166,16 +166,20 @@ public abstract partial class FighterBody : Health, IAnimation, IBalance, IMove,
         canTramp = false;
         yield return Wait.Seconds(LevelSettings.Current.trampolineCooldown);
         canTramp = true;
+        OnTrampolineCooled();
     }
 
-    public void DjetPack()
+    /// <summary>What the driver does once a trampoline may launch the body again.</summary>
+    protected virtual void OnTrampolineCooled() { }
+
+    public virtual void DjetPack()
     {
         (iBalance.checkGround, isDjetBoost, jumping, iBalance.dampenAngularForce) = (false, true, true, 250);
         foreach (var part in bodyRB)
             part.GravityScale = 0;
     }
 
-    public void DjetPackEnd()
+    public virtual void DjetPackEnd()
     {
         (jumping, isDjetBoost, iBalance.checkGround, iBalance.dampenAngularForce) = (true, false, true, 0);
         foreach (var part in bodyRB)

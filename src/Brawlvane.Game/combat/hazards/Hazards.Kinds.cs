@@ -101,8 +101,8 @@ public static partial class Hazards
         var gun = new SceneObject("Gun", root) { Transform = { LocalPosition = new(0, 0.88f), LocalRotation = h.angle } };
         Picture(gun, "turret-gun");
         var muzzle = new SceneObject("Muzzle", gun) { Transform = { LocalPosition = new(0, 1.8f) } };
-        gun.Add(new NetworkView());
-        gun.Add(new Turret
+        var view = gun.Add(new NetworkView());
+        view.Observed.Add(gun.Add(new Turret
         {
             buttons = p.Named(h),
             shootPoint = muzzle.Transform,
@@ -116,7 +116,7 @@ public static partial class Hazards
             shellPrefab = Effects.Shell,
             fireRate = tuning.fireRate,
             bulletSpeed = tuning.bulletSpeed,
-        });
+        }));
     }
 
     private static SceneObject TurretShot()
@@ -231,6 +231,8 @@ public static partial class Hazards
     private static void Platform(ArenaFile.Hazard h, Placing p)
     {
         var slab = Slab("MovingPlatform", h, p);
+        // Only the master moves it along its route; the others follow its body.
+        slab.Add(new NetworkView()).Observed.Add(slab.Add(new BodySynchroniser()));
         var route = new SceneObject("Route", p.Root);
         List<Transform> waypoints = [];
         foreach (var point in h.path.Prepend(new(h.x, h.y)))

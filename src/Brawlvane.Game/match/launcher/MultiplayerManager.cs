@@ -210,6 +210,8 @@ public sealed class MultiplayerManager : Component, INetCallbacks
             }
             counter?.Owner.Active = false;
             sounds?.PlayOneShotUiMixer(sounds.audioFiles.startTimerEnd);
+            if (PlayerGlobalSettings.Instance.vibro)
+                AndroidVibration.Vibrate([0, 100, 100, 100], -1);
         }
         clock?.Active = true;
         if (Net.InRoom)

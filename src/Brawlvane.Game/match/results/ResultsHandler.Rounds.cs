@@ -18,6 +18,9 @@ public sealed partial class ResultsHandler
 
     public Button? mainBut, nextButton;
 
+    /// <summary>The start of the names of the tutorial arenas that end in slow motion.</summary>
+    private const string LastLessons = "Tutorial_3";
+
     public void YouWin(bool left)
     {
         if (left)
@@ -27,10 +30,14 @@ public sealed partial class ResultsHandler
         }
         if (Tutorial)
         {
+            // The last lessons end in slow motion like a match; the first ones slide on at once. A lesson ends once.
+            if (!gameOver && Scenes.ActiveName.StartsWith(LastLessons, StringComparison.Ordinal))
+                StartRoutine(SlowEnding(win: true));
+            else if (!gameOver)
+                ShowGameOver();
             SetUI(true);
             gameOver = true;
             startTimer = false;
-            StartRoutine(SlowEnding(win: true));
             return;
         }
         if (gameOver)
@@ -212,7 +219,6 @@ public sealed partial class ResultsHandler
         FadeToLevel(new Project.SceneManager.SceneManager().GetLevel());
     }
 
-    /// <summary>Home: offline through the fader, online by leaving, whose disconnection then fades to the menu.</summary>
     /// <summary>The first tutorial of each pair leads straight on to the second, with the step it reports.</summary>
     private static (int Step, string Next)? TutorialHop() => Scenes.ActiveName switch
     {
@@ -221,6 +227,7 @@ public sealed partial class ResultsHandler
         _ => null,
     };
 
+    /// <summary>Home: offline through the fader, online by leaving, whose disconnection then fades to the menu.</summary>
     public void ExitGame()
     {
         HomePressed?.Invoke();
@@ -239,6 +246,8 @@ public sealed partial class ResultsHandler
     /// <summary>The verdict shows over the slowing world, then the slide comes.</summary>
     private IEnumerable<Wait> SlowEnding(bool win)
     {
+        // A round decided while the settings are open, as it can be online, takes them away.
+        Scenes.Find<Meta.GameSettingsMenu>()?.ClosePanels();
         verdict?.Text = win ? "YOU WIN!" : "YOU LOSE";
         verdict?.Owner.Active = true;
         deathCam?.following = deathCam.Target is not null;

@@ -23,7 +23,7 @@ public sealed class SuddenDeath : Component
     /// <summary>Height of the band's spiked top over its own origin.</summary>
     public const float TipHeight = 0.5f * Scale;
 
-    private readonly Dictionary<Person.Player, float> lastBite = [];
+    private readonly Dictionary<FighterBody, float> lastBite = [];
 
     public static SceneObject Build(ArenaFile arena)
     {
@@ -54,7 +54,7 @@ public sealed class SuddenDeath : Component
         var y = Math.Min(Owner.Transform.Position.Y + speed * Time.StepLength, top);
         Owner.Transform.Position = new(0, y);
         var reach = y + TipHeight * 0.5f;
-        foreach (var fighter in Scenes.FindAll<Person.Player>())
+        foreach (var fighter in Scenes.FindAll<FighterBody>())
         {
             if (fighter.health <= 0 || fighter.Owner.Transform.Position.Y - MultiplayerManager.ChestHeight > reach)
                 continue;

@@ -196,4 +196,17 @@ public sealed class RoundsTests : IDisposable
         LevelSettings.Current.pvpLevels = new LevelPack { random = false, sceneNames = ["Only"] };
         Assert.Equal(0, ResultsHandler.ChooseRematchArena("Only"));
     }
+
+    [Fact]
+    public void A_won_first_lesson_slides_on_at_once_once_and_counts_no_round()
+    {
+        arena.Game.Until(() => StaticSettings.IsGameStarted);
+        Scenes.Find<HealthDamageManager>()!.tutorial = true;
+        Results.YouWin(false);
+        Results.YouWin(false);
+        arena.Game.Frames();
+        Assert.True(Results.slidePanel!.Owner.Active);
+        Assert.Equal(1, Time.Scale);
+        Assert.Empty(Profile.matchData);
+    }
 }

@@ -1,5 +1,6 @@
 using Brawlvane.Combat;
 using Brawlvane.Engine.UI;
+using Brawlvane.Match;
 using Brawlvane.Progression;
 using Flopnik.Upgrades;
 using Person;
@@ -63,6 +64,13 @@ public sealed class UpgradeScreenTests
         game.Click("BuyForCoins");
         Assert.True(bank.Active);
         Assert.Equal((0, 1), (MatchGame.Profile.points, Pistol.level));
+        // Escape closes the bank first, and then the upgrade under it.
+        game.Press(Key.Escape);
+        game.Seconds(0.5f);
+        Assert.False(bank.Active);
+        Assert.True(Screen.rpOpened);
+        game.Press(Key.Escape);
+        Assert.False(Screen.rpOpened);
     }
 
     [Fact]
@@ -123,5 +131,28 @@ public sealed class UpgradeScreenTests
         Assert.DoesNotContain("BuyForSouls", game.VisibleButtons);
         Assert.Contains("FULLY UPGRADED!", game.VisibleTexts);
         Assert.Equal(60f, amoeba.bulletHp);
+    }
+
+    [Fact]
+    public void On_the_results_screen_Escape_closes_the_upgrades_before_it_goes_home_and_the_counter_shows_what_was_spent()
+    {
+        using var match = new MatchGame();
+        match.WinToTheClaims();
+        var game = match.Game;
+        game.Click("Claim");
+        game.Until(() => game.VisibleButtons.Contains("Upgrades"), seconds: 10);
+        MatchGame.Profile.points = 150;
+
+        game.Click("Upgrades").Seconds(0.5f);
+        game.Click("Pistol").Seconds(0.5f);
+        game.Click("BuyForCoins").Click("Reveal").Seconds(0.3f);
+        game.Press(Key.Escape);
+        game.Press(Key.Escape);
+        game.Seconds(1.5f);
+
+        Assert.Equal((Arenas.CityRooftops, false), (Scenes.ActiveName, Screen.IsOpen));
+        Assert.Equal("50", Scenes.Find<ResultsHandler>()!.coinsHandle!.text!.Text);
+        game.Press(Key.Escape);
+        game.Until(() => Scenes.ActiveName == "Menu", seconds: 10);
     }
 }

@@ -71,8 +71,19 @@ public sealed partial class UpgradesMenu : Component
 
     protected override void OnFrame()
     {
-        if (IsOpen)
-            HighlightTitle();
+        if (!IsOpen)
+            return;
+        CentreStrip();
+        HighlightTitle();
+    }
+
+    /// <summary>A strip that is shorter than its window, on a wide screen, sits in the window's middle.</summary>
+    private void CentreStrip()
+    {
+        var columns = Width(weapons) + Width(shields) + Width(bonuses) + 2 * horGroup.Spacing;
+        var side = MathF.Max(0, (viewPort.Rect.Width - columns) / 2);
+        if (MathF.Abs(horGroup.Padding.Left - side) > 0.5f)
+            horGroup.Padding = new(side, 0, side, 0);
     }
 
     /// <summary>Slides the screen down over the scene.</summary>
@@ -193,10 +204,9 @@ public sealed partial class UpgradesMenu : Component
 
     private static float Width(UpgradeMenuItem column) => column.groupRect.Width;
 
+    /// <summary>A panel opened over this screen, such as the mini bank, takes Escape with a listener of a lower order.</summary>
     private void Escape()
     {
-        if (OtherPanelOpen)
-            return;
         if (bgGetNew.Owner.Active)
             SkipNewUpgrade();
         else if (rpOpened)
@@ -204,9 +214,6 @@ public sealed partial class UpgradesMenu : Component
         else
             CloseUpgrades();
     }
-
-    /// <summary>A panel that this screen opened over itself, which Escape leaves to close itself.</summary>
-    private static bool OtherPanelOpen => MiniBank.instance is { IsRunning: true };
 
     /// <summary>Ahead of the scene's own Escape listeners, which take the default order 0.</summary>
     private const int EscapeOrder = -40;
