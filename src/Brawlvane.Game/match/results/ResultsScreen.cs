@@ -39,6 +39,7 @@ public static class ResultsScreen
 
         Results(results).With(status);
         results.suddenDeath.Add(SuddenDeath.Build(arena));
+        ShopsBuilder.BuildForResults();
     }
 
     private static Canvas Results(ResultsHandler results)
