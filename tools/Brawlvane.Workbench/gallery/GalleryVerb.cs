@@ -238,9 +238,9 @@ internal static class GalleryVerb
         new Exhibit("ResultsUpgrades", run =>
         {
             Results(run, HeroType.Jestra, won: true, claimed: true);
+            run.Until(() => run.VisibleButtons.Contains("Upgrades"));
+            run.Click("Upgrades").Seconds(0.5f);
             var menu = Scenes.Find<UpgradesMenu>()!;
-            menu.OpenUpgrades();
-            run.Seconds(0.5f);
             menu.SetRP(Tables.GetUpgradeSettings(Flopnik.Upgrades.BonusType.jetPack));
         }),
         new Exhibit("UpgradesPistol", run => Upgrades(run, menu => menu.SetRP(Tables.GetUpgradeSettings(Combat.WeaponType.Pistol)))),
