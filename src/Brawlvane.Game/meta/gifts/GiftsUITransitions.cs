@@ -180,6 +180,20 @@ public sealed class GiftsUITransitions : Component
         timeManager.ServerTime(SetCurrentTime);
     }
 
+    /// <summary>The settings button and the side columns make way while the roulette is open; the wallets stay.</summary>
+    private static void SlideSideButtons(bool slideOut)
+    {
+        if (Scenes.Find<Menu>() is not { } menu)
+            return;
+        foreach (var group in menu.SettingsMenu is { } settings ? [settings, .. menu.buttons] : menu.buttons)
+        {
+            if (slideOut)
+                group.SlideOut();
+            else
+                group.SlideIn();
+        }
+    }
+
     /// <summary>A spin whose server time has not come within a while is offered again, unrecorded.</summary>
     private IEnumerable<Wait> UnlessAnswered()
     {
@@ -195,6 +209,7 @@ public sealed class GiftsUITransitions : Component
     private IEnumerable<Wait> Opening()
     {
         slidePlane?.Active = true;
+        SlideSideButtons(slideOut: true);
         yield return Wait.Frame;
         yield return Wait.Frame;
         roulette!.Spine();
@@ -202,6 +217,7 @@ public sealed class GiftsUITransitions : Component
 
     private IEnumerable<Wait> Closing()
     {
+        SlideSideButtons(slideOut: false);
         // The prize banner shrinks away first.
         yield return Wait.Seconds(roulette!.scaleAnimTime);
         slidePlane?.Active = false;
