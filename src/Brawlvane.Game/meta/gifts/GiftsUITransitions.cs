@@ -29,6 +29,11 @@ public sealed class GiftsUITransitions : Component
     /// <summary>Real seconds a spin waits for the server's time before it is offered again.</summary>
     public const float AnswerTimeout = 10;
 
+    /// <summary>Seconds after the roulette closes before the guide's last spin ends the guide.</summary>
+    public const float GuideEndDelay = 2;
+
+    private const int GuideLastSpin = 4;
+
     private readonly Server.Time.TimeManager timeManager = new();
     private readonly RewardReadiness rewardReadiness = new();
     private readonly RewardTimer rewardTimer = new();
@@ -221,7 +226,26 @@ public sealed class GiftsUITransitions : Component
         // The prize banner shrinks away first.
         yield return Wait.Seconds(roulette!.scaleAnimTime);
         slidePlane?.Active = false;
+        yield return Wait.Seconds(GuideEndDelay);
         isRouletteActive = false;
+        if (Profile.customMenu == GuideLastSpin)
+            EndGuide();
         StartRoutine(Evaluate());
+    }
+
+    /// <summary>The guide's last spin ends the guide: the energy shows and the starter pack is offered.</summary>
+    private static void EndGuide()
+    {
+        Profile.customMenu = PlayerGlobalSettings.GuideOver;
+        Profile.SaveToDefaultPath();
+        Scenes.Find<GameSettingsMenu>()?.SetButtons();
+        EventsController.instance?.LogTutorialStep(-2);
+        Scenes.Find<Menu>()?.EnergyUIHandler();
+        Scenes.Find<EnergyHandler>()?.PlayEffect();
+        if (Scenes.Find<Brawlvane.Progression.PackTransition>() is { } packs)
+        {
+            packs.ShowStarterBanner(true);
+            packs.ShowStarterBanner();
+        }
     }
 }

@@ -107,4 +107,24 @@ public sealed class RouletteScreenTests
             }
         }
     }
+
+    [Fact]
+    public void The_guides_first_spin_pays_its_2000_coins_and_its_last_spin_ends_the_guide()
+    {
+        using var match = new MatchGame();
+        var game = match.Game;
+        Profile.customMenu = 1;
+        var before = Profile.points;
+        var roulette = Spin(game);
+        Assert.Equal("+2000", roulette.prizeAmountTextSecond.Text);
+        game.Click("Claim");
+        game.Seconds(3);
+        Assert.Equal(before + 2000, Profile.points);
+
+        Profile.customMenu = 4;
+        Spin(game);
+        game.Click("Claim");
+        game.Seconds(3);
+        Assert.Equal(PlayerGlobalSettings.GuideOver, Profile.customMenu);
+    }
 }
