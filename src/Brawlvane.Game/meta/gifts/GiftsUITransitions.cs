@@ -26,6 +26,9 @@ public sealed class GiftsUITransitions : Component
 
     public bool isRouletteActive;
 
+    /// <summary>The offline state is on screen: the free spin is hidden.</summary>
+    public bool isShown;
+
     /// <summary>Real seconds a spin waits for the server's time before it is offered again.</summary>
     public const float AnswerTimeout = 10;
 
@@ -58,8 +61,26 @@ public sealed class GiftsUITransitions : Component
 
     protected override void OnDestroy() => data = data.Save();
 
+    /// <summary>After the guide a lost connection hides the free spin until the connection and the login come back.</summary>
+    protected override void OnFrame()
+    {
+        if (InGuide || isRouletteActive)
+            return;
+        if (!isShown && !HasInet)
+        {
+            StopAllRoutines();
+            EndCheckingForRoulette();
+            isShown = true;
+        }
+        else if (isShown && timeManager.IsLoginIn())
+        {
+            isShown = false;
+            StartRoutine(Evaluate());
+        }
+    }
+
     // TODO: the daily gift, which wins over the free spin while it is ready, and resets it; the pack offers in the
-    // countdown's place; the offline watch.
+    // countdown's place.
     public bool isDailyReady(long t, Action? OnReadyCallback) => false;
 
     public bool isReadyRoulette(long t) => rewardReadiness.isReady(t, data.lastGiftTime, CurrentWait, RewardReadiness.TimeType.InMinutes, null);

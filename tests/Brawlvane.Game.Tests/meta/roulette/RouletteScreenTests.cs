@@ -127,4 +127,21 @@ public sealed class RouletteScreenTests
         game.Seconds(3);
         Assert.Equal(PlayerGlobalSettings.GuideOver, Profile.customMenu);
     }
+
+    [Fact]
+    public void Offline_the_free_spin_hides_and_comes_back_unspent_with_the_connection()
+    {
+        using var match = new MatchGame();
+        var game = match.Game;
+        var gifts = Scenes.Find<GiftsUITransitions>()!;
+        game.UntilAnswered(() => game.VisibleButtons.Contains("Roulette"));
+        GlobalController.instance.hasInet = false;
+        game.Frames(2);
+        Assert.DoesNotContain("Roulette", game.VisibleButtons);
+        Assert.False(gifts.rouletteTimerHolder!.Active);
+
+        GlobalController.instance.hasInet = true;
+        game.UntilAnswered(() => game.VisibleButtons.Contains("Roulette"));
+        Assert.Equal(0UL, gifts.data.lastGiftTime);
+    }
 }
