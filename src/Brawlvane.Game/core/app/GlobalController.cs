@@ -19,7 +19,10 @@ public class GlobalController : Component
     // TODO: have the boot scene set this once the service takes pictures.
     public Screenshot? screenshot;
 
-    // TODO: add achievements, dailyQuest and inet along with their classes.
+    // TODO: add achievements along with its class.
+
+    /// <summary>The quest catalogue.</summary>
+    public DailyQuestList? dailyQuest;
 
     /// <summary>The reminders of gifts, quests and spins.</summary>
     public NotificationWrapper? notifications;

@@ -9,8 +9,9 @@ public sealed class AchievementList : Component
     // "useCheatForTest"; so far the answer only opens the multiplayer button.
     /// <summary>Asks the backend for title data, user data, profile and statistics in one call.</summary>
     public void GetPlayerCombinedInfo() =>
-        BackendClient.Current.GetPlayerCombinedInfo(new CombinedInfoRequest(true, true, true, true), _ =>
+        BackendClient.Current.GetPlayerCombinedInfo(new CombinedInfoRequest(true, true, true, true), info =>
         {
+            DailyQuestList.instance?.TakeTitleData(info.TitleData);
             if (PlayerGlobalSettings.Instance.tutorialsFinished > 1)
                 BackendLogin.instance?.SetMpButton(true);
         });
