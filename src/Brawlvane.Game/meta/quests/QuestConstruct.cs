@@ -24,6 +24,9 @@ public sealed class QuestConstruct : Component
     public required Button claimButton, claimMoreBut, nextQuestBut;
     public required SceneObject prizes, lockedPrizes;
 
+    /// <summary>The tick of a quest whose two prizes are both taken.</summary>
+    public SceneObject? done;
+
     public DailyQuestInfo currentInfo = new();
     public CoinsHandler? coinsHandler;
     public SoulsHandler? soulsHandler;
@@ -38,6 +41,7 @@ public sealed class QuestConstruct : Component
         claimButton.Owner.Active = false;
         claimMoreBut.Owner.Active = false;
         nextQuestBut.Owner.Active = false;
+        done?.Active = false;
         claimButton.Clicked += () => ClaimButton(currentInfo.cPrize, currentInfo.sPrize);
         claimMoreBut.Clicked += () => ClaimMoreButton(currentInfo.cPrize, currentInfo.sPrize);
         nextQuestBut.Clicked += NextQuest;
@@ -79,6 +83,7 @@ public sealed class QuestConstruct : Component
         claimButton.Owner.Active = !currentInfo.IsClaimed();
         claimMoreBut.Owner.Active = currentInfo.IsClaimed() && !currentInfo.IsClaimedMore();
         nextQuestBut.Owner.Active = false;
+        done?.Active = currentInfo.IsClaimedMore();
     }
 
     public void ConstructNotAchieved()

@@ -2,7 +2,7 @@ using Brawlvane.Engine.UI;
 
 namespace Brawlvane.Meta;
 
-/// <summary>Builds the statistics panel's rows into its list: one a counter, then the story's state.</summary>
+/// <summary>Builds the statistics panel's rows into its list: one a counter, then the story's state. All seven fit unscrolled.</summary>
 public static class StatisticsRows
 {
     private static readonly (LocalStat stat, string title, Icon icon)[] Rows =
@@ -20,12 +20,12 @@ public static class StatisticsRows
         var entries = new List<LocalStatEntry>();
         foreach (var (stat, title, icon) in Rows)
         {
-            var value = Kit.Caption("0", 46, Palette.Gold).Sized(260, 64).At(Anchor.Right, -32, 0);
+            var value = Kit.Caption("0", 42, Palette.Gold).Sized(260, 60).At(Anchor.Right, -32, 0);
             value.Align = Anchor.Right;
             Row($"{stat}", title, icon).With(value).In(list);
             entries.Add(new(value, stat));
         }
-        var story = Kit.Picture(Icon.Lock, 72).At(Anchor.Right, -40, 0);
+        var story = Kit.Picture(Icon.Lock, 56).At(Anchor.Right, -40, 0);
         Row("Story", "STORY FINISHED", Icon.Story).With(story).In(list);
         return list.Owner.Add(new LocalStatsMenu
         {
@@ -38,8 +38,8 @@ public static class StatisticsRows
 
     private static Image Row(string name, string title, Icon icon)
     {
-        var label = Kit.Text(title, 40).Sized(600, 64).At(Anchor.Left, 130, 0);
+        var label = Kit.Text(title, 36).Sized(600, 60).At(Anchor.Left, 110, 0);
         label.Align = Anchor.Left;
-        return Kit.Picture($"{name}Row", "ui/frames#card").Sized(980, 96).With(Kit.Picture(icon, 72).At(Anchor.Left, 32, 0), label);
+        return Kit.Picture($"{name}Row", "ui/frames#card").Sized(980, 72).With(Kit.Picture(icon, 56).At(Anchor.Left, 32, 0), label);
     }
 }
