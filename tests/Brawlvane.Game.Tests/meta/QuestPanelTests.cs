@@ -127,3 +127,81 @@ public sealed class QuestPanelTests
         Assert.True(game.Shows("KNOCKOUTS BARE-HANDED"));
     }
 }
+
+public sealed class QuestPeriodTests : IDisposable
+{
+    private static readonly DateTimeOffset Start = new(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);
+
+    // Nothing listens there, so every call to it finds the server down.
+    private static readonly Uri Down = new("http://127.0.0.1:9");
+
+    private readonly string home = Directory.CreateTempSubdirectory("brawlvane-").FullName;
+
+    public QuestPeriodTests() => Workbench.PractisedPlayer.WriteTo(home);
+
+    private static DailyQuestData Data => DailyQuestData.Instance;
+
+    /// <summary>Starts the game in the menu with its clock this far on, and waits for the login or its failure.</summary>
+    private TestGame Boot(double hours, Uri? server = null)
+    {
+        var game = new TestGame(home, server: server);
+        game.Clock.Now = Start.AddHours(hours);
+        BrawlvaneGame.Start(game.Runtime);
+        game.Until(() => Scenes.ActiveName == "Menu");
+        game.UntilAnswered(() => server is null
+            ? Data.lastResetTime > DateTime.MinValue && Data.thisLoadTime >= game.Clock.Now.LocalDateTime.AddMinutes(-1)
+            : BackendLogin.instance is { openedOnce: true });
+        return game;
+    }
+
+    [Fact]
+    public void Quests_hold_for_22_hours_come_from_the_cache_while_the_server_is_down_and_are_paid_once()
+    {
+        List<int> today;
+        int coins, catalogue;
+        using (var game = Boot(0))
+        {
+            (today, catalogue) = ([.. Data.todaysQuests], DailyQuestList.Quests.Count);
+            var quest = DailyQuestList.Quests.First(each => each.index == today[2]);
+            for (var i = quest.GetCurrentPoints(); i < quest.points; i++)
+            {
+                if (DailyQuestList.IsIntValue(quest.statName))
+                    Data.AddStatistic(quest.statName, 1);
+                else
+                    Data.AddStatistic(quest.statName, $"thing {i}");
+            }
+            game.Click("Quests");
+            game.Seconds(0.5f);
+            game.Click("ClaimQuest");
+            game.Seconds(2);
+            coins = PlayerGlobalSettings.Instance.points;
+        }
+
+        using (var game = Boot(21.9))
+        {
+            Assert.Equal(today, Data.todaysQuests);
+            Assert.Equal(Start.LocalDateTime, Data.lastResetTime, TimeSpan.FromMinutes(1));
+        }
+
+        using (var game = Boot(23, Down))
+        {
+            Assert.Equal(catalogue, DailyQuestList.Quests.Count);
+            Assert.Equal(today, Data.todaysQuests);
+            game.Click("Quests");
+            game.Seconds(0.5f);
+            Assert.Equal(3, Scenes.FindAll<QuestConstruct>().Count);
+            Assert.DoesNotContain("ClaimQuest", game.VisibleButtons);
+            Assert.Contains("ClaimQuestMore", game.VisibleButtons);
+            Assert.Equal(coins, PlayerGlobalSettings.Instance.points);
+        }
+
+        using (var game = Boot(23))
+        {
+            Assert.Equal(Start.LocalDateTime.AddHours(23), Data.lastResetTime, TimeSpan.FromMinutes(1));
+            Assert.All(Data.statusList, status => Assert.False(status.claimed));
+            Assert.Equal(coins, PlayerGlobalSettings.Instance.points);
+        }
+    }
+
+    public void Dispose() => Directory.Delete(home, recursive: true);
+}
