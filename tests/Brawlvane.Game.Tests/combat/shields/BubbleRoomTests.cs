@@ -81,5 +81,10 @@ public sealed class BubbleRoomTests : IDisposable
             player.Use();
             Assert.Equal(92, NetworkView.Find(victimId)!.Owner.Require<Person.Player>().health);
         }
+
+        // Hits are the master's to send: a guest cannot hurt anybody by a call of its own.
+        guest.Use();
+        Assert.Throws<InvalidOperationException>(() => NetworkView.Find(victimId)!.Call(
+            nameof(Flopnik.HealthSystem.Health.TakeDamageNetwork), 50f, Vector2.Zero, Vector2.Zero, 0f, -1));
     }
 }
