@@ -129,6 +129,9 @@ public abstract class Pack : PackTime
         GrantHeroes(SaveFile.Instance.heroSaveSettings);
         SaveFile.Instance.Save();
         Abort();
+        // The carousel moves to the hero just selected, when it shows.
+        if (Scenes.Find<Menu>() is { storeHandler.isActive: true } menu)
+            menu.ScrollPosition();
         EventsController.instance?.LogBuyOffer(purchase.TransactionId, purchase.ProductId, StoreProducts.Price(purchase), purchase.Currency);
         Close();
     }

@@ -54,6 +54,22 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(30, (Profile.premiumTime - Time.LocalNow).TotalDays, 0.01);
     }
 
+    [Fact]
+    public void The_first_visit_guide_keeps_the_shop_shut_to_its_end_and_the_energy_panel_to_its_fourth_step()
+    {
+        var shop = Scenes.Find<RealMoneyShop>(includeInactive: true)!;
+        var energy = Scenes.Find<BuyCoinsEnergy>(includeInactive: true)!;
+        Profile.customMenu = 3;
+        shop.OpenShop();
+        energy.OpenEnergy();
+        Assert.False(shop.IsOpen || energy.IsOpen);
+
+        Profile.customMenu = 4;
+        shop.OpenShop();
+        energy.OpenEnergy();
+        Assert.Equal((false, true), (shop.IsOpen, energy.IsOpen));
+    }
+
     [Theory]
     [InlineData(false, 10, 17)]
     [InlineData(false, -3, 7)]
