@@ -56,6 +56,8 @@ public sealed partial class AchievementList : Component
 
     private void Answered(CombinedInfo info)
     {
+        // The quest catalogue travels in the same title data.
+        DailyQuestList.instance?.TakeTitleData(info.TitleData);
         if (Data is not { } data)
             return;
         var catalogue = ReadTitleData(data, info.TitleData);
