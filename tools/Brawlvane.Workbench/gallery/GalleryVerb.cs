@@ -84,6 +84,14 @@ internal static class GalleryVerb
         setUp(menu);
     }
 
+    /// <summary>The roulette, opened as its button does, some seconds into its spin.</summary>
+    private static void Roulette(HeadlessRun run, float seconds)
+    {
+        run.Open("Menu");
+        Scenes.Find<Brawlvane.Meta.GiftsUITransitions>()!.ActivateSlidePlane(true);
+        run.Seconds(seconds);
+    }
+
     /// <summary>The versus screen with the player's hero against a bot, or searching when there is none.</summary>
     private static void Versus(HeadlessRun run, HeroType player, HeroType? bot)
     {
@@ -274,6 +282,8 @@ internal static class GalleryVerb
             Scenes.Find<ResultsHandler>()!.Next();
         }),
         new Exhibit("Upgrades", run => Upgrades(run, _ => { })),
+        new Exhibit("RouletteSpinning", run => Roulette(run, 6)),
+        new Exhibit("RoulettePrize", run => Roulette(run, 14)),
         new Exhibit("UpgradeStats", run => run.Open(StatSheet.Build, "UpgradeStats")),
         new Exhibit("ResultsUpgrades", run =>
         {
