@@ -132,6 +132,34 @@ public sealed class MenuTests
     }
 
     [Theory]
+    [InlineData(Menu.GuideGift, false)]
+    [InlineData(PlayerGlobalSettings.GuideOver, true)]
+    public void Escape_closes_the_daily_banner_once_it_has_settled_but_not_before_the_first_gift(int guideStep, bool closes)
+    {
+        using var match = new MatchGame();
+        var game = match.Game;
+        var menu = Scenes.Find<Menu>()!;
+        var banner = Kit.Panel("DailyBanner", Kit.Title("DAILY GIFTS")).In(Scenes.FindByName("Panels")!.Require<Canvas>());
+        banner.Owner.Active = false;
+        menu.everydayBonusBanner.banner = banner.Owner.Add(new LayoutTween());
+        PlayerGlobalSettings.Instance.customMenu = guideStep;
+
+        menu.EveryDayBonus();
+        game.Seconds(0.5f);
+        Assert.True(game.Shows("DAILY GIFTS"));
+        Assert.DoesNotContain("Achievements", game.VisibleButtons);
+        game.Press(Key.Escape);
+        game.Seconds(0.5f);
+        Assert.True(game.Shows("DAILY GIFTS"));
+
+        game.Seconds(1.5f);
+        game.Press(Key.Escape);
+        game.Seconds(2);
+        Assert.Equal(!closes, game.Shows("DAILY GIFTS"));
+        Assert.Equal(closes, game.VisibleButtons.Contains("Achievements"));
+    }
+
+    [Theory]
     [InlineData(GameSessionType.PVEOneVSOne, 12, BackgroundType.Normal)]
     [InlineData(GameSessionType.StoryMode1, 9, BackgroundType.StoryModeBanana)]
     [InlineData(GameSessionType.StoryMode1, 10, BackgroundType.StoryModeOnePunch)]

@@ -84,6 +84,14 @@ internal static class GalleryVerb
         setUp(menu);
     }
 
+    /// <summary>The roulette, opened as its button does, some seconds into its spin.</summary>
+    private static void Roulette(HeadlessRun run, float seconds)
+    {
+        run.Open("Menu");
+        Scenes.Find<Brawlvane.Meta.GiftsUITransitions>()!.ActivateSlidePlane(true);
+        run.Seconds(seconds);
+    }
+
     /// <summary>The versus screen with the player's hero against a bot, or searching when there is none.</summary>
     private static void Versus(HeadlessRun run, HeroType player, HeroType? bot)
     {
@@ -99,6 +107,23 @@ internal static class GalleryVerb
         {
             versus.SetIcon(1, player.ToString());
         }
+    }
+
+    /// <summary>The master pack's window opened an hour ago, after the starter was bought.</summary>
+    private static void MasterOnOffer(PlayerGlobalSettings profile)
+    {
+        (profile.isStarterShowed, profile.isStarterPurchased) = (true, true);
+        (profile.isMasterShowed, profile.MasterPackStart) = (true, Time.UtcNow.AddHours(-1));
+    }
+
+    /// <summary>The menu of a player past the first-visit guide, with <paramref name="player"/> set before it opens.</summary>
+    private static void PractisedMenu(HeadlessRun run, Action<PlayerGlobalSettings> player, Action? then = null)
+    {
+        PlayerGlobalSettings.Instance.customMenu = PlayerGlobalSettings.GuideOver;
+        player(PlayerGlobalSettings.Instance);
+        run.Open(MenuScene.Name);
+        run.Frames(2);
+        then?.Invoke();
     }
 
     /// <summary>The menu of a player past the guide, with buttons clicked in turn.</summary>
@@ -193,6 +218,24 @@ internal static class GalleryVerb
             var store = run.Runtime.Services.TryResolve<IStoreProvider>()!;
             store.Buy(store.Products[1].Id);
         }),
+        new Exhibit("Shop", run => PractisedMenu(run, profile => profile.isStarterShowed = true,
+            () => Scenes.Find<RealMoneyShop>(includeInactive: true)!.OpenShop())),
+        new Exhibit("EnergyPanel", run => PractisedMenu(run, profile => (profile.energy, profile.isStarterShowed) = (0, true),
+            () => Scenes.Find<BuyCoinsEnergy>(includeInactive: true)!.OpenEnergy())),
+        new Exhibit("EnergyPanelFull", run => PractisedMenu(run, profile => profile.isStarterShowed = true,
+            () => Scenes.Find<BuyCoinsEnergy>(includeInactive: true)!.OpenEnergy())),
+        new Exhibit("MiniBank", run => PractisedMenu(run, profile => profile.isStarterShowed = true, () => MiniBank.instance!.OpenBanner())),
+        new Exhibit("StarterPack", run => PractisedMenu(run, _ => { }, () => Scenes.Find<PackTransition>()!.ShowStarterBanner())),
+        new Exhibit("StarterPackButton", run => PractisedMenu(run, _ => { })),
+        new Exhibit("MasterPackButton", run => PractisedMenu(run, MasterOnOffer)),
+        new Exhibit("MasterPack", run => PractisedMenu(run, MasterOnOffer, () => Scenes.Find<PackTransition>()!.ShowMasterBanner())),
+        new Exhibit("PackSelect", run =>
+        {
+            PlayerGlobalSettings.Instance.OpenedPacks.Add((int)LevelPackType.City);
+            run.Open(PackSelectShow.Build, PackSelectShow.Scene);
+            run.Frames(2);
+            Scenes.Find<PackSelect>(includeInactive: true)!.ShowPanel();
+        }),
         new Exhibit("ShareNotice", run =>
         {
             run.Open(MenuScene.Name);
@@ -232,14 +275,22 @@ internal static class GalleryVerb
         new Exhibit("ResultsChest", run => Results(run, HeroType.Man, won: true, claimed: false)),
         new Exhibit("ResultsWon", run => Results(run, HeroType.Jestra, won: true, claimed: true)),
         new Exhibit("ResultsLost", run => Results(run, HeroType.Corsavo, won: false, claimed: true)),
+        new Exhibit("ResultsEnergy", run =>
+        {
+            Results(run, HeroType.Corsavo, won: false, claimed: true);
+            (PlayerGlobalSettings.Instance.customMenu, PlayerGlobalSettings.Instance.energy) = (PlayerGlobalSettings.GuideOver, 0);
+            Scenes.Find<ResultsHandler>()!.Next();
+        }),
         new Exhibit("Upgrades", run => Upgrades(run, _ => { })),
+        new Exhibit("RouletteSpinning", run => Roulette(run, 6)),
+        new Exhibit("RoulettePrize", run => Roulette(run, 14)),
         new Exhibit("UpgradeStats", run => run.Open(StatSheet.Build, "UpgradeStats")),
         new Exhibit("ResultsUpgrades", run =>
         {
             Results(run, HeroType.Jestra, won: true, claimed: true);
+            run.Until(() => run.VisibleButtons.Contains("Upgrades"));
+            run.Click("Upgrades").Seconds(0.5f);
             var menu = Scenes.Find<UpgradesMenu>()!;
-            menu.OpenUpgrades();
-            run.Seconds(0.5f);
             menu.SetRP(Tables.GetUpgradeSettings(Flopnik.Upgrades.BonusType.jetPack));
         }),
         new Exhibit("UpgradesPistol", run => Upgrades(run, menu => menu.SetRP(Tables.GetUpgradeSettings(Combat.WeaponType.Pistol)))),

@@ -19,7 +19,8 @@ public class GlobalController : Component
     // TODO: have the boot scene set this once the service takes pictures.
     public Screenshot? screenshot;
 
-    // TODO: add achievements along with its class.
+    /// <summary>The achievements and the rank, as the backend last sent them.</summary>
+    public AchievementListData? achievements;
 
     /// <summary>The quest catalogue.</summary>
     public DailyQuestList? dailyQuest;
