@@ -114,6 +114,10 @@ public sealed class QuestPanelTests
         stats.Clear();
         foreach (var stat in (LocalStat[])[LocalStat.pve, LocalStat.pve, LocalStat.pvp, LocalStat.victories, LocalStat.hand, LocalStat.hand, LocalStat.hand])
             stats.AddLocalStat(stat);
+        var data = GlobalController.instance.achievements!;
+        game.UntilAnswered(() => data.loaded);
+        var achievements = data.achievements;
+        (achievements[0].t1claimed, achievements[0].t2claimed, achievements[^1].t1claimed) = (true, true, true);
 
         game.Click("Statistics");
         game.Seconds(0.5f);
@@ -123,7 +127,7 @@ public sealed class QuestPanelTests
         Assert.Equal("1", shown[LocalStat.victories]);
         Assert.Equal("3", shown[LocalStat.hand]);
         Assert.Equal("0", shown[LocalStat.quests]);
-        Assert.Equal("0/0", shown[LocalStat.achievements]);
+        Assert.Equal($"3/{3 * achievements.Count}", shown[LocalStat.achievements]);
         Assert.True(game.Shows("KNOCKOUTS BARE-HANDED"));
     }
 }

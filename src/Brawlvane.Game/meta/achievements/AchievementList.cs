@@ -102,7 +102,6 @@ public sealed partial class AchievementList : Component
             else if (key.StartsWith("useCheatForTest", StringComparison.Ordinal) && bool.TryParse(value, out var cheat))
                 StaticSettings.UseCheatForTest = cheat;
         }
-        // TODO: the quest catalogue under "DailyQuestList", cached and today's quests drawn, once the quests keep it.
         return catalogue;
     }
 

@@ -27,9 +27,6 @@ public sealed partial class GameSettingsMenu
     /// <summary>Achievements in the catalogue that the backend sent; none before it has answered.</summary>
     public static int AchievementCount => 0;
 
-    /// <summary>Tiers claimed over all achievements, each of an achievement's three counting one.</summary>
-    public static int ClaimedAchievementTiers => 0;
-
     /// <summary>Quests in the catalogue that the backend sent; none before it has answered.</summary>
     public static int QuestCount => DailyQuestList.Quests.Count;
 
