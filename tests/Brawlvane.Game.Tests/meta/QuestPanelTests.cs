@@ -106,6 +106,22 @@ public sealed class QuestPanelTests
     }
 
     [Fact]
+    public void A_won_bot_match_moves_the_daily_statistics_and_the_lifetime_counters()
+    {
+        using var match = WithQuests();
+        var stats = LocalStatsData.Instance;
+        var (pve, victories, hands) = (stats.GetLocalStat(LocalStat.pve), stats.GetLocalStat(LocalStat.victories), stats.GetLocalStat(LocalStat.hand));
+
+        match.WinToTheClaims();
+
+        int Daily(DailyStatName stat) => Data.statisticList.Single(field => field.statName == stat).Value;
+        Assert.Equal([1, 1, 1, 1], new[] { DailyStatName.wins, DailyStatName.gamesPlayed, DailyStatName.levelPlayed, DailyStatName.charPlayed }.Select(Daily));
+        // Both rounds were won by a bare-handed knockout.
+        Assert.Equal((pve + 1, victories + 1, hands + 2),
+            (stats.GetLocalStat(LocalStat.pve), stats.GetLocalStat(LocalStat.victories), stats.GetLocalStat(LocalStat.hand)));
+    }
+
+    [Fact]
     public void The_statistics_show_battles_as_bots_over_online_and_each_counter()
     {
         using var match = new MatchGame();
