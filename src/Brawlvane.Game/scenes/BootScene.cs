@@ -35,5 +35,6 @@ public static class BootScene
         saveError.SetParent(root);
         GlobalControllerBuilder.AddTo(root, saveError);
         AudioRig.AddTo(root);
+        new SceneObject("RouletteModifiers").Add(new Flopnik.Roulette.RouletteModManager());
     }
 }

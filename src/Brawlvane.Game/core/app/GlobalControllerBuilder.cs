@@ -1,3 +1,5 @@
+using Brawlvane.Meta;
+
 namespace Brawlvane.Core;
 
 /// <summary>Wires the game's root object.</summary>
@@ -11,6 +13,10 @@ public static class GlobalControllerBuilder
         controller.screenshot = root.Add(new Screenshot());
         controller.notifications = root.Add(new NotificationWrapper());
         controller.inet = root.Add(new InetChecker());
+        controller.achievements = root.Add(new AchievementListData());
+        // The statistics are reported from the menu, the arenas and the results screen alike.
+        root.Add(new BackendStats { dataAsset = controller.achievements });
+        controller.dailyQuest = root.Add(new DailyQuestList());
         return controller;
     }
 }
