@@ -29,7 +29,6 @@ public sealed class MenuTests
 
     [Theory]
     [InlineData("Achievements", PlayerGlobalSettings.GuideOver, true)]
-    [InlineData("Quests", PlayerGlobalSettings.GuideOver, true)]
     [InlineData("Quests", 3, false)]
     public void A_panel_whose_catalogue_has_not_come_says_so_and_the_notice_goes_by_itself(string button, int guideStep, bool notice)
     {

@@ -139,6 +139,46 @@ internal static class GalleryVerb
         }
     }
 
+    /// <summary>
+    /// The quests panel with the game's catalogue: the first quest done, the second half way. Claimed, the first waits for
+    /// its video, the second is done and paid twice, and the third has been swapped.
+    /// </summary>
+    private static void Quests(HeadlessRun run, bool claimed)
+    {
+        InMenu(run);
+        var data = Meta.DailyQuestData.Instance;
+        // The login brings the catalogue, and the backend's time then opens the first period, which draws afresh.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while ((data.todaysQuests.Count < 3 || data.lastResetTime == DateTime.MinValue) && waited.Elapsed.TotalSeconds < 10)
+        {
+            Thread.Sleep(1);
+            run.Frames();
+        }
+        var list = Meta.DailyQuestList.instance!;
+        var today = data.todaysQuests.Select(index => list.questList.First(quest => quest.index == index)).ToList();
+        Progress(today[0], today[0].points);
+        Progress(today[1], claimed ? today[1].points : Math.Max(1, today[1].points / 2));
+        if (claimed)
+        {
+            today[0].SetClaimed();
+            today[1].SetClaimed();
+            today[1].SetClaimedMore();
+            data.SetChanged(2);
+        }
+        run.Click("Quests");
+    }
+
+    private static void Progress(Meta.DailyQuestInfo quest, int points)
+    {
+        for (var i = 0; i < points; i++)
+        {
+            if (Meta.DailyQuestList.IsIntValue(quest.statName))
+                Meta.DailyQuestData.Instance.AddStatistic(quest.statName, 1);
+            else
+                Meta.DailyQuestData.Instance.AddStatistic(quest.statName, $"thing {i}");
+        }
+    }
+
     /// <summary>The menu of a player back from the story, after this many of its levels.</summary>
     private static void InStory(HeadlessRun run, int levels)
     {
@@ -278,7 +318,14 @@ internal static class GalleryVerb
         }, settle: 0.5f)),
         new Exhibit("MenuSettings", run => InMenu(run, "Settings")),
         new Exhibit("MenuCredits", run => InMenu(run, "Settings", "Info")),
-        new Exhibit("MenuStatistics", run => InMenu(run, "Statistics")),
+        new Exhibit("MenuStatistics", run =>
+        {
+            foreach (var stat in (Meta.LocalStat[])[Meta.LocalStat.pve, Meta.LocalStat.pve, Meta.LocalStat.pvp, Meta.LocalStat.victories, Meta.LocalStat.hand])
+                Meta.LocalStatsData.Instance.AddLocalStat(stat);
+            InMenu(run, "Statistics");
+        }),
+        new Exhibit("MenuQuests", run => Quests(run, claimed: false)),
+        new Exhibit("MenuQuestsClaimed", run => Quests(run, claimed: true)),
         new Exhibit("MenuNoInternet", run => InMenu(run, "Achievements")),
         new Exhibit("MenuStoryFirst", run => InStory(run, levels: 1)),
         new Exhibit("MenuStoryLate", run => InStory(run, levels: 12)),

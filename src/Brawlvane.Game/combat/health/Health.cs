@@ -40,7 +40,7 @@ public partial class Health : Component, IDamageable
 
     public virtual void TakeDamage(float damageTaken, Contact? col, float deathForce) => TakeDamageBase(damageTaken);
 
-    [RemoteCall(SentBy.Master | SentBy.Anyone)]
+    [RemoteCall(SentBy.Master)]
     public virtual void TakeDamageNetwork(float damageTaken, Vector2 hitPoint, Vector2 normal, float deathForce, int bodyRBid) =>
         TakeDamageBase(damageTaken);
 

@@ -1,3 +1,6 @@
+using Brawlvane.Match;
+using Brawlvane.Meta;
+
 namespace Brawlvane.Core;
 
 /// <summary>Wires the game's root object.</summary>
@@ -11,6 +14,12 @@ public static class GlobalControllerBuilder
         controller.screenshot = root.Add(new Screenshot());
         controller.notifications = root.Add(new NotificationWrapper());
         controller.inet = root.Add(new InetChecker());
+        controller.achievements = root.Add(new AchievementListData());
+        // The statistics are reported from the menu, the arenas and the results screen alike.
+        root.Add(new BackendStats { dataAsset = controller.achievements });
+        controller.dailyQuest = root.Add(new DailyQuestList());
+        // The fight counts kills only while the match offers are there to say that none holds a hit.
+        root.Add(new CustomOffer());
         return controller;
     }
 }

@@ -31,7 +31,7 @@ public sealed class SoulsCheatButton : Component
     public void UpdateRankText()
     {
         // The statistics service is missing from scenes that don't count, and has no data before the backend's.
-        if (BackendStats.instance?.dataAsset is not { IsDestroyed: false } data)
+        if (BackendStats.instance?.dataAsset is not { IsDestroyed: false, loaded: true } data)
         {
             rankText.Text = "stars -";
             realRankText.Text = "rank -";

@@ -40,6 +40,12 @@ public sealed class HazardRoomTests
         var (mastersCrate, guestsCrate) = (Obstacle(master, crateId), Obstacle(guest, crateId));
         Assert.InRange(Vector2.Distance(mastersCrate.Transform.Position, guestsCrate.Transform.Position), 0, 0.3f);
         Assert.All([master, guest], game => Assert.False(Obstacle(game, glassId).Owner.ActiveInScene, "The glass stands."));
+
+        // The spawners' call switches on their own items only.
+        guest.Use();
+        Scenes.Find<GunSpawner>()!.Owner.Require<NetworkView>().Call(nameof(GunSpawner.SetGunActiveNetwork), glassId);
+        room.Step(() => false, seconds: 0.5f, stop: false);
+        Assert.All([master, guest], game => Assert.False(Obstacle(game, glassId).Owner.ActiveInScene, "The glass came back."));
     }
 
     private static ObjectHealth Obstacle(MatchGame game, int id)

@@ -37,11 +37,9 @@ public sealed class CheatPanelTests
     {
         using var menu = new MenuGame();
         var game = menu.Game;
-        var data = new SceneObject("Achievements").Add(new AchievementListData
-        {
-            ranks = new() { data = [new(3, 0, 4, 5), new(2, 5, 9, 5), new(1, 10, 14, 5)] },
-        });
-        new SceneObject("Statistics").Add(new BackendStats { dataAsset = data });
+        var data = GlobalController.instance.achievements!;
+        data.ranks = new() { data = [new(3, 0, 4, 5), new(2, 5, 9, 5), new(1, 10, 14, 5)] };
+        data.loaded = true;
         StaticSettings.UseCheatForTest = true;
         game.Frames(2);
 
@@ -82,6 +80,8 @@ public sealed class CheatPanelTests
         {
             PractisedPlayer.WriteTo(home);
             Game = new TestGame(home);
+            // No backend answers, so the rank stays unknown until a test sets it.
+            Game.Runtime.Services.Bind<Brawlvane.Services.Backend.IBackendLink>(new FakeBackend { Silent = true });
             BrawlvaneGame.Start(Game.Runtime);
             Game.Until(() => Scenes.ActiveName == Menu);
         }
