@@ -57,11 +57,13 @@ public sealed class RouletteScreenTests
         roulette.table.groups.RemoveAll(group => group.groupType != GroupType.skins);
         Spin(game);
         Assert.DoesNotContain("ClaimTwice", game.VisibleButtons);
-        var hero = roulette.table.pickedCharacter != HeroType.None ? roulette.table.pickedCharacter : roulette.table.pickedSpecialCharacter;
+        // The drawn card says which of the two picks it pays: a rare card the epic hero, a normal one the other.
+        var owned = SaveFile.Instance.heroSaveSettings.unlockedHeroes.ToList();
         game.Click("Claim");
         game.Seconds(1);
         SaveFile.Instance.Load();
-        Assert.Contains(hero, SaveFile.Instance.heroSaveSettings.unlockedHeroes);
+        var hero = Assert.Single(SaveFile.Instance.heroSaveSettings.unlockedHeroes.Except(owned));
+        Assert.Contains(hero, (HeroType[])[roulette.table.pickedCharacter, roulette.table.pickedSpecialCharacter]);
         Assert.Equal(hero, SaveFile.Instance.heroSaveSettings.selectedHero);
     }
 
