@@ -11,6 +11,8 @@ public sealed class RouletteScreenTests
 
     private static Flopnik.Roulette.Roulette Spin(TestGame game)
     {
+        // After the guide the roulette opens only with a connection, which the built-in login brings from its own thread.
+        game.UntilAnswered(() => GlobalController.instance.hasInet, realSeconds: 20);
         var gifts = Scenes.Find<GiftsUITransitions>()!;
         var roulette = gifts.roulette!;
         gifts.ActivateSlidePlane(true);
