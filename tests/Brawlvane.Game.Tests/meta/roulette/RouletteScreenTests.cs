@@ -55,9 +55,11 @@ public sealed class RouletteScreenTests
         var game = match.Game;
         var roulette = Scenes.Find<GiftsUITransitions>()!.roulette!;
         roulette.table.groups.RemoveAll(group => group.groupType != GroupType.skins);
+        roulette.table.groups[0].itemsInGroup.RemoveAll(item => item.itemType != ItemType.normal);
         Spin(game);
         Assert.DoesNotContain("ClaimTwice", game.VisibleButtons);
-        var hero = roulette.table.pickedCharacter != HeroType.None ? roulette.table.pickedCharacter : roulette.table.pickedSpecialCharacter;
+        var hero = roulette.table.pickedCharacter;
+        Assert.NotEqual(HeroType.None, hero);
         game.Click("Claim");
         game.Seconds(1);
         SaveFile.Instance.Load();
