@@ -55,15 +55,15 @@ public sealed class RouletteScreenTests
         var game = match.Game;
         var roulette = Scenes.Find<GiftsUITransitions>()!.roulette!;
         roulette.table.groups.RemoveAll(group => group.groupType != GroupType.skins);
-        roulette.table.groups[0].itemsInGroup.RemoveAll(item => item.itemType != ItemType.normal);
         Spin(game);
         Assert.DoesNotContain("ClaimTwice", game.VisibleButtons);
-        var hero = roulette.table.pickedCharacter;
-        Assert.NotEqual(HeroType.None, hero);
+        // The drawn card says which of the two picks it pays: a rare card the epic hero, a normal one the other.
+        var owned = SaveFile.Instance.heroSaveSettings.unlockedHeroes.ToList();
         game.Click("Claim");
         game.Seconds(1);
         SaveFile.Instance.Load();
-        Assert.Contains(hero, SaveFile.Instance.heroSaveSettings.unlockedHeroes);
+        var hero = Assert.Single(SaveFile.Instance.heroSaveSettings.unlockedHeroes.Except(owned));
+        Assert.Contains(hero, (HeroType[])[roulette.table.pickedCharacter, roulette.table.pickedSpecialCharacter]);
         Assert.Equal(hero, SaveFile.Instance.heroSaveSettings.selectedHero);
     }
 
