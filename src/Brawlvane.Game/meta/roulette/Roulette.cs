@@ -78,10 +78,16 @@ public sealed class Roulette : Component
         AudioManager.instance?.PlayOneShotUiMixer(AudioManager.instance.audioFiles.click);
         CountSpin(item);
         if (isDouble && CanShowVideo && AdsModel.Instance is { } ads)
+        {
             // A video that fails to show still pays the single prize.
             ads.ShowVideoForReward(() => GetPrize(item, true), () => GetPrize(item, false));
+        }
         else
+        {
             GetPrize(item, false);
+            if (isDouble)
+                Scenes.Find<GameSettingsMenu>()?.OpenNoInternet();
+        }
         transitions?.ActivateSlidePlane(false);
         CloseBanner(prizeBanner);
     }
