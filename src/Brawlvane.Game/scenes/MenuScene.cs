@@ -32,7 +32,8 @@ public static class MenuScene
         UpgradesScreen.BuildInMenu(layout, side.upgrades);
         SidePanels.BuildInMenu(layout, side);
         HeroStorePanel.Build(layout, store);
-        Flopnik.Roulette.RouletteScreen.BuildInMenu(layout, side.roulette);
+        var gifts = Flopnik.Roulette.RouletteScreen.BuildInMenu(layout, side.roulette);
+        DailyReward.DailyBanner.BuildInMenu(layout, side.gifts, gifts);
         ShopsBuilder.Build(layout, side.shop);
         CheatPanel.Build(layout);
         Fader.Build();

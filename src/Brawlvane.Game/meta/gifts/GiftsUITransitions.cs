@@ -70,6 +70,7 @@ public sealed class GiftsUITransitions : Component
         {
             StopAllRoutines();
             EndCheckingForRoulette();
+            rewardComponent?.DisableButtonAndEndChecking();
             isShown = true;
         }
         else if (isShown && timeManager.IsLoginIn())
@@ -79,9 +80,11 @@ public sealed class GiftsUITransitions : Component
         }
     }
 
-    // TODO: the daily gift, which wins over the free spin while it is ready, and resets it; the pack offers in the
-    // countdown's place.
-    public bool isDailyReady(long t, Action? OnReadyCallback) => false;
+    /// <summary>The daily calendar, whose ready gift wins over the free spin and makes it ready again.</summary>
+    public DailyReward.DailyRewardComponent? rewardComponent;
+
+    public bool isDailyReady(long t, Action? OnReadyCallback) => rewardComponent is { } daily
+        && rewardReadiness.isReady(t, daily.data.lastGiftTime, daily.HoursToNextGift, RewardReadiness.TimeType.InHours, OnReadyCallback);
 
     public bool isReadyRoulette(long t) => rewardReadiness.isReady(t, data.lastGiftTime, CurrentWait, RewardReadiness.TimeType.InMinutes, null);
 
@@ -193,8 +196,14 @@ public sealed class GiftsUITransitions : Component
         StartRoutine(Opening());
     }
 
+    /// <summary>The calendar decides both gifts, its own first; without one the free spin is decided here.</summary>
     private IEnumerable<Wait> Evaluate()
     {
+        if (rewardComponent is { IsDestroyed: false } daily)
+        {
+            daily.StartWithDalay();
+            yield break;
+        }
         if (InGuide)
         {
             yield return Wait.Frame;

@@ -239,7 +239,8 @@ public sealed class Menu : Component
         foreach (var each in buttons)
             each.SlideOut();
         everydayBonusBanner.ActivateBanner();
-        // TODO: let the calendar offer its claim, and hide the bonus button after two seconds, once the calendar is built.
+        Calendar?.TurnClaim();
+        CallAfter(2, () => bonusButton?.Active = false);
     }
 
     /// <summary>Closes the daily banner; at the guide's first step the first gift must be claimed first.</summary>
@@ -256,7 +257,14 @@ public sealed class Menu : Component
                 SettingsMenu?.SlideIn();
             foreach (var each in buttons)
                 each.SlideIn();
-            // TODO: ask the backend's time and show the bonus button for a ready gift, once the calendar is built.
+            if (Profile.customMenu < PlayerGlobalSettings.GuideOver || !new Server.Time.TimeManager().IsLoginIn())
+                return;
+            new Server.Time.TimeManager().ServerTime(t =>
+            {
+                // A gift that came due while the banner was open is set up like one found at the start.
+                if (Calendar is { IsDestroyed: false } calendar && calendar.IsReady(t, reset: false))
+                    calendar.SetCurrentServerTime(t);
+            });
         });
     }
 
@@ -265,6 +273,15 @@ public sealed class Menu : Component
     {
         if (bonusButton is { IsDestroyed: false, Active: false } shown)
             shown.Active = true;
-        // TODO: set the calendar's claim, video and double buttons for the next gift, once the calendar is built.
+        if (Calendar is not { gifts.Count: > 0 } calendar)
+            return;
+        calendar.adsButton?.Owner.Active = false;
+        calendar.button?.Owner.Active = false;
+        var next = calendar.gifts[Math.Clamp(calendar.data.nextGiftID, 0, calendar.gifts.Count - 1)];
+        calendar.doubleButton?.Owner.Active = next.rewardType != DailyReward.DailyRewardType.Skin
+            && Profile.customMenu >= PlayerGlobalSettings.GuideOver;
     }
+
+    /// <summary>The daily gift calendar in the daily banner, which its builder sets.</summary>
+    public DailyReward.DailyRewardComponent? Calendar;
 }

@@ -24,7 +24,7 @@ public sealed class SideButtons
         var gifts = Side("Gifts", "GIFTS", Icon.Gift, out _);
         layout.left.With(Holder(achievements), Holder(quests), Holder(statistics));
         layout.right.With(Holder(shop), Holder(upgrades), Holder(roulette), Holder(gifts));
-        // TODO: show the gifts once the daily calendar is built.
+        // The gift button shows while a daily gift waits.
         gifts.Owner.Parent!.Active = false;
 
         var settings = Kit.Button("Settings", Icon.Gear).At(Anchor.Left, 0, 0);

@@ -21,6 +21,14 @@ public sealed class RouletteScreenTests
         return roulette;
     }
 
+    /// <summary>A waiting daily gift hides the free spin: this one was taken a moment ago.</summary>
+    private static void DailyGiftTaken(TestGame game)
+    {
+        var calendar = Scenes.Find<DailyReward.DailyRewardComponent>()!;
+        calendar.data.lastGiftTime = (ulong)game.Clock.Now.UtcTicks;
+        calendar.StartWithDalay();
+    }
+
     private static int Balance(GroupType group) => group switch
     {
         GroupType.coins => Profile.points,
@@ -92,6 +100,7 @@ public sealed class RouletteScreenTests
         using var match = new MatchGame();
         var game = match.Game;
         var gifts = Scenes.Find<GiftsUITransitions>()!;
+        DailyGiftTaken(game);
         var ladder = gifts.times.rouletteTimes.Select(each => each.timeInMinutes).ToList();
         game.UntilAnswered(() => game.VisibleButtons.Contains("Roulette"));
         for (var spin = 1; spin <= 2; spin++)
@@ -138,6 +147,7 @@ public sealed class RouletteScreenTests
         using var match = new MatchGame();
         var game = match.Game;
         var gifts = Scenes.Find<GiftsUITransitions>()!;
+        DailyGiftTaken(game);
         game.UntilAnswered(() => game.VisibleButtons.Contains("Roulette"));
         GlobalController.instance.hasInet = false;
         game.Frames(2);
