@@ -24,8 +24,8 @@ public sealed class SideButtons
         var gifts = Side("Gifts", "GIFTS", Icon.Gift, out _);
         layout.left.With(Holder(achievements), Holder(quests), Holder(statistics));
         layout.right.With(Holder(shop), Holder(upgrades), Holder(roulette), Holder(gifts));
-        // The gift button shows while a daily gift waits.
-        gifts.Owner.Parent!.Active = false;
+        // The gift button shows while a daily gift waits; its place stays, so that the column does not shift.
+        gifts.Owner.Active = false;
 
         var settings = Kit.Button("Settings", Icon.Gear).At(Anchor.Left, 0, 0);
         layout.topLeft.With(settings);

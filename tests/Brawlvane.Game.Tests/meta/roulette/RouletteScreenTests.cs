@@ -16,7 +16,7 @@ public sealed class RouletteScreenTests
         var gifts = Scenes.Find<GiftsUITransitions>()!;
         var roulette = gifts.roulette!;
         gifts.ActivateSlidePlane(true);
-        game.Until(() => roulette.claimButton.Owner.Active && roulette.prizeBanner.Owner.Active, 20);
+        game.UntilAnswered(() => roulette.claimButton.Owner.Active && roulette.prizeBanner.Owner.Active, 20);
         game.Seconds(0.5f);
         return roulette;
     }

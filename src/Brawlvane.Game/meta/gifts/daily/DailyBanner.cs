@@ -45,7 +45,7 @@ public static class DailyBanner
 
         var menu = layout.menu;
         menu.everydayBonusBanner.banner = banner.Owner.Add(new LayoutTween());
-        var holder = bonus.Owner.Parent!;
+        var holder = bonus.Owner;
         menu.bonusButton = holder;
         bonus.Clicked += menu.EveryDayBonus;
         var customizer = banner.Owner.Add(new Customizer
