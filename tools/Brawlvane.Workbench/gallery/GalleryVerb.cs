@@ -192,6 +192,13 @@ internal static class GalleryVerb
         new Exhibit("ResultsChest", run => Results(run, HeroType.Man, won: true, claimed: false)),
         new Exhibit("ResultsWon", run => Results(run, HeroType.Jestra, won: true, claimed: true)),
         new Exhibit("ResultsLost", run => Results(run, HeroType.Corsavo, won: false, claimed: true)),
+        new Exhibit("ResultsRank", run =>
+        {
+            GlobalController.instance.achievements!.rankStars = 40;
+            Results(run, HeroType.Jestra, won: true, claimed: true);
+            Scenes.Find<Brawlvane.Match.RankBadge>()!.ShowRank();
+            run.Frames();
+        }),
         new Exhibit("Upgrades", run => Upgrades(run, _ => { })),
         new Exhibit("UpgradeStats", run => run.Open(StatSheet.Build, "UpgradeStats")),
         new Exhibit("ResultsUpgrades", run =>

@@ -68,7 +68,9 @@ public static class ResultsScreen
         var home = Kit.Button("Home", Icon.Back);
         var upgrades = UpgradesScreen.OpenButton(UpgradesScreen.Build(Canvas.Create("Upgrades", sortOrder: 45)), "UPGRADES").Sized(256, 96);
         var share = Kit.Button("Share", "SHARE", Look.Secondary).Sized(256, 96);
-        var after = Kit.Panel("NextPanel", Kit.Caption("READY FOR MORE?", 48, Palette.Lilac).Sized(480, 64), Kit.Row(home, next), Kit.Row(upgrades, share))
+        var after = Kit.Panel(
+                "NextPanel", RankBadgeBuilder.Build(out _), Kit.Caption("READY FOR MORE?", 48, Palette.Lilac).Sized(480, 64),
+                Kit.Row(home, next), Kit.Row(upgrades, share))
             .At(360, -60);
         var coins = UiRect.Create("Coins").Fill().With(after);
 
