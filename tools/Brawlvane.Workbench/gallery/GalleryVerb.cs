@@ -72,6 +72,21 @@ internal static class GalleryVerb
         run.Seconds(1);
     }
 
+    /// <summary>The menu's achievements panel over the title data's catalogue, some tiers reached, claimed or in progress.</summary>
+    private static void Achievements(HeadlessRun run)
+    {
+        run.Open("Menu");
+        var data = GlobalController.instance.achievements!;
+        data.achievements = Newtonsoft.Json.JsonConvert.DeserializeObject<List<Brawlvane.Meta.AchievementInfo>>(
+            File.ReadAllText(Content.Path("backend/title/AchievementList.json")))!;
+        foreach (var (achievement, step) in data.achievements.Select((each, i) => (each, i)))
+            achievement.currentPoints = achievement.t1Pts * (step % 4) / 2;
+        data.achievements[1].t1claimed = data.achievements[1].t1more = true;
+        Brawlvane.Meta.BackendStats.instance!.UpdateAchievementStatus();
+        Scenes.Find<Brawlvane.Meta.GameSettingsMenu>()!.OpenAchievements();
+        run.Seconds(1);
+    }
+
     private static Flopnik.Upgrades.UpgradeSettings Tables => LevelSettings.Current.upgradeSettings;
 
     /// <summary>The menu's upgrade screen, opened and then set up; the reveal is caught before it fades.</summary>
@@ -200,6 +215,7 @@ internal static class GalleryVerb
             run.Frames();
         }),
         new Exhibit("Upgrades", run => Upgrades(run, _ => { })),
+        new Exhibit("Achievements", Achievements),
         new Exhibit("UpgradeStats", run => run.Open(StatSheet.Build, "UpgradeStats")),
         new Exhibit("ResultsUpgrades", run =>
         {

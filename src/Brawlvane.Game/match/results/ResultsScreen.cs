@@ -77,6 +77,7 @@ public static class ResultsScreen
         var canvas = Canvas.Create("GameOver", sortOrder: 40)
             .With(background, aura, pose, header, banner, buttons, coins, amount, energy);
         canvas.IsHud = false;
+        Meta.AchievementPopupBuilder.AddTo(canvas.Owner.Add(new Meta.AchievementList()), canvas);
         claim.Clicked += results.Claim;
         claim2.Clicked += results.Claim2;
         next.Clicked += results.Next;

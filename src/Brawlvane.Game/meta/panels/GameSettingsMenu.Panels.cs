@@ -18,10 +18,7 @@ public sealed partial class GameSettingsMenu
     /// <summary>Seconds that the no-internet notice stays before it closes by itself.</summary>
     public float noInternetSeconds = 2;
 
-    // TODO: the achievement and quest cards and the statistics' rows, which come with their catalogues.
-    /// <summary>Achievements in the catalogue that the backend sent; none before it has answered.</summary>
-    public static int AchievementCount => 0;
-
+    // TODO: the quest cards and the statistics' rows, which come with their catalogues.
     /// <summary>Quests in the catalogue that the backend sent; none before it has answered.</summary>
     public static int QuestCount => 0;
 
@@ -50,27 +47,8 @@ public sealed partial class GameSettingsMenu
             button?.DisabledLook = button.NormalLook;
     }
 
-    // TODO: light the dot for a tier reached and not claimed, once the achievements are counted.
-    public void CheckRedButton() => redButton?.Active = false;
-
     // TODO: light the dot for one of today's quests that is done and not wholly claimed, once quests are counted.
     public void CheckRedQuestButton() => questRedButton?.Active = false;
-
-    public void OpenAchievements()
-    {
-        if (AchievementCount == 0)
-        {
-            OpenNoInternet();
-            return;
-        }
-        OpenBanner(achievementsBanner);
-    }
-
-    public void CloseAchievements()
-    {
-        CloseBanner(achievementsBanner);
-        CheckRedButton();
-    }
 
     /// <summary>Opens only once the first-visit guide has shown the quests.</summary>
     public void OpenQuests()
