@@ -13,7 +13,7 @@ public static class MenuScene
 {
     public const string Name = "Menu";
 
-    // TODO: the shops and the banners, each from its feature's builder.
+    // TODO: the banners, each from its feature's builder.
     public static void Build()
     {
         var context = new SceneObject("Context");
@@ -32,9 +32,8 @@ public static class MenuScene
         UpgradesScreen.BuildInMenu(layout, side.upgrades);
         SidePanels.BuildInMenu(layout, side);
         HeroStorePanel.Build(layout, store);
-        // TODO: the mini bank's banner and the energy panel, which come with the shops.
-        new SceneObject("MiniBank", layout.panels.Owner) { Active = false }.Add(new MiniBank());
-        new SceneObject("EnergyPanel", layout.panels.Owner) { Active = false }.Add(new BuyCoinsEnergy());
+        Flopnik.Roulette.RouletteScreen.BuildInMenu(layout);
+        ShopsBuilder.Build(layout, side.shop);
         CheatPanel.Build(layout);
         Fader.Build();
     }

@@ -128,14 +128,6 @@ public sealed class BotSensesTests
         chest.Velocity = new(bot.iMove.maxVelX + 4, 0);
         bot.ClampSpeed();
         Assert.Equal(bot.iMove.maxVelX, chest.Velocity.X);
-
-        // Standing, the bot brakes its sideways speed alone, and a step past zero is braked back.
-        (bot.isWalking, bot.iBalance.isGroundHit, bot.iMove.stopVel) = (false, true, 0.3f);
-        chest.Velocity = new(0.2f, 5);
-        bot.CharacterStop();
-        Assert.Equal(new Vector2(-0.1f, 5), chest.Velocity, new Vec(1e-5f));
-        bot.CharacterStop();
-        Assert.Equal(0.2f, chest.Velocity.X, 1e-5f);
     }
 
     [Fact]

@@ -173,5 +173,5 @@ public sealed class FightManagerTests : IDisposable
     }
 
     private static int Count(DailyStatName stat) =>
-        DailyQuestData.Instance.statisticList.Find(field => field.statName == stat)!.intValue;
+        DailyQuestData.Instance.statisticList.Find(field => field.statName == stat)!.Value;
 }

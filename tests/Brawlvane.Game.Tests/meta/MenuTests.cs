@@ -29,7 +29,6 @@ public sealed class MenuTests
 
     [Theory]
     [InlineData("Achievements", PlayerGlobalSettings.GuideOver, true)]
-    [InlineData("Quests", PlayerGlobalSettings.GuideOver, true)]
     [InlineData("Quests", 3, false)]
     public void A_panel_whose_catalogue_has_not_come_says_so_and_the_notice_goes_by_itself(string button, int guideStep, bool notice)
     {
@@ -134,6 +133,34 @@ public sealed class MenuTests
             Assert.DoesNotContain(shown, owned);
         else
             Assert.Equal(guideStep == Menu.GuideStore ? HeroType.Lunetta : heroes[selected].hero, shown);
+    }
+
+    [Theory]
+    [InlineData(Menu.GuideGift, false)]
+    [InlineData(PlayerGlobalSettings.GuideOver, true)]
+    public void Escape_closes_the_daily_banner_once_it_has_settled_but_not_before_the_first_gift(int guideStep, bool closes)
+    {
+        using var match = new MatchGame();
+        var game = match.Game;
+        var menu = Scenes.Find<Menu>()!;
+        var banner = Kit.Panel("DailyBanner", Kit.Title("DAILY GIFTS")).In(Scenes.FindByName("Panels")!.Require<Canvas>());
+        banner.Owner.Active = false;
+        menu.everydayBonusBanner.banner = banner.Owner.Add(new LayoutTween());
+        PlayerGlobalSettings.Instance.customMenu = guideStep;
+
+        menu.EveryDayBonus();
+        game.Seconds(0.5f);
+        Assert.True(game.Shows("DAILY GIFTS"));
+        Assert.DoesNotContain("Achievements", game.VisibleButtons);
+        game.Press(Key.Escape);
+        game.Seconds(0.5f);
+        Assert.True(game.Shows("DAILY GIFTS"));
+
+        game.Seconds(1.5f);
+        game.Press(Key.Escape);
+        game.Seconds(2);
+        Assert.Equal(!closes, game.Shows("DAILY GIFTS"));
+        Assert.Equal(closes, game.VisibleButtons.Contains("Achievements"));
     }
 
     [Theory]

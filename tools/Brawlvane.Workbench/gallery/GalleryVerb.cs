@@ -99,6 +99,14 @@ internal static class GalleryVerb
         setUp(menu);
     }
 
+    /// <summary>The roulette, opened as its button does, some seconds into its spin.</summary>
+    private static void Roulette(HeadlessRun run, float seconds)
+    {
+        run.Open("Menu");
+        Scenes.Find<Brawlvane.Meta.GiftsUITransitions>()!.ActivateSlidePlane(true);
+        run.Seconds(seconds);
+    }
+
     /// <summary>The versus screen with the player's hero against a bot, or searching when there is none.</summary>
     private static void Versus(HeadlessRun run, HeroType player, HeroType? bot)
     {
@@ -116,6 +124,23 @@ internal static class GalleryVerb
         }
     }
 
+    /// <summary>The master pack's window opened an hour ago, after the starter was bought.</summary>
+    private static void MasterOnOffer(PlayerGlobalSettings profile)
+    {
+        (profile.isStarterShowed, profile.isStarterPurchased) = (true, true);
+        (profile.isMasterShowed, profile.MasterPackStart) = (true, Time.UtcNow.AddHours(-1));
+    }
+
+    /// <summary>The menu of a player past the first-visit guide, with <paramref name="player"/> set before it opens.</summary>
+    private static void PractisedMenu(HeadlessRun run, Action<PlayerGlobalSettings> player, Action? then = null)
+    {
+        PlayerGlobalSettings.Instance.customMenu = PlayerGlobalSettings.GuideOver;
+        player(PlayerGlobalSettings.Instance);
+        run.Open(MenuScene.Name);
+        run.Frames(2);
+        then?.Invoke();
+    }
+
     /// <summary>The menu of a player past the guide, with buttons clicked in turn.</summary>
     private static void InMenu(HeadlessRun run, params string[] clicks)
     {
@@ -126,6 +151,46 @@ internal static class GalleryVerb
         {
             run.Seconds(0.5f);
             run.Click(name);
+        }
+    }
+
+    /// <summary>
+    /// The quests panel with the game's catalogue: the first quest done, the second half way. Claimed, the first waits for
+    /// its video, the second is done and paid twice, and the third has been swapped.
+    /// </summary>
+    private static void Quests(HeadlessRun run, bool claimed)
+    {
+        InMenu(run);
+        var data = Meta.DailyQuestData.Instance;
+        // The login brings the catalogue, and the backend's time then opens the first period, which draws afresh.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while ((data.todaysQuests.Count < 3 || data.lastResetTime == DateTime.MinValue) && waited.Elapsed.TotalSeconds < 10)
+        {
+            Thread.Sleep(1);
+            run.Frames();
+        }
+        var list = Meta.DailyQuestList.instance!;
+        var today = data.todaysQuests.Select(index => list.questList.First(quest => quest.index == index)).ToList();
+        Progress(today[0], today[0].points);
+        Progress(today[1], claimed ? today[1].points : Math.Max(1, today[1].points / 2));
+        if (claimed)
+        {
+            today[0].SetClaimed();
+            today[1].SetClaimed();
+            today[1].SetClaimedMore();
+            data.SetChanged(2);
+        }
+        run.Click("Quests");
+    }
+
+    private static void Progress(Meta.DailyQuestInfo quest, int points)
+    {
+        for (var i = 0; i < points; i++)
+        {
+            if (Meta.DailyQuestList.IsIntValue(quest.statName))
+                Meta.DailyQuestData.Instance.AddStatistic(quest.statName, 1);
+            else
+                Meta.DailyQuestData.Instance.AddStatistic(quest.statName, $"thing {i}");
         }
     }
 
@@ -167,6 +232,24 @@ internal static class GalleryVerb
             run.Open(MenuScene.Name);
             var store = run.Runtime.Services.TryResolve<IStoreProvider>()!;
             store.Buy(store.Products[1].Id);
+        }),
+        new Exhibit("Shop", run => PractisedMenu(run, profile => profile.isStarterShowed = true,
+            () => Scenes.Find<RealMoneyShop>(includeInactive: true)!.OpenShop())),
+        new Exhibit("EnergyPanel", run => PractisedMenu(run, profile => (profile.energy, profile.isStarterShowed) = (0, true),
+            () => Scenes.Find<BuyCoinsEnergy>(includeInactive: true)!.OpenEnergy())),
+        new Exhibit("EnergyPanelFull", run => PractisedMenu(run, profile => profile.isStarterShowed = true,
+            () => Scenes.Find<BuyCoinsEnergy>(includeInactive: true)!.OpenEnergy())),
+        new Exhibit("MiniBank", run => PractisedMenu(run, profile => profile.isStarterShowed = true, () => MiniBank.instance!.OpenBanner())),
+        new Exhibit("StarterPack", run => PractisedMenu(run, _ => { }, () => Scenes.Find<PackTransition>()!.ShowStarterBanner())),
+        new Exhibit("StarterPackButton", run => PractisedMenu(run, _ => { })),
+        new Exhibit("MasterPackButton", run => PractisedMenu(run, MasterOnOffer)),
+        new Exhibit("MasterPack", run => PractisedMenu(run, MasterOnOffer, () => Scenes.Find<PackTransition>()!.ShowMasterBanner())),
+        new Exhibit("PackSelect", run =>
+        {
+            PlayerGlobalSettings.Instance.OpenedPacks.Add((int)LevelPackType.City);
+            run.Open(PackSelectShow.Build, PackSelectShow.Scene);
+            run.Frames(2);
+            Scenes.Find<PackSelect>(includeInactive: true)!.ShowPanel();
         }),
         new Exhibit("ShareNotice", run =>
         {
@@ -214,15 +297,23 @@ internal static class GalleryVerb
             Scenes.Find<Brawlvane.Match.RankBadge>()!.ShowRank();
             run.Frames();
         }),
+        new Exhibit("ResultsEnergy", run =>
+        {
+            Results(run, HeroType.Corsavo, won: false, claimed: true);
+            (PlayerGlobalSettings.Instance.customMenu, PlayerGlobalSettings.Instance.energy) = (PlayerGlobalSettings.GuideOver, 0);
+            Scenes.Find<ResultsHandler>()!.Next();
+        }),
         new Exhibit("Upgrades", run => Upgrades(run, _ => { })),
+        new Exhibit("RouletteSpinning", run => Roulette(run, 6)),
+        new Exhibit("RoulettePrize", run => Roulette(run, 14)),
         new Exhibit("Achievements", Achievements),
         new Exhibit("UpgradeStats", run => run.Open(StatSheet.Build, "UpgradeStats")),
         new Exhibit("ResultsUpgrades", run =>
         {
             Results(run, HeroType.Jestra, won: true, claimed: true);
+            run.Until(() => run.VisibleButtons.Contains("Upgrades"));
+            run.Click("Upgrades").Seconds(0.5f);
             var menu = Scenes.Find<UpgradesMenu>()!;
-            menu.OpenUpgrades();
-            run.Seconds(0.5f);
             menu.SetRP(Tables.GetUpgradeSettings(Flopnik.Upgrades.BonusType.jetPack));
         }),
         new Exhibit("UpgradesPistol", run => Upgrades(run, menu => menu.SetRP(Tables.GetUpgradeSettings(Combat.WeaponType.Pistol)))),
@@ -250,7 +341,14 @@ internal static class GalleryVerb
         }, settle: 0.5f)),
         new Exhibit("MenuSettings", run => InMenu(run, "Settings")),
         new Exhibit("MenuCredits", run => InMenu(run, "Settings", "Info")),
-        new Exhibit("MenuStatistics", run => InMenu(run, "Statistics")),
+        new Exhibit("MenuStatistics", run =>
+        {
+            foreach (var stat in (Meta.LocalStat[])[Meta.LocalStat.pve, Meta.LocalStat.pve, Meta.LocalStat.pvp, Meta.LocalStat.victories, Meta.LocalStat.hand])
+                Meta.LocalStatsData.Instance.AddLocalStat(stat);
+            InMenu(run, "Statistics");
+        }),
+        new Exhibit("MenuQuests", run => Quests(run, claimed: false)),
+        new Exhibit("MenuQuestsClaimed", run => Quests(run, claimed: true)),
         new Exhibit("MenuNoInternet", run => InMenu(run, "Achievements")),
         new Exhibit("MenuStoryFirst", run => InStory(run, levels: 1)),
         new Exhibit("MenuStoryLate", run => InStory(run, levels: 12)),

@@ -85,19 +85,6 @@ public partial class Bot : FighterBody
             iBalance.maintainHeight = true;
     }
 
-    /// <summary>
-    /// Brakes the sideways speed only, by one step each physics step, so that a leap that outlasts its route keeps its
-    /// height; a step past zero is braked back by the next.
-    /// </summary>
-    public override void CharacterStop()
-    {
-        var chest = ChestRB();
-        var vx = chest.Velocity.X;
-        if (!alive || !enableStop || !iBalance.isGroundHit || isWalking || vx == 0)
-            return;
-        chest.Velocity = chest.Velocity with { X = vx > 0 ? vx - iMove.stopVel : vx + iMove.stopVel };
-    }
-
     /// <summary>A hard limit, also on a corpse: a jump sets the walking force as its speed and this cuts it at once.</summary>
     public void ClampSpeed()
     {

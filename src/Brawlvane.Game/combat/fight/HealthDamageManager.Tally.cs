@@ -148,7 +148,11 @@ public sealed partial class HealthDamageManager
 
     private bool IsLocal(Target? fighter) => fighter is not null && fighter == currentPlayerTarg;
 
-    private static bool HoldsGun(Target? fighter) => fighter?.Owner.Get<GunPosition>() is { gunRB: { IsDestroyed: false } };
+    private static bool HoldsGun(Target? fighter) => GunName(fighter) is not null;
+
+    /// <summary>The name of the gun in the fighter's hands, which the daily quests count once each.</summary>
+    private static string? GunName(Target? fighter) =>
+        fighter?.Owner.Get<GunPosition>() is { gunRB: { IsDestroyed: false } gun } ? gun.Owner.Name : null;
 
     private void KillWithLowHp(Target? shooter, Target prey)
     {
@@ -159,15 +163,15 @@ public sealed partial class HealthDamageManager
     /// <summary>A kill with a gun in the local fighter's hands counts only when the local fighter dealt it.</summary>
     private void CheckLocalPlayerKillWeapon(Target? dealer)
     {
-        if (OfferAllowsStatistics && IsLocal(dealer) && HoldsGun(dealer))
-            DailyQuestData.Instance.AddStatistic(DailyStatName.killWithGun, 1);
+        if (OfferAllowsStatistics && IsLocal(dealer) && GunName(dealer) is { } gun)
+            DailyQuestData.Instance.AddStatistic(DailyStatName.killWithGun, gun);
     }
 
     /// <summary>A death by another's gun counts only when the local fighter took it.</summary>
     private void CheckOtherPlayerKillWeapon(Target? dealer, Target prey)
     {
-        if (OfferAllowsStatistics && dealer is not null && IsLocal(prey) && HoldsGun(dealer))
-            DailyQuestData.Instance.AddStatistic(DailyStatName.killedByGun, 1);
+        if (OfferAllowsStatistics && dealer is not null && IsLocal(prey) && GunName(dealer) is { } gun)
+            DailyQuestData.Instance.AddStatistic(DailyStatName.killedByGun, gun);
     }
 
     private void CheckIfDeathByTrap(Target? shooter, Target prey)

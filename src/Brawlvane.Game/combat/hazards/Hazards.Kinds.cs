@@ -29,6 +29,10 @@ public static partial class Hazards
     {
         var thing = Thing(art, parent ?? p.Root, new(h.x, h.y + size.Y / 2), Layers.Obstacle, body);
         thing.Add(new BoxShape { Size = size, Friction = 0.6f });
+        // Online the room's: the master decides its hits, and a crate or barrel that is pushed about follows the master's.
+        var view = thing.Add(new NetworkView());
+        if (body == BodyKind.Dynamic)
+            view.Observed.Add(thing.Add(new BodySynchroniser()));
         var health = kind ?? new ObjectHealth();
         (health.type, health.health, health.percentToCrack, health.isCustom) = (type, tuning.health, tuning.percentToCrack, true);
         (health.normalSprite, health.crackSprite) = (Art.Get($"hazards/hazards#{art}"), Art.Get($"hazards/hazards#{art}-crack"));

@@ -60,7 +60,9 @@ public sealed class FirstAid : Component
     [RemoteCall(SentBy.Anyone)]
     public void SetHealthNetwork(int id)
     {
-        if (NetworkView.Find(id)?.Owner.Get<Health>() is { IsDestroyed: false } health)
+        // Only the device that owns the fighter may say that it took the kit.
+        if (NetworkView.Find(id) is { } fighter && fighter.OwnerActor == Net.Sender
+            && fighter.Owner.Get<Health>() is { IsDestroyed: false } health)
             SetHealth(health);
     }
 }

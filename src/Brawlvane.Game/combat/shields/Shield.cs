@@ -50,7 +50,9 @@ public sealed class Shield : Component
     [RemoteCall(SentBy.Anyone)]
     public void SetShieldNetwork(int id)
     {
-        if (NetworkView.Find(id)?.Owner.Get<Health>() is { IsDestroyed: false } health)
+        // Only the device that owns the fighter may say that it took the shield.
+        if (NetworkView.Find(id) is { } fighter && fighter.OwnerActor == Net.Sender
+            && fighter.Owner.Get<Health>() is { IsDestroyed: false } health)
             Apply(health);
     }
 

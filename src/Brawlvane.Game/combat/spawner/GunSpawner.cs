@@ -105,7 +105,8 @@ public sealed class GunSpawner : Component
     [RemoteCall(SentBy.Anyone)]
     public void SetGunActiveNetwork(int id)
     {
-        if (NetworkView.Find(id) is { } item)
+        // Only a copy of one of this spawner's items: a call must not bring back a broken pane or a fallen fighter.
+        if (NetworkView.Find(id) is { } item && Array.Exists(items, row => row.gun?.Name == item.Owner.Name))
             item.Owner.Active = true;
     }
 

@@ -77,7 +77,7 @@ public sealed class CorsavoBonus : Component
     {
         if (!Alive || ClosestTarget() is not { } target)
             return;
-        SpecialsCon.PlaySound(static files => files.corsavoShootAudio);
+        AudioManager.PlayEffect(static files => files.corsavoShootAudio);
         if (GetBullet() is { } bullet)
             SetBulletProps(bullet, target.Position - body.Position, spawnPoint);
     }
@@ -113,6 +113,9 @@ public sealed class CorsavoBonus : Component
     {
         var heading = direction == Vector2.Zero ? Vector2.UnitX : Vector2.Normalize(direction);
         var bolt = bullet.Owner;
+        // The point comes from the owner's device: it stays within the unit circle whatever was sent.
+        if (spawnPoint.LengthSquared() > 1)
+            spawnPoint = Vector2.Normalize(spawnPoint);
         bolt.Transform.Position = body.Position + SpawnRadius * spawnPoint;
         bolt.Transform.Rotation = heading.Angle();
         bolt.Transform.LocalScale = new(bulletScale);

@@ -30,6 +30,9 @@ public sealed class AdsModel
     /// <summary>The callback of the last advert that was shown.</summary>
     public Action? currentCallback;
 
+    // What the last rewarded video runs instead of its reward when it fails to show.
+    private Action? currentFailed;
+
     /// <summary>The last video availability that the provider reported.</summary>
     public bool videoAvailable;
 
@@ -67,21 +70,26 @@ public sealed class AdsModel
         return ads;
     }
 
-    /// <summary>A rewarded video whose callback is the reward. Without a video the no-internet notice opens instead.</summary>
-    public void ShowVideoForReward(Action callback)
+    /// <summary>
+    /// A rewarded video whose callback is the reward. Without a video the no-internet notice opens instead, and so it
+    /// does when the video fails to show; either way <paramref name="failed"/> then runs, for a caller that still pays.
+    /// </summary>
+    public void ShowVideoForReward(Action callback, Action? failed = null)
     {
         CheckConnection();
         if (provider.IsVideoAvailable && HasInet && videoAvailable)
         {
             // The attempt is counted, whatever comes of it.
             DailyQuestData.Instance.AddStatistic(DailyStatName.watchAds, 1);
-            // TODO: tell the roulette's modifiers of the video, once the roulette exists.
+            Flopnik.Roulette.RouletteModManager.Instance?.OnAdsShowed();
             Show(callback, RewardType.onlyReward);
+            currentFailed = failed;
             provider.ShowVideo(rv);
         }
         else
         {
             OpenNoInternet();
+            failed?.Invoke();
         }
     }
 
@@ -161,6 +169,7 @@ public sealed class AdsModel
     private void Show(Action callback, RewardType type)
     {
         currentCallback = callback;
+        currentFailed = null;
         callbackCalled = false;
         callbackType = type;
     }
@@ -180,6 +189,8 @@ public sealed class AdsModel
             // The reward is not given for a video that never ran.
             callbackCalled = true;
             OpenNoInternet();
+            if (GlobalController.Exists && currentFailed is { } failed)
+                GlobalController.instance.StartRoutine(DelayCallback(failed));
         }
         else
         {

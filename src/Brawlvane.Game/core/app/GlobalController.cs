@@ -19,10 +19,11 @@ public class GlobalController : Component
     // TODO: have the boot scene set this once the service takes pictures.
     public Screenshot? screenshot;
 
-    // TODO: add dailyQuest along with its class.
-
     /// <summary>The achievements and the rank, as the backend last sent them.</summary>
     public AchievementListData? achievements;
+
+    /// <summary>The quest catalogue.</summary>
+    public DailyQuestList? dailyQuest;
 
     /// <summary>The reminders of gifts, quests and spins.</summary>
     public NotificationWrapper? notifications;

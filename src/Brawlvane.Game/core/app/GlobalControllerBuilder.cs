@@ -16,6 +16,7 @@ public static class GlobalControllerBuilder
         controller.achievements = root.Add(new AchievementListData());
         // The statistics are reported from the menu, the arenas and the results screen alike.
         root.Add(new BackendStats { dataAsset = controller.achievements });
+        controller.dailyQuest = root.Add(new DailyQuestList());
         return controller;
     }
 }

@@ -189,7 +189,12 @@ public sealed class BackendLogin : Component
         if (openedOnce)
             return;
         openedOnce = true;
-        // TODO: load the daily-quest catalogue from its file and pick today's quests, once the catalogue is built.
+        // Without the backend the quests come from the catalogue that the last login kept.
+        if (DailyQuestList.instance is { } quests)
+        {
+            quests.LoadFromDefaultPath();
+            DailyQuestData.Instance.SetTodayQuests();
+        }
         (settingsMenu is { IsDestroyed: false } ? settingsMenu : Scenes.Find<GameSettingsMenu>())?.CheckRedQuestButton();
     }
 }

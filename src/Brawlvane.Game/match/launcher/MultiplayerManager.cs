@@ -147,6 +147,8 @@ public sealed class MultiplayerManager : Component, INetCallbacks
         gpBools.startSpawn = gpBools.gunSpawnerStart = true;
         if (!Net.InRoom)
             StaticSettings.IsGameStarted = true;
+        else
+            Flopnik.Roulette.RouletteModManager.Instance?.OnPlayWithPeople();
     }
 
     /// <summary>A fighter that stands still to be practised on; it counts as the opposing side.</summary>

@@ -39,6 +39,7 @@ public static class ResultsScreen
 
         Results(results).With(status);
         results.suddenDeath.Add(SuddenDeath.Build(arena));
+        ShopsBuilder.BuildForResults();
     }
 
     private static Canvas Results(ResultsHandler results)
@@ -66,7 +67,7 @@ public static class ResultsScreen
         var energy = EnergyReadout.Build(out var energyHandler, checkOnStart: false).At(Anchor.TopRight, -60, -168);
         var next = Kit.Button("Next", "FIGHT", Look.Primary, Icon.Play).Sized(400, 128);
         var home = Kit.Button("Home", Icon.Back);
-        var upgrades = UpgradesScreen.OpenButton(UpgradesScreen.Build(Canvas.Create("Upgrades", sortOrder: 45)), "UPGRADES").Sized(256, 96);
+        var upgrades = UpgradesScreen.OpenButton("UPGRADES", sortOrder: 45).Sized(256, 96);
         var share = Kit.Button("Share", "SHARE", Look.Secondary).Sized(256, 96);
         var after = Kit.Panel(
                 "NextPanel", RankBadgeBuilder.Build(out _), Kit.Caption("READY FOR MORE?", 48, Palette.Lilac).Sized(480, 64),

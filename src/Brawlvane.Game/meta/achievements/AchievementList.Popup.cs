@@ -14,9 +14,9 @@ public sealed partial class AchievementList
     public readonly Dictionary<AchievementInfo, List<int>> newAchievements = [];
     public readonly Dictionary<int, SceneObject> iconList = [];
 
-    /// <summary>The pop-up's panel, and the row that its medals go into.</summary>
+    /// <summary>The pop-up's panel, the row that its medals go into and the row of quests finished.</summary>
     public LayoutTween? newAchPanel;
-    public UiRect? achLayout;
+    public UiRect? achLayout, questLayout;
 
     /// <summary>Positions beyond this get no icon, though their tiers count as announced.</summary>
     public int maxIconsOnLayout = 5;
@@ -34,8 +34,10 @@ public sealed partial class AchievementList
     {
         if (slidePlane is { IsDestroyed: false, Active: true } || showingAchievemets)
             return false;
-        // TODO: the quests newly finished join the pop-up, once the quests keep their catalogue.
-        newQuests = false;
+        var quests = DailyQuestList.instance;
+        quests?.CheckQuests();
+        newQuests = quests is { achievedQuests.Count: > 0 };
+        questLayout?.Owner.Active = newQuests;
         BackendStats.instance?.UpdateAchievementStatus();
         newAchievements.Clear();
         iconList.Clear();
@@ -109,8 +111,29 @@ public sealed partial class AchievementList
         newAchPanel.Cancel();
         newAchPanel.Alpha = 0;
         AudioManager.instance?.PlayOneShotUiMixer(AudioManager.instance.audioFiles.achievementAudio);
-        newAchPanel.Animate(panelAnimTime, () => newAchPanel.Alpha = 1, () => StartRoutine(Reveal()));
+        newAchPanel.Animate(panelAnimTime, () => newAchPanel.Alpha = 1, () =>
+        {
+            StartRoutine(Reveal());
+            ShowNewQuests();
+        });
         return true;
+    }
+
+    /// <summary>Puts up an icon for each of today's quests newly finished, and marks it announced.</summary>
+    public void ShowNewQuests()
+    {
+        if (questLayout is null || DailyQuestList.instance is not { } quests)
+            return;
+        foreach (var quest in quests.achievedQuests.Where(quest => !quest.IsShown() && quest.isDaily()))
+        {
+            var picture = Kit.Picture("QuestIcon", quest.icon ?? QuestIcons.For(quest.statName)).Sized(110, 110);
+            picture.KeepAspect = true;
+            var caption = Kit.Text(quest.desc, 24).Sized(220, 64);
+            var holder = UiRect.Create("FinishedQuest").Sized(220, 180).With(picture.At(0, 30), caption.At(Anchor.Bottom, 0, 0));
+            holder.Owner.Add(new LayoutTween()).Scale = 1;
+            holder.Owner.SetParent(questLayout.Owner, keepWorldPlacement: false);
+            quest.SetShown();
+        }
     }
 
     private IEnumerable<Wait> Reveal()
@@ -127,6 +150,8 @@ public sealed partial class AchievementList
     public void HideAchievements()
     {
         foreach (var icon in iconList.Values)
+            AnimateHideIcon(icon);
+        foreach (var icon in questLayout?.Owner.Children.ToArray() ?? [])
             AnimateHideIcon(icon);
         newAchPanel?.Animate(panelAnimTime, () => newAchPanel.Alpha = 0, Hidden, delay: 0.5f);
     }
@@ -147,8 +172,28 @@ public sealed partial class AchievementList
             DestroyChildren(achLayout.Owner);
             achLayout.Owner.Active = false;
         }
+        if (questLayout is not null)
+        {
+            DestroyChildren(questLayout.Owner);
+            questLayout.Owner.Active = false;
+        }
         showingAchievemets = false;
         CustomOffer.instance?.ShowRentAndRate();
+    }
+
+    /// <summary>
+    /// Keeps an achievement as a JSON file in the data folder, named after it, unless one is there. The name comes
+    /// from the backend, so whatever could lead out of the folder is dropped from it.
+    /// </summary>
+    public static void CreateAchJsonFile(AchievementInfo ach)
+    {
+        var invalid = Path.GetInvalidFileNameChars().Concat(['/', '\\', ':']).ToHashSet();
+        var name = new string(ach.nameToDisplay.Where(each => !invalid.Contains(each)).ToArray()).Trim().Trim('.');
+        if (name.Length == 0)
+            return;
+        var path = Path.Combine(App.DataFolder, name + ".json");
+        if (!File.Exists(path))
+            File.WriteAllText(path, Newtonsoft.Json.JsonConvert.SerializeObject(ach));
     }
 
     /// <summary>Destroys everything inside a row but the row.</summary>

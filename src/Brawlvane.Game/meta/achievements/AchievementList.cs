@@ -56,6 +56,8 @@ public sealed partial class AchievementList : Component
 
     private void Answered(CombinedInfo info)
     {
+        // The quest catalogue travels in the same title data.
+        DailyQuestList.instance?.TakeTitleData(info.TitleData);
         if (Data is not { } data)
             return;
         var catalogue = ReadTitleData(data, info.TitleData);
@@ -100,7 +102,6 @@ public sealed partial class AchievementList : Component
             else if (key.StartsWith("useCheatForTest", StringComparison.Ordinal) && bool.TryParse(value, out var cheat))
                 StaticSettings.UseCheatForTest = cheat;
         }
-        // TODO: the quest catalogue under "DailyQuestList", cached and today's quests drawn, once the quests keep it.
         return catalogue;
     }
 

@@ -120,7 +120,7 @@ public sealed class Menu : Component
         SaveFile.Instance.Save();
         if (storeHandler.storeHolder is null)
         {
-            // TODO: drop this once the hero store is built into every menu; without it the mode starts at once.
+            // A menu built without the store starts the mode at once, rather than fade its body away for nothing.
             sessionLoader?.LoadSession(mode.sessionType);
             return;
         }

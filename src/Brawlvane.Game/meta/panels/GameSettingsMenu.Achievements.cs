@@ -17,6 +17,10 @@ public sealed partial class GameSettingsMenu
     /// <summary>Achievements in the catalogue that the backend sent; none before it has answered.</summary>
     public static int AchievementCount => Achievements.Count;
 
+    /// <summary>Tiers claimed over all achievements, each of an achievement's three counting one.</summary>
+    public static int ClaimedAchievementTiers =>
+        Achievements.Sum(each => (each.t1claimed ? 1 : 0) + (each.t2claimed ? 1 : 0) + (each.t3claimed ? 1 : 0));
+
     private static List<AchievementInfo> Achievements =>
         GlobalController.Exists && GlobalController.instance.achievements is { } data ? data.achievements : [];
 

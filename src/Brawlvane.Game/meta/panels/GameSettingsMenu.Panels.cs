@@ -1,4 +1,5 @@
 using Brawlvane.Engine.UI;
+using Brawlvane.Progression;
 
 namespace Brawlvane.Meta;
 
@@ -18,9 +19,12 @@ public sealed partial class GameSettingsMenu
     /// <summary>Seconds that the no-internet notice stays before it closes by itself.</summary>
     public float noInternetSeconds = 2;
 
-    // TODO: the quest cards and the statistics' rows, which come with their catalogues.
+    /// <summary>Where the quest cards go, and the statistics panel.</summary>
+    public SceneObject? questPanelParent;
+    public LocalStatsMenu? localStats;
+
     /// <summary>Quests in the catalogue that the backend sent; none before it has answered.</summary>
-    public static int QuestCount => 0;
+    public static int QuestCount => DailyQuestList.Quests.Count;
 
     private void HidePanelsAtStart()
     {
@@ -47,8 +51,13 @@ public sealed partial class GameSettingsMenu
             button?.DisabledLook = button.NormalLook;
     }
 
-    // TODO: light the dot for one of today's quests that is done and not wholly claimed, once quests are counted.
-    public void CheckRedQuestButton() => questRedButton?.Active = false;
+    /// <summary>Lit while one of today's quests is done and not claimed twice.</summary>
+    public void CheckRedQuestButton()
+    {
+        var quests = DailyQuestData.Instance;
+        questRedButton?.Active = quests.statusList.Exists(status => quests.todaysQuests.Contains(status.questIndex)
+            && status.IsAchieved() && !(status.claimed && status.claimedMore));
+    }
 
     /// <summary>Opens only once the first-visit guide has shown the quests.</summary>
     public void OpenQuests()
@@ -61,6 +70,28 @@ public sealed partial class GameSettingsMenu
             return;
         }
         OpenBanner(questsBaner);
+        SetQuests();
+    }
+
+    /// <summary>Makes a card afresh for each of today's quests, in catalogue order.</summary>
+    private void SetQuests()
+    {
+        if (questPanelParent is not { IsDestroyed: false } parent)
+            return;
+        foreach (var card in parent.Children.ToArray())
+            card.Destroy();
+        var coins = Scenes.Find<CoinsHandler>();
+        var souls = Scenes.Find<SoulsHandler>();
+        foreach (var quest in DailyQuestList.Quests.Where(quest => quest.isDaily()))
+        {
+            var card = QuestCard.Template.Build();
+            var shown = card.Require<QuestConstruct>();
+            (shown.coinsHandler, shown.soulsHandler, shown.currentInfo) = (coins, souls, quest);
+            card.SetParent(parent);
+            card.Wake();
+            shown.UpdateIndex();
+            shown.UpdatePanel();
+        }
     }
 
     public void CloseQuests()
@@ -72,6 +103,7 @@ public sealed partial class GameSettingsMenu
     public void OpenLocalStats()
     {
         EventsController.instance?.StatsOpen();
+        localStats?.SetStats();
         OpenBanner(localStatsBanner);
     }
 

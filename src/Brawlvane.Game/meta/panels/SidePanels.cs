@@ -44,8 +44,10 @@ public static class SidePanels
         if (withSidePanels)
         {
             panels.achievementsBanner = Frame(canvas, "AchievementsPanel", "ACHIEVEMENTS", panels.CloseAchievements, out panels.scroll);
-            panels.questsBaner = Frame(canvas, "QuestsPanel", "DAILY QUESTS", panels.CloseQuests, out _);
-            panels.localStatsBanner = Frame(canvas, "StatisticsPanel", "STATISTICS", panels.CloseLocalStats, out _);
+            panels.questsBaner = Frame(canvas, "QuestsPanel", "DAILY QUESTS", panels.CloseQuests, out var quests);
+            panels.questPanelParent = quests.Content.Owner;
+            panels.localStatsBanner = Frame(canvas, "StatisticsPanel", "STATISTICS", panels.CloseLocalStats, out var statistics);
+            panels.localStats = StatisticsRows.Build(statistics.Content);
         }
         canvas.With(credits);
         NoInternet(canvas, panels);
@@ -68,7 +70,6 @@ public static class SidePanels
         var closeButton = Kit.Button($"Close{name}", Icon.Close, Look.Danger).Floating().At(Anchor.TopRight, 30, 30);
         closeButton.Feedback = null;
         closeButton.Clicked += close;
-        // TODO: fill the list with cards, which come with the catalogues.
         var well = Kit.ScrollList("List", out list).Sized(1040, 620);
         var panel = Kit.Panel(name, Kit.Title(title), well, closeButton);
         canvas.With(panel);

@@ -11,4 +11,6 @@ public sealed class QuestStatus
 
     /// <summary>The finished-quest pop-up has announced it.</summary>
     public bool shown;
+
+    public bool IsAchieved() => DailyQuestList.GetIfAchieved(questIndex);
 }

@@ -17,7 +17,7 @@ public sealed class BubbleRoomTests : IDisposable
         {
             player.Use();
             Layers.Install(LayerTable.Current);
-            player.Runtime.Options.Catalog.AddTemplate(HeroRig.Template(HeroType.Man));
+            player.Runtime.Options.Catalog.AddTemplate(HeroRig.Template(HeroType.Man)).AddTemplate(Pickups.FirstAidKit);
         }
         guest.Use();
         victimId = Net.Instantiate(nameof(HeroType.Man), new(10, 4))!.Require<NetworkView>().Id;
@@ -38,6 +38,35 @@ public sealed class BubbleRoomTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_fighters_own_device_can_say_that_it_took_a_kit()
+    {
+        master.Use();
+        var kitId = Net.InstantiateForRoom(Pickups.FirstAidKit.Name, new(-10, 1))!.Require<NetworkView>().Id;
+        table.Frames(3);
+        foreach (var player in new[] { master, guest })
+        {
+            player.Use();
+            NetworkView.Find(victimId)!.Owner.Require<Person.Player>().health = 50;
+        }
+
+        master.Use();
+        NetworkView.Find(kitId)!.Call(nameof(FirstAid.SetHealthNetwork), victimId);
+        table.Frames(3);
+        Assert.Equal([50f, 50f], Victims().Select(victim => victim.health));
+
+        guest.Use();
+        NetworkView.Find(kitId)!.Call(nameof(FirstAid.SetHealthNetwork), victimId);
+        table.Frames(3);
+        Assert.All(Victims(), victim => Assert.True(victim.health > 50, "The kit healed nobody."));
+    }
+
+    private IEnumerable<Person.Player> Victims() => new[] { master, guest }.Select(player =>
+    {
+        player.Use();
+        return NetworkView.Find(victimId)!.Owner.Require<Person.Player>();
+    }).ToList();
+
+    [Fact]
     public void A_bubbles_strike_seen_on_both_clients_lands_once_on_each()
     {
         foreach (var player in new[] { master, guest })
@@ -52,5 +81,10 @@ public sealed class BubbleRoomTests : IDisposable
             player.Use();
             Assert.Equal(92, NetworkView.Find(victimId)!.Owner.Require<Person.Player>().health);
         }
+
+        // Hits are the master's to send: a guest cannot hurt anybody by a call of its own.
+        guest.Use();
+        Assert.Throws<InvalidOperationException>(() => NetworkView.Find(victimId)!.Call(
+            nameof(Flopnik.HealthSystem.Health.TakeDamageNetwork), 50f, Vector2.Zero, Vector2.Zero, 0f, -1));
     }
 }

@@ -147,6 +147,19 @@ public sealed class CorsavoTests
         Assert.Equal(hurt, rookie.health);
         Assert.DoesNotContain(volleys.bullets, bolt => bolt.Owner.Active);
     }
+
+    [Fact]
+    public void A_bolt_starts_beside_corsavo_wherever_the_sent_point_lies()
+    {
+        using var floor = new FightFloor();
+        var corsavo = floor.Fighter(-8, HeroType.Corsavo);
+        var volleys = corsavo.Owner.Require<CorsavoBonus>();
+        corsavo.gunPos.otherTarget = [floor.Fighter(8, layer: Layers.EnemyBody)];
+        floor.Run.Frames(2);
+        volleys.CorsavoShoot(new(40, 0));
+        var bolt = Assert.Single(volleys.bullets, bolt => bolt.Owner.Active);
+        Assert.InRange(Vector2.Distance(bolt.Transform.Position, volleys.body.Position), 0, 2.01f);
+    }
 }
 
 public sealed class JestraTests

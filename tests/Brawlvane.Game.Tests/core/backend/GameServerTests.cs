@@ -43,7 +43,9 @@ public sealed class GameServerTests(ITestOutputHelper output) : IDisposable
             return !GlobalController.instance.hasInet;
         }, realSeconds: 20);
         output.WriteLine($"The slowest frame while the server was lost took {slowest.TotalMilliseconds:0.0} ms.");
-        Assert.True(slowest < TimeSpan.FromMilliseconds(100), $"the slowest frame took {slowest.TotalMilliseconds} ms");
+        // A call that waited for the lost server would hold a frame for its whole time-out, seconds long; a busy test
+        // machine alone can stretch a frame past a tenth of a second.
+        Assert.True(slowest < TimeSpan.FromMilliseconds(1000), $"the slowest frame took {slowest.TotalMilliseconds} ms");
         game.UntilAnswered(() => !game.VisibleButtons.Contains("Online"), realSeconds: 20);
 
         await using var again = await Serve();

@@ -65,4 +65,15 @@ public sealed class AchievementCardTests : IDisposable
             Assert.DoesNotContain("Claim1", again.VisibleButtons);
         }
     }
+
+    [Fact]
+    public void An_achievement_kept_as_a_file_stays_in_the_data_folder_whatever_its_name()
+    {
+        using var run = new HeadlessRun(home: player.Home);
+        Directory.CreateDirectory(App.DataFolder);
+        AchievementList.CreateAchJsonFile(new AchievementInfo { nameToDisplay = "../../Victor" });
+        AchievementList.CreateAchJsonFile(new AchievementInfo { nameToDisplay = "/.." });
+        Assert.Equal(["Victor.json"], Directory.GetFiles(App.DataFolder, "*.json").Select(Path.GetFileName));
+        Assert.Empty(Directory.GetFiles(player.Home, "*.json"));
+    }
 }

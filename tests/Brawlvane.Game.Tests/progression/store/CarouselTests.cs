@@ -90,6 +90,8 @@ public sealed class CarouselTests
     public void A_slow_drag_within_one_card_neither_rebuilds_the_stage_nor_touches_the_save()
     {
         using var store = new StoreGame();
+        // The first login's time opens the quests' first period, which records when the next one comes.
+        store.Game.UntilAnswered(() => Brawlvane.Meta.DailyQuestData.Instance.lastResetTime > DateTime.MinValue);
         var saved = Path.Combine(App.DataFolder, "Save");
         var written = Directory.GetFiles(saved).Max(File.GetLastWriteTimeUtc);
         var hero = StoreGame.Store.Parts.heroParent.Children[0];

@@ -64,6 +64,11 @@ public sealed class UpgradeScreenTests
         game.Click("BuyForCoins");
         Assert.True(bank.Active);
         Assert.Equal((0, 1), (MatchGame.Profile.points, Pistol.level));
+        // Escape closes the bank first, and then the upgrade under it.
+        game.Press(Key.Escape);
+        game.Seconds(0.5f);
+        Assert.False(bank.Active);
+        Assert.True(Screen.rpOpened);
         game.Press(Key.Escape);
         Assert.False(Screen.rpOpened);
     }

@@ -137,8 +137,10 @@ public sealed partial class UpgradesMenu : Component
         StartRoutine(MoveContent(Target(column)));
     }
 
+    private float Target(int column) => Target(column, Slack);
+
     /// <summary>Where a column's title button puts the strip, kept within the strip's ends.</summary>
-    private float Target(int column)
+    private float Target(int column, float slack)
     {
         var (window, spacing) = (viewPort.Rect.Width, horGroup.Spacing);
         var (w, s, b) = (Width(weapons), Width(shields), Width(bonuses));
@@ -148,7 +150,7 @@ public sealed partial class UpgradesMenu : Component
             1 => window / 2 - (w + s / 2 + spacing),
             _ => window - (w + s + b + 2 * spacing),
         };
-        return Math.Clamp(target, Math.Min(0, -Slack), 0);
+        return Math.Clamp(target, Math.Min(0, -slack), 0);
     }
 
     /// <summary>Canvas units that the strip is longer than its window; negative when it all fits.</summary>
@@ -181,16 +183,22 @@ public sealed partial class UpgradesMenu : Component
     /// <summary>Lights the title whose button would put the strip nearest to where it is, once it can move at all.</summary>
     private void HighlightTitle()
     {
-        if (Slack <= 0 || IsMoving)
+        var slack = Slack;
+        if (slack <= 0 || IsMoving)
         {
             if (selectedIndex < 0)
                 Light(0);
             return;
         }
         var x = Content.AnchoredPosition.X;
-        var nearest = Enumerable.Range(0, allItems.Count).MinBy(column => MathF.Abs(Target(column) - x));
+        var (nearest, distance) = (0, float.MaxValue);
+        for (var column = 0; column < allItems.Count; column++)
+        {
+            if (MathF.Abs(Target(column, slack) - x) is var away && away < distance)
+                (nearest, distance) = (column, away);
+        }
         // Near an end two titles can put the strip at the same place; the lit one stays lit.
-        if (selectedIndex < 0 || MathF.Abs(Target(nearest) - x) < MathF.Abs(Target(selectedIndex) - x) - 1)
+        if (selectedIndex < 0 || distance < MathF.Abs(Target(selectedIndex, slack) - x) - 1)
             Light(nearest);
     }
 

@@ -101,14 +101,27 @@ public static class UpgradesScreen
         return menu;
     }
 
-    /// <summary>A button that opens the screen, as the results screen has.</summary>
-    public static Button OpenButton(UpgradesMenu menu, string text)
+    /// <summary>
+    /// A button that opens the screen, as the results screen has. The screen is built into a canvas of its own at the
+    /// first press, so that a scene that seldom shows it doesn't load it.
+    /// </summary>
+    public static Button OpenButton(string text, int sortOrder)
     {
         var button = Kit.Button(OpenerName, text);
         // Opening has its click.
         button.Feedback = null;
-        button.Clicked += menu.OpenUpgrades;
-        menu.upgradesButton ??= button;
+        UpgradesMenu? menu = null;
+        button.Clicked += () =>
+        {
+            if (menu is null)
+            {
+                var canvas = Canvas.Create("Upgrades", sortOrder);
+                menu = Build(canvas);
+                menu.upgradesButton = button;
+                canvas.Owner.Wake();
+            }
+            menu.OpenUpgrades();
+        };
         return button;
     }
 

@@ -1,0 +1,75 @@
+using Brawlvane.Engine.UI;
+using Brawlvane.Meta;
+
+namespace Flopnik.Roulette;
+
+/// <summary>
+/// Builds the roulette in the menu's panels: a window on the strip of prize cards with the pointer over its middle,
+/// and the prize banner that grows over it once the strip stops.
+/// </summary>
+public static class RouletteScreen
+{
+    /// <summary>Cards on the strip; the wheel stops on the second-to-last.</summary>
+    public const int Cards = 32;
+
+    private const float CardWidth = 200, Spacing = 224;
+
+    public static GiftsUITransitions BuildInMenu(MenuLayout layout)
+    {
+        var table = RouletteTable.Read();
+        var strip = UiRect.Create("Strip").Sized(CardWidth, 260);
+        for (var i = 0; i < Cards; i++)
+        {
+            var face = Kit.Picture($"Face{i}", "ui/icons#coin").Sized(130, 130);
+            table.allCards.Add(face);
+            var card = Kit.Picture($"Card{i}", "ui/frames#card").Sized(CardWidth, 240).At(i * Spacing, 0).With(face);
+            strip.With(card);
+        }
+        var window = Image.Create("Window", Art.Get("ui/frames#well")).Sized(1320, 300).At(0, 40).With(strip);
+        window.Owner.Add(new Clip());
+        var pointer = Kit.Picture("Pointer", "ui/icons#play").Sized(72, 72).At(0, 222);
+        pointer.Transform.Rotation = -90;
+        var title = Kit.Title("LUCKY SPIN").At(Anchor.Top, 0, -90);
+
+        var glow = Kit.Picture("WinEffect", "ui/store#glow").Sized(900, 900).At(0, 0);
+        var banner = Prize(out var coin1, out var coin2, out var souls, out var blood, out var second, out var first, out var claim, out var claimTwice);
+        var plane = Kit.Popup("Roulette", window).With(pointer, title, glow, banner);
+        (plane.Owner.Active, banner.Owner.Active, glow.Owner.Active) = (false, false, false);
+        layout.panels.With(plane);
+
+        var roulette = plane.Owner.Add(new Roulette
+        {
+            table = table,
+            strip = strip.Owner.Add(new LayoutTween()),
+            cardSpacing = Spacing,
+            winEffect = glow.Owner,
+            prizeBanner = banner.Owner.Add(new LayoutTween()),
+            coin1 = coin1,
+            coin2 = coin2,
+            souls = souls,
+            blood = blood,
+            prizeAmountText = first,
+            prizeAmountTextSecond = second,
+            claimButton = claim,
+            claimXTwoButton = claimTwice,
+        });
+        var gifts = layout.panels.Owner.Add(new GiftsUITransitions { roulette = roulette, slidePlane = plane.Owner });
+        roulette.transitions = gifts;
+        return gifts;
+    }
+
+    private static Image Prize(out SceneObject coin1, out SceneObject coin2, out SceneObject souls, out SceneObject blood,
+        out Label second, out Label first, out Button claim, out Button claimTwice)
+    {
+        var pictures = UiRect.Create("Prize").Sized(220, 220);
+        coin1 = Kit.Picture("SmallCoins", "ui/icons#coin").Sized(150, 150).In(pictures).Owner;
+        coin2 = Kit.Picture("LargeCoins", "ui/icons#coin").Sized(220, 220).In(pictures).Owner;
+        souls = Kit.Picture("Souls", "ui/icons#soul").Sized(200, 200).In(pictures).Owner;
+        blood = Kit.Picture("Energy", "ui/icons#energy").Sized(200, 200).In(pictures).Owner;
+        second = Kit.Caption("", 96, Palette.Gold).Sized(600, 110);
+        first = Kit.Text("", 44).Sized(760, 60);
+        claim = Kit.Button("Claim", "CLAIM", Look.Primary).Sized(300, 110);
+        claimTwice = Kit.Button("ClaimTwice", "CLAIM x2", Look.Secondary, Icon.Play).Sized(340, 110);
+        return Kit.Panel("PrizeBanner", Kit.Title("YOU WON!"), pictures, second, first, Kit.Row(claimTwice, claim));
+    }
+}
