@@ -87,6 +87,19 @@ internal static class GalleryVerb
         run.Seconds(1);
     }
 
+    /// <summary>The menu's pop-up of new tiers, once its medals have come in.</summary>
+    private static void NewTiers(HeadlessRun run)
+    {
+        run.Open("Menu");
+        var data = GlobalController.instance.achievements!;
+        data.achievements = Newtonsoft.Json.JsonConvert.DeserializeObject<List<Brawlvane.Meta.AchievementInfo>>(
+            File.ReadAllText(Content.Path("backend/title/AchievementList.json")))!;
+        data.achievements[1].currentPoints = data.achievements[1].t2Pts;
+        data.achievements[14].currentPoints = data.achievements[14].t1Pts;
+        Scenes.Find<Brawlvane.Meta.AchievementList>()!.GetNewAchievements();
+        run.Seconds(1.2f);
+    }
+
     private static Flopnik.Upgrades.UpgradeSettings Tables => LevelSettings.Current.upgradeSettings;
 
     /// <summary>The menu's upgrade screen, opened and then set up; the reveal is caught before it fades.</summary>
@@ -307,6 +320,7 @@ internal static class GalleryVerb
         new Exhibit("RouletteSpinning", run => Roulette(run, 6)),
         new Exhibit("RoulettePrize", run => Roulette(run, 14)),
         new Exhibit("Achievements", Achievements),
+        new Exhibit("NewTiers", NewTiers),
         new Exhibit("UpgradeStats", run => run.Open(StatSheet.Build, "UpgradeStats")),
         new Exhibit("ResultsUpgrades", run =>
         {

@@ -49,6 +49,9 @@ public sealed partial class AchievementList
         newAch = newAchievements.Count > 0;
         if (newAch)
         {
+            // The icons are laid out as they are made, which needs the panel up, though still transparent.
+            if (newAchPanel is not null)
+                (newAchPanel.Alpha, newAchPanel.Owner.Active) = (0, true);
             CreateNewAchievements();
             BackendStats.instance?.SetUserAchievementData();
         }
@@ -95,10 +98,9 @@ public sealed partial class AchievementList
         var medal = AchievementMedal.Build($"NewTier{num}", 150);
         medal.SetImage(achievement, tier);
         var caption = Kit.Caption(achievement.nameToDisplay, 30, Palette.Gold).Sized(220, 40);
-        var holder = UiRect.Create($"Holder{num}").Sized(220, 210).With(medal.medal.At(0, 24), caption.At(Anchor.Bottom, 0, 0));
-        holder.Owner.SetParent(achLayout.Owner, keepWorldPlacement: false);
-        holder.Owner.Add(new LayoutTween()).Scale = 1;
-        holder.Owner.Active = false;
+        var holder = UiRect.Create($"Holder{num}", achLayout).Sized(220, 210).With(medal.medal.At(0, 24), caption.At(Anchor.Bottom, 0, 0));
+        // Hidden by its scale, so that it keeps its place in the row until it pops in.
+        holder.Owner.Add(new LayoutTween()).Scale = 0;
         iconList[num] = holder.Owner;
     }
 
@@ -130,7 +132,6 @@ public sealed partial class AchievementList
             picture.KeepAspect = true;
             var caption = Kit.Text(quest.desc, 24).Sized(220, 64);
             var holder = UiRect.Create("FinishedQuest").Sized(220, 180).With(picture.At(0, 30), caption.At(Anchor.Bottom, 0, 0));
-            holder.Owner.Add(new LayoutTween()).Scale = 1;
             holder.Owner.SetParent(questLayout.Owner, keepWorldPlacement: false);
             quest.SetShown();
         }
@@ -140,7 +141,8 @@ public sealed partial class AchievementList
     {
         for (var position = 1; position <= iconList.Count; position++)
         {
-            iconList[position].Active = true;
+            var icon = iconList[position].Require<LayoutTween>();
+            icon.Animate(0.25f, () => icon.Scale = 1);
             yield return Wait.RealSeconds(waitBetween);
         }
         yield return Wait.RealSeconds(newAch ? 1 : 2);
@@ -158,7 +160,7 @@ public sealed partial class AchievementList
 
     public static void AnimateHideIcon(SceneObject icon)
     {
-        var tween = icon.Get<LayoutTween>()!;
+        var tween = icon.Get<LayoutTween>() ?? icon.Add(new LayoutTween());
         tween.Animate(0.5f, () => tween.Scale = 0, icon.Destroy);
     }
 
