@@ -38,6 +38,7 @@ public static class BrawlvaneGame
         // Online the room makes the arena's guns on every client by these names.
         foreach (var gun in Guns.All)
             catalog.AddTemplate(Guns.Template(gun));
+        catalog.AddTemplate(Meta.QuestCard.Template);
         return catalog;
     }
 

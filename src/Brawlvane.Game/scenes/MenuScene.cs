@@ -32,7 +32,7 @@ public static class MenuScene
         UpgradesScreen.BuildInMenu(layout, side.upgrades);
         SidePanels.BuildInMenu(layout, side);
         HeroStorePanel.Build(layout, store);
-        Flopnik.Roulette.RouletteScreen.BuildInMenu(layout);
+        Flopnik.Roulette.RouletteScreen.BuildInMenu(layout, side.roulette);
         ShopsBuilder.Build(layout, side.shop);
         CheatPanel.Build(layout);
         Fader.Build();

@@ -106,6 +106,22 @@ public sealed class QuestPanelTests
     }
 
     [Fact]
+    public void A_won_bot_match_moves_the_daily_statistics_and_the_lifetime_counters()
+    {
+        using var match = WithQuests();
+        var stats = LocalStatsData.Instance;
+        var (pve, victories, hands) = (stats.GetLocalStat(LocalStat.pve), stats.GetLocalStat(LocalStat.victories), stats.GetLocalStat(LocalStat.hand));
+
+        match.WinToTheClaims();
+
+        int Daily(DailyStatName stat) => Data.statisticList.Single(field => field.statName == stat).Value;
+        Assert.Equal([1, 1, 1, 1], new[] { DailyStatName.wins, DailyStatName.gamesPlayed, DailyStatName.levelPlayed, DailyStatName.charPlayed }.Select(Daily));
+        // Both rounds were won by a bare-handed knockout.
+        Assert.Equal((pve + 1, victories + 1, hands + 2),
+            (stats.GetLocalStat(LocalStat.pve), stats.GetLocalStat(LocalStat.victories), stats.GetLocalStat(LocalStat.hand)));
+    }
+
+    [Fact]
     public void The_statistics_show_battles_as_bots_over_online_and_each_counter()
     {
         using var match = new MatchGame();
@@ -114,7 +130,10 @@ public sealed class QuestPanelTests
         stats.Clear();
         foreach (var stat in (LocalStat[])[LocalStat.pve, LocalStat.pve, LocalStat.pvp, LocalStat.victories, LocalStat.hand, LocalStat.hand, LocalStat.hand])
             stats.AddLocalStat(stat);
-        game.UntilAnswered(() => GlobalController.instance.achievements!.loaded);
+        var data = GlobalController.instance.achievements!;
+        game.UntilAnswered(() => data.loaded);
+        var achievements = data.achievements;
+        (achievements[0].t1claimed, achievements[0].t2claimed, achievements[^1].t1claimed) = (true, true, true);
 
         game.Click("Statistics");
         game.Seconds(0.5f);
@@ -124,8 +143,85 @@ public sealed class QuestPanelTests
         Assert.Equal("1", shown[LocalStat.victories]);
         Assert.Equal("3", shown[LocalStat.hand]);
         Assert.Equal("0", shown[LocalStat.quests]);
-        Assert.Equal($"0/{3 * GameSettingsMenu.AchievementCount}", shown[LocalStat.achievements]);
-        Assert.NotEqual(0, GameSettingsMenu.AchievementCount);
+        Assert.Equal($"3/{3 * achievements.Count}", shown[LocalStat.achievements]);
         Assert.True(game.Shows("KNOCKOUTS BARE-HANDED"));
     }
+}
+
+public sealed class QuestPeriodTests : IDisposable
+{
+    private static readonly DateTimeOffset Start = new(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);
+
+    // Nothing listens there, so every call to it finds the server down.
+    private static readonly Uri Down = new("http://127.0.0.1:9");
+
+    private readonly string home = Directory.CreateTempSubdirectory("brawlvane-").FullName;
+
+    public QuestPeriodTests() => Workbench.PractisedPlayer.WriteTo(home);
+
+    private static DailyQuestData Data => DailyQuestData.Instance;
+
+    /// <summary>Starts the game in the menu with its clock this far on, and waits for the login or its failure.</summary>
+    private TestGame Boot(double hours, Uri? server = null)
+    {
+        var game = new TestGame(home, server: server);
+        game.Clock.Now = Start.AddHours(hours);
+        BrawlvaneGame.Start(game.Runtime);
+        game.Until(() => Scenes.ActiveName == "Menu");
+        game.UntilAnswered(() => server is null
+            ? Data.lastResetTime > DateTime.MinValue && Data.thisLoadTime >= game.Clock.Now.LocalDateTime.AddMinutes(-1)
+            : BackendLogin.instance is { openedOnce: true });
+        return game;
+    }
+
+    [Fact]
+    public void Quests_hold_for_22_hours_come_from_the_cache_while_the_server_is_down_and_are_paid_once()
+    {
+        List<int> today;
+        int coins, catalogue;
+        using (var game = Boot(0))
+        {
+            (today, catalogue) = ([.. Data.todaysQuests], DailyQuestList.Quests.Count);
+            var quest = DailyQuestList.Quests.First(each => each.index == today[2]);
+            for (var i = quest.GetCurrentPoints(); i < quest.points; i++)
+            {
+                if (DailyQuestList.IsIntValue(quest.statName))
+                    Data.AddStatistic(quest.statName, 1);
+                else
+                    Data.AddStatistic(quest.statName, $"thing {i}");
+            }
+            game.Click("Quests");
+            game.Seconds(0.5f);
+            game.Click("ClaimQuest");
+            game.Seconds(2);
+            coins = PlayerGlobalSettings.Instance.points;
+        }
+
+        using (var game = Boot(21.9))
+        {
+            Assert.Equal(today, Data.todaysQuests);
+            Assert.Equal(Start.LocalDateTime, Data.lastResetTime, TimeSpan.FromMinutes(1));
+        }
+
+        using (var game = Boot(23, Down))
+        {
+            Assert.Equal(catalogue, DailyQuestList.Quests.Count);
+            Assert.Equal(today, Data.todaysQuests);
+            game.Click("Quests");
+            game.Seconds(0.5f);
+            Assert.Equal(3, Scenes.FindAll<QuestConstruct>().Count);
+            Assert.DoesNotContain("ClaimQuest", game.VisibleButtons);
+            Assert.Contains("ClaimQuestMore", game.VisibleButtons);
+            Assert.Equal(coins, PlayerGlobalSettings.Instance.points);
+        }
+
+        using (var game = Boot(23))
+        {
+            Assert.Equal(Start.LocalDateTime.AddHours(23), Data.lastResetTime, TimeSpan.FromMinutes(1));
+            Assert.All(Data.statusList, status => Assert.False(status.claimed));
+            Assert.Equal(coins, PlayerGlobalSettings.Instance.points);
+        }
+    }
+
+    public void Dispose() => Directory.Delete(home, recursive: true);
 }

@@ -71,6 +71,12 @@ public sealed class QuestTests : IDisposable
 
         Assert.Equal(3, Data.todaysQuests.Count);
         Assert.Equal([10, 12, 15, 17], Data.statusList.Select(status => status.questIndex).Order());
+
+        // A newer catalogue without today's retention quest puts another retention quest in its slot.
+        var (viral, monetization) = (Data.todaysQuests[0], Data.todaysQuests[1]);
+        List.SetList([.. List.questList.Where(quest => quest.index != 10), Quest(20, DailyQuestType.retention)]);
+        Data.SetTodayQuests();
+        Assert.Equal([viral, monetization, 20], Data.todaysQuests);
     }
 
     [Fact]

@@ -116,7 +116,7 @@ internal static class GalleryVerb
     private static void Roulette(HeadlessRun run, float seconds)
     {
         run.Open("Menu");
-        Scenes.Find<Brawlvane.Meta.GiftsUITransitions>()!.ActivateSlidePlane(true);
+        Scenes.Find<GiftsTransitions.GiftsUITransitions>()!.ActivateSlidePlane(true);
         run.Seconds(seconds);
     }
 

@@ -8,7 +8,7 @@ public sealed class CustomOffer : Component
 
     public static void OnRentingEnd() { }
 
-    // TODO: keep the persistent offer object; until then it is looked up among the loaded objects.
+    // TODO: hold the offer object itself; until then it is looked up among the loaded objects, where the root object has one.
     public static CustomOffer? instance => Scenes.Find<CustomOffer>();
 
     /// <summary>An offer is due at this match's end, so no video follows the win.</summary>

@@ -24,9 +24,8 @@ public sealed class SideButtons
         var gifts = Side("Gifts", "GIFTS", Icon.Gift, out _);
         layout.left.With(Holder(achievements), Holder(quests), Holder(statistics));
         layout.right.With(Holder(shop), Holder(upgrades), Holder(roulette), Holder(gifts));
-        // TODO: show the roulette and the gifts once their panels are built.
-        foreach (var waiting in (ReadOnlySpan<Button>)[roulette, gifts])
-            waiting.Owner.Parent!.Active = false;
+        // TODO: show the gifts once the daily calendar is built.
+        gifts.Owner.Parent!.Active = false;
 
         var settings = Kit.Button("Settings", Icon.Gear).At(Anchor.Left, 0, 0);
         layout.topLeft.With(settings);

@@ -117,15 +117,32 @@ public sealed class DailyQuestData
         SaveToDefaultPath();
     }
 
-    /// <summary>Draws one quest of each kind, viral first, when none are set and the catalogue has come.</summary>
+    /// <summary>The kind of each slot of today's list.</summary>
+    private static readonly DailyQuestType[] SlotTypes = [DailyQuestType.viral, DailyQuestType.monetization, DailyQuestType.retention];
+
+    /// <summary>
+    /// Draws one quest of each kind, viral first, when none are set and the catalogue has come. A quest of today's that
+    /// a newer catalogue no longer has gives way to another of its slot's kind, so that the slot keeps a card.
+    /// </summary>
     public void SetTodayQuests()
     {
-        if (todaysQuests.Count == 0 && DailyQuestList.Quests.Count > 0)
+        var catalogue = DailyQuestList.Quests;
+        if (todaysQuests.Count == 0 && catalogue.Count > 0)
         {
-            foreach (var type in (ReadOnlySpan<DailyQuestType>)[DailyQuestType.viral, DailyQuestType.monetization, DailyQuestType.retention])
+            foreach (var type in SlotTypes)
             {
                 if (Draw(quest => quest.type == type) is { } drawn)
                     todaysQuests.Add(drawn.index);
+            }
+        }
+        else if (todaysQuests.Count == SlotTypes.Length && catalogue.Count > 0)
+        {
+            for (var slot = 0; slot < SlotTypes.Length; slot++)
+            {
+                var type = SlotTypes[slot];
+                if (!catalogue.Any(quest => quest.index == todaysQuests[slot])
+                    && Draw(quest => quest.type == type && !todaysQuests.Contains(quest.index)) is { } drawn)
+                    todaysQuests[slot] = drawn.index;
             }
         }
         SaveToDefaultPath();

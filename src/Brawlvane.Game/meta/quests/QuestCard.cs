@@ -16,9 +16,9 @@ public static class QuestCard
         description.Align = Anchor.Left;
         // The points sit on the bar, either side of its middle.
         var bar = Kit.Bar("Progress", Palette.Green, out var fill).Sized(400, 48).At(Anchor.BottomLeft, 170, 28);
-        var pts = Kit.Caption("0", 34).Sized(196, 48).At(Anchor.Left, 0, 2);
+        var pts = Kit.Caption("0", 34).Sized(200, 48).At(Anchor.Left, 0, 2);
         pts.Align = Anchor.Right;
-        var totalPts = Kit.Caption("/0", 34).Sized(196, 48).At(Anchor.Right, 0, 2);
+        var totalPts = Kit.Caption("/0", 34).Sized(200, 48).At(Anchor.Right, 0, 2);
         totalPts.Align = Anchor.Left;
         bar.With(pts, totalPts);
 

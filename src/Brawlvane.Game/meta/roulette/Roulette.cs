@@ -24,7 +24,7 @@ public sealed class Roulette : Component
     private const int GuideCoinsSpin = 1, GuideEnergySpin = 3, GuideCoins = 2000, GuideEnergy = 5;
 
     public RouletteTable table = new();
-    public GiftsUITransitions? transitions;
+    public GiftsTransitions.GiftsUITransitions? transitions;
 
     /// <summary>True while the roulette is open; the cards tick only then.</summary>
     public bool isBannerActive;

@@ -74,18 +74,9 @@ public sealed class RouletteModManager : Component
     /// <summary>A rewarded video is about to show: every group's rare prize grows likelier.</summary>
     public void OnAdsShowed()
     {
-        coinData.ShowedAds++;
-        Save(coinData, PathsAndNames.CoinFileName);
-        soulsData.ShowedAds++;
-        Save(soulsData, PathsAndNames.SoulFileName);
-        skinData.ShowedAds++;
-        Save(skinData, PathsAndNames.SkinFileName);
-        energyData.ShowedAds++;
-        Save(energyData, PathsAndNames.EnergyFileName);
-        eliteGiftsData.ShowedAds++;
-        Save(eliteGiftsData, PathsAndNames.EliteGiftFileName);
-        premiumAccountData.ShowedAds++;
-        Save(premiumAccountData, PathsAndNames.PremiumAccountFileName);
+        foreach (var group in (ReadOnlySpan<GroupType>)[GroupType.coins, GroupType.souls, GroupType.skins, GroupType.energy,
+            GroupType.epickSkinsAndLevelPacks, GroupType.premium])
+            ChangeShowedAds(group, count => count + 1);
     }
 
     public void OnDonate()
@@ -128,36 +119,7 @@ public sealed class RouletteModManager : Component
         _ => 0,
     });
 
-    public void DecreaseShowedAdsChance(GroupType group)
-    {
-        switch (group)
-        {
-            case GroupType.coins:
-                coinData.ShowedAds = 0;
-                Save(coinData, PathsAndNames.CoinFileName);
-                break;
-            case GroupType.skins:
-                skinData.ShowedAds = 0;
-                Save(skinData, PathsAndNames.SkinFileName);
-                break;
-            case GroupType.epickSkinsAndLevelPacks:
-                eliteGiftsData.ShowedAds = 0;
-                Save(eliteGiftsData, PathsAndNames.EliteGiftFileName);
-                break;
-            case GroupType.energy:
-                energyData.ShowedAds = 0;
-                Save(energyData, PathsAndNames.EnergyFileName);
-                break;
-            case GroupType.premium:
-                premiumAccountData.ShowedAds = 0;
-                Save(premiumAccountData, PathsAndNames.PremiumAccountFileName);
-                break;
-            case GroupType.souls:
-                soulsData.ShowedAds = 0;
-                Save(soulsData, PathsAndNames.SoulFileName);
-                break;
-        }
-    }
+    public void DecreaseShowedAdsChance(GroupType group) => ChangeShowedAds(group, _ => 0);
 
     public void DecreaseOnePremium()
     {
@@ -214,6 +176,38 @@ public sealed class RouletteModManager : Component
                 premium.lastDayNumberOfEnteringGameMonth = day;
             }
             Save(premium, PathsAndNames.PremiumAccountFileName);
+        }
+    }
+
+    /// <summary>Changes the video count of the group's record and saves it; other groups have none.</summary>
+    private void ChangeShowedAds(GroupType group, Func<int, int> change)
+    {
+        switch (group)
+        {
+            case GroupType.coins:
+                coinData.ShowedAds = change(coinData.ShowedAds);
+                Save(coinData, PathsAndNames.CoinFileName);
+                break;
+            case GroupType.skins:
+                skinData.ShowedAds = change(skinData.ShowedAds);
+                Save(skinData, PathsAndNames.SkinFileName);
+                break;
+            case GroupType.epickSkinsAndLevelPacks:
+                eliteGiftsData.ShowedAds = change(eliteGiftsData.ShowedAds);
+                Save(eliteGiftsData, PathsAndNames.EliteGiftFileName);
+                break;
+            case GroupType.energy:
+                energyData.ShowedAds = change(energyData.ShowedAds);
+                Save(energyData, PathsAndNames.EnergyFileName);
+                break;
+            case GroupType.premium:
+                premiumAccountData.ShowedAds = change(premiumAccountData.ShowedAds);
+                Save(premiumAccountData, PathsAndNames.PremiumAccountFileName);
+                break;
+            case GroupType.souls:
+                soulsData.ShowedAds = change(soulsData.ShowedAds);
+                Save(soulsData, PathsAndNames.SoulFileName);
+                break;
         }
     }
 

@@ -1,5 +1,6 @@
 using Brawlvane.Engine.UI;
 using Brawlvane.Meta;
+using GiftsTransitions;
 
 namespace Flopnik.Roulette;
 
@@ -14,7 +15,7 @@ public static class RouletteScreen
 
     private const float CardWidth = 200, Spacing = 224;
 
-    public static GiftsUITransitions BuildInMenu(MenuLayout layout)
+    public static GiftsUITransitions BuildInMenu(MenuLayout layout, Button button)
     {
         var table = RouletteTable.Read();
         var strip = UiRect.Create("Strip").Sized(CardWidth, 260);
@@ -53,7 +54,20 @@ public static class RouletteScreen
             claimButton = claim,
             claimXTwoButton = claimTwice,
         });
-        var gifts = layout.panels.Owner.Add(new GiftsUITransitions { roulette = roulette, slidePlane = plane.Owner });
+        var wait = Kit.Caption("", 30).Sized(180, 44);
+        var holder = Kit.Picture("FreeSpinWait", "ui/frames#pill").Sized(180, 64).At(Anchor.Top, 0, -30).With(wait);
+        holder.Owner.Active = false;
+        button.Owner.Parent!.Require<UiRect>().With(holder);
+        var gifts = new SceneObject("FreeSpin", layout.panels.Owner).Add(new GiftsUITransitions
+        {
+            times = RouletteTimes.Read(),
+            roulette = roulette,
+            slidePlane = plane.Owner,
+            rouletteButton = button,
+            timer = wait,
+            rouletteTimerHolder = holder.Owner,
+        });
+        button.Owner.Active = false;
         roulette.transitions = gifts;
         return gifts;
     }

@@ -25,10 +25,20 @@ public sealed class LocalStatsMenu : Component
         if (entries.Find(entry => entry.stat == LocalStat.pve) is { } battles)
             battles.value.Text = $"{stats.GetLocalStat(LocalStat.pve)}/{stats.GetLocalStat(LocalStat.pvp)}";
         if (entries.Find(entry => entry.stat == LocalStat.achievements) is { } achievements)
-            achievements.value.Text = $"{GameSettingsMenu.ClaimedAchievementTiers}/{3 * GameSettingsMenu.AchievementCount}";
+            achievements.value.Text = AchievementTiers();
         if (rank is { IsDestroyed: false })
             rank.ShowRank();
         storyImage.Sprite = SaveFile.Instance.storySaveSettings.storyFinished ? finished : notFinished;
+    }
+
+    /// <summary>The tiers claimed over the three of every achievement in the catalogue, such as 14/81.</summary>
+    private static string AchievementTiers()
+    {
+        var catalogue = GlobalController.Exists && GlobalController.instance.achievements is { IsDestroyed: false } data
+            ? data.achievements
+            : [];
+        var claimed = catalogue.Sum(each => (each.t1claimed ? 1 : 0) + (each.t2claimed ? 1 : 0) + (each.t3claimed ? 1 : 0));
+        return $"{claimed}/{3 * catalogue.Count}";
     }
 }
 

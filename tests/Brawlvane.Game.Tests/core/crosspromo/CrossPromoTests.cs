@@ -134,6 +134,8 @@ public sealed class CrossPromoTests : IDisposable
             var backdrop = CrossPromoStrip.Build(buttons);
             made = backdrop.Owner.Require<ZentroNativeAdHolder>();
             made.transferTimeOut = transferTimeOut;
+            // The strip waits in game time, which this loop runs faster than the clock: don't let it give up early.
+            made.timeOut = 600;
             var under = Kit.Button("Under", "").Fill();
             under.Clicked += () => underneath++;
             Kit.Screen("Canvas", under, backdrop);

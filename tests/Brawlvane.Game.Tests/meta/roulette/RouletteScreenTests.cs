@@ -1,6 +1,7 @@
 using Brawlvane.Meta;
 using Brawlvane.Progression;
 using Flopnik.Roulette;
+using GiftsTransitions;
 
 namespace Brawlvane.Game.Tests.Meta.Roulette;
 
@@ -10,6 +11,8 @@ public sealed class RouletteScreenTests
 
     private static Flopnik.Roulette.Roulette Spin(TestGame game)
     {
+        // After the guide the roulette opens only with a connection, which the built-in login brings from its own thread.
+        game.UntilAnswered(() => GlobalController.instance.hasInet, realSeconds: 20);
         var gifts = Scenes.Find<GiftsUITransitions>()!;
         var roulette = gifts.roulette!;
         gifts.ActivateSlidePlane(true);
@@ -56,11 +59,13 @@ public sealed class RouletteScreenTests
         roulette.table.groups.RemoveAll(group => group.groupType != GroupType.skins);
         Spin(game);
         Assert.DoesNotContain("ClaimTwice", game.VisibleButtons);
-        var hero = roulette.table.pickedCharacter != HeroType.None ? roulette.table.pickedCharacter : roulette.table.pickedSpecialCharacter;
+        // The drawn card says which of the two picks it pays: a rare card the epic hero, a normal one the other.
+        var owned = SaveFile.Instance.heroSaveSettings.unlockedHeroes.ToList();
         game.Click("Claim");
         game.Seconds(1);
         SaveFile.Instance.Load();
-        Assert.Contains(hero, SaveFile.Instance.heroSaveSettings.unlockedHeroes);
+        var hero = Assert.Single(SaveFile.Instance.heroSaveSettings.unlockedHeroes.Except(owned));
+        Assert.Contains(hero, (HeroType[])[roulette.table.pickedCharacter, roulette.table.pickedSpecialCharacter]);
         Assert.Equal(hero, SaveFile.Instance.heroSaveSettings.selectedHero);
     }
 
@@ -79,5 +84,68 @@ public sealed class RouletteScreenTests
         ads.FailVideo();
         game.Seconds(3);
         Assert.Equal(before + count, Profile.points);
+    }
+
+    [Fact]
+    public void Each_free_spin_waits_the_next_step_of_the_ladder_and_the_button_comes_back_when_it_is_over()
+    {
+        using var match = new MatchGame();
+        var game = match.Game;
+        var gifts = Scenes.Find<GiftsUITransitions>()!;
+        var ladder = gifts.times.rouletteTimes.Select(each => each.timeInMinutes).ToList();
+        game.UntilAnswered(() => game.VisibleButtons.Contains("Roulette"));
+        for (var spin = 1; spin <= 2; spin++)
+        {
+            game.Click("Roulette");
+            game.UntilAnswered(() => gifts.roulette!.claimButton.Owner.Active && gifts.roulette.prizeBanner.Owner.Active, 20);
+            game.Seconds(0.5f);
+            game.Click("Claim");
+            game.Seconds(2);
+            Assert.DoesNotContain("Roulette", game.VisibleButtons);
+            Assert.Equal(ladder[spin], gifts.CurrentWait);
+            Assert.StartsWith($"00:{(int)ladder[spin] - 1:00}:", gifts.timer!.Text);
+            if (spin == 1)
+            {
+                game.Seconds(ladder[1] * 60);
+                game.UntilAnswered(() => game.VisibleButtons.Contains("Roulette"));
+            }
+        }
+    }
+
+    [Fact]
+    public void The_guides_first_spin_pays_its_2000_coins_and_its_last_spin_ends_the_guide()
+    {
+        using var match = new MatchGame();
+        var game = match.Game;
+        Profile.customMenu = 1;
+        var before = Profile.points;
+        var roulette = Spin(game);
+        Assert.Equal("+2000", roulette.prizeAmountTextSecond.Text);
+        game.Click("Claim");
+        game.Seconds(3);
+        Assert.Equal(before + 2000, Profile.points);
+
+        Profile.customMenu = 4;
+        Spin(game);
+        game.Click("Claim");
+        game.Seconds(3);
+        Assert.Equal(PlayerGlobalSettings.GuideOver, Profile.customMenu);
+    }
+
+    [Fact]
+    public void Offline_the_free_spin_hides_and_comes_back_unspent_with_the_connection()
+    {
+        using var match = new MatchGame();
+        var game = match.Game;
+        var gifts = Scenes.Find<GiftsUITransitions>()!;
+        game.UntilAnswered(() => game.VisibleButtons.Contains("Roulette"));
+        GlobalController.instance.hasInet = false;
+        game.Frames(2);
+        Assert.DoesNotContain("Roulette", game.VisibleButtons);
+        Assert.False(gifts.rouletteTimerHolder!.Active);
+
+        GlobalController.instance.hasInet = true;
+        game.UntilAnswered(() => game.VisibleButtons.Contains("Roulette"));
+        Assert.Equal(0UL, gifts.data.lastGiftTime);
     }
 }
