@@ -34,6 +34,10 @@ public sealed class MenuTests
     {
         using var match = new MatchGame();
         var game = match.Game;
+        // The built-in backend sends the achievements soon after the login; here it is as if it had sent none.
+        var achievements = GlobalController.instance.achievements!;
+        game.UntilAnswered(() => achievements.loaded);
+        achievements.achievements.Clear();
         PlayerGlobalSettings.Instance.customMenu = guideStep;
         game.Click(button);
         game.Seconds(0.5f);

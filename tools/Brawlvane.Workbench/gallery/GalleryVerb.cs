@@ -72,6 +72,34 @@ internal static class GalleryVerb
         run.Seconds(1);
     }
 
+    /// <summary>The menu's achievements panel over the title data's catalogue, some tiers reached, claimed or in progress.</summary>
+    private static void Achievements(HeadlessRun run)
+    {
+        run.Open("Menu");
+        var data = GlobalController.instance.achievements!;
+        data.achievements = Newtonsoft.Json.JsonConvert.DeserializeObject<List<Brawlvane.Meta.AchievementInfo>>(
+            File.ReadAllText(Content.Path("backend/title/AchievementList.json")))!;
+        foreach (var (achievement, step) in data.achievements.Select((each, i) => (each, i)))
+            achievement.currentPoints = achievement.t1Pts * (step % 4) / 2;
+        data.achievements[1].t1claimed = data.achievements[1].t1more = true;
+        Brawlvane.Meta.BackendStats.instance!.UpdateAchievementStatus();
+        Scenes.Find<Brawlvane.Meta.GameSettingsMenu>()!.OpenAchievements();
+        run.Seconds(1);
+    }
+
+    /// <summary>The menu's pop-up of new tiers, once its medals have come in.</summary>
+    private static void NewTiers(HeadlessRun run)
+    {
+        run.Open("Menu");
+        var data = GlobalController.instance.achievements!;
+        data.achievements = Newtonsoft.Json.JsonConvert.DeserializeObject<List<Brawlvane.Meta.AchievementInfo>>(
+            File.ReadAllText(Content.Path("backend/title/AchievementList.json")))!;
+        data.achievements[1].currentPoints = data.achievements[1].t2Pts;
+        data.achievements[14].currentPoints = data.achievements[14].t1Pts;
+        Scenes.Find<Brawlvane.Meta.AchievementList>()!.GetNewAchievements();
+        run.Seconds(1.2f);
+    }
+
     private static Flopnik.Upgrades.UpgradeSettings Tables => LevelSettings.Current.upgradeSettings;
 
     /// <summary>The menu's upgrade screen, opened and then set up; the reveal is caught before it fades.</summary>
@@ -275,6 +303,13 @@ internal static class GalleryVerb
         new Exhibit("ResultsChest", run => Results(run, HeroType.Man, won: true, claimed: false)),
         new Exhibit("ResultsWon", run => Results(run, HeroType.Jestra, won: true, claimed: true)),
         new Exhibit("ResultsLost", run => Results(run, HeroType.Corsavo, won: false, claimed: true)),
+        new Exhibit("ResultsRank", run =>
+        {
+            GlobalController.instance.achievements!.rankStars = 40;
+            Results(run, HeroType.Jestra, won: true, claimed: true);
+            Scenes.Find<Brawlvane.Match.RankBadge>()!.ShowRank();
+            run.Frames();
+        }),
         new Exhibit("ResultsEnergy", run =>
         {
             Results(run, HeroType.Corsavo, won: false, claimed: true);
@@ -284,6 +319,8 @@ internal static class GalleryVerb
         new Exhibit("Upgrades", run => Upgrades(run, _ => { })),
         new Exhibit("RouletteSpinning", run => Roulette(run, 6)),
         new Exhibit("RoulettePrize", run => Roulette(run, 14)),
+        new Exhibit("Achievements", Achievements),
+        new Exhibit("NewTiers", NewTiers),
         new Exhibit("UpgradeStats", run => run.Open(StatSheet.Build, "UpgradeStats")),
         new Exhibit("ResultsUpgrades", run =>
         {

@@ -13,7 +13,7 @@ public static class BackendLoginBuilder
         {
             mpButton = online,
             mpText = online is null ? null : WinsCounter(online),
-            achievementList = context.Add(new AchievementList()),
+            achievementList = AchievementPopupBuilder.AddTo(context.Add(new AchievementList()), layout.panels),
         });
     }
 

@@ -69,13 +69,16 @@ public static class ResultsScreen
         var home = Kit.Button("Home", Icon.Back);
         var upgrades = UpgradesScreen.OpenButton("UPGRADES", sortOrder: 45).Sized(256, 96);
         var share = Kit.Button("Share", "SHARE", Look.Secondary).Sized(256, 96);
-        var after = Kit.Panel("NextPanel", Kit.Caption("READY FOR MORE?", 48, Palette.Lilac).Sized(480, 64), Kit.Row(home, next), Kit.Row(upgrades, share))
+        var after = Kit.Panel(
+                "NextPanel", RankBadgeBuilder.Build(out _), Kit.Caption("READY FOR MORE?", 48, Palette.Lilac).Sized(480, 64),
+                Kit.Row(home, next), Kit.Row(upgrades, share))
             .At(360, -60);
         var coins = UiRect.Create("Coins").Fill().With(after);
 
         var canvas = Canvas.Create("GameOver", sortOrder: 40)
             .With(background, aura, pose, header, banner, buttons, coins, amount, energy);
         canvas.IsHud = false;
+        Meta.AchievementPopupBuilder.AddTo(canvas.Owner.Add(new Meta.AchievementList()), canvas);
         claim.Clicked += results.Claim;
         claim2.Clicked += results.Claim2;
         next.Clicked += results.Next;

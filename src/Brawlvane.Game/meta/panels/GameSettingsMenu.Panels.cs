@@ -23,10 +23,6 @@ public sealed partial class GameSettingsMenu
     public SceneObject? questPanelParent;
     public LocalStatsMenu? localStats;
 
-    // TODO: the achievement cards, which come with their catalogue.
-    /// <summary>Achievements in the catalogue that the backend sent; none before it has answered.</summary>
-    public static int AchievementCount => 0;
-
     /// <summary>Quests in the catalogue that the backend sent; none before it has answered.</summary>
     public static int QuestCount => DailyQuestList.Quests.Count;
 
@@ -55,31 +51,12 @@ public sealed partial class GameSettingsMenu
             button?.DisabledLook = button.NormalLook;
     }
 
-    // TODO: light the dot for a tier reached and not claimed, once the achievements are counted.
-    public void CheckRedButton() => redButton?.Active = false;
-
     /// <summary>Lit while one of today's quests is done and not claimed twice.</summary>
     public void CheckRedQuestButton()
     {
         var quests = DailyQuestData.Instance;
         questRedButton?.Active = quests.statusList.Exists(status => quests.todaysQuests.Contains(status.questIndex)
             && status.IsAchieved() && !(status.claimed && status.claimedMore));
-    }
-
-    public void OpenAchievements()
-    {
-        if (AchievementCount == 0)
-        {
-            OpenNoInternet();
-            return;
-        }
-        OpenBanner(achievementsBanner);
-    }
-
-    public void CloseAchievements()
-    {
-        CloseBanner(achievementsBanner);
-        CheckRedButton();
     }
 
     /// <summary>Opens only once the first-visit guide has shown the quests.</summary>

@@ -43,7 +43,7 @@ public static class SidePanels
         };
         if (withSidePanels)
         {
-            panels.achievementsBanner = Frame(canvas, "AchievementsPanel", "ACHIEVEMENTS", panels.CloseAchievements, out _);
+            panels.achievementsBanner = Frame(canvas, "AchievementsPanel", "ACHIEVEMENTS", panels.CloseAchievements, out panels.scroll);
             panels.questsBaner = Frame(canvas, "QuestsPanel", "DAILY QUESTS", panels.CloseQuests, out var quests);
             panels.questPanelParent = quests.Content.Owner;
             panels.localStatsBanner = Frame(canvas, "StatisticsPanel", "STATISTICS", panels.CloseLocalStats, out var statistics);

@@ -1,0 +1,79 @@
+using Brawlvane.Meta;
+using Brawlvane.Services.Backend;
+
+namespace Brawlvane.Game.Tests;
+
+public sealed class AchievementCardTests : IDisposable
+{
+    private readonly MenuBackend player = new();
+    private readonly AccountBackend backend = new();
+
+    public AchievementCardTests()
+    {
+        backend.Catalogue = AccountBackend.Fixture(AccountBackend.Tiered(0, StatName.wins), AccountBackend.Tiered(26, StatName.none, 1, 2, 3));
+        backend.Statistics["wins"] = 60;
+    }
+
+    public void Dispose() => player.Dispose();
+
+    private static AchievementInfo Wins => GlobalController.instance.achievements!.achievements[0];
+
+    private static SceneObject Dot => Scenes.Find<GameSettingsMenu>()!.redButton!;
+
+    private TestGame LoggedIn()
+    {
+        var game = player.Open(backend.Link);
+        game.Until(() => GlobalController.instance.achievements!.loaded, seconds: 2);
+        return game;
+    }
+
+    [Fact]
+    public void Two_tiers_reached_at_once_pop_up_as_one_silver_medal_light_the_dot_and_are_claimed_once_for_good()
+    {
+        using (var game = LoggedIn())
+        {
+            game.Frames();
+            Assert.True(game.Shows("NewAchievements"));
+            var medals = Scenes.Find<AchievementList>()!.iconList;
+            Assert.Single(medals);
+            Assert.Equal("ui/achievements#medal-2", medals[1].FindChild("NewTier1")!.Get<AchievementMedal>()!.medal.Sprite!.Id);
+            Assert.True(Wins is { t1watch: true, t2watch: true, t3watch: false });
+            game.Seconds(4);
+            Assert.False(game.Shows("NewAchievements"));
+            Assert.True(Dot.Active);
+
+            var (coins, souls) = (PlayerGlobalSettings.Instance.points, PlayerGlobalSettings.Instance.souls);
+            game.Click("Achievements").Seconds(1);
+            Assert.True(game.Shows("10/10") && game.Shows("40/40") && game.Shows("0/50"));
+            game.Click("Claim1").Seconds(2);
+            Assert.Equal((coins + 100, souls + 1), (PlayerGlobalSettings.Instance.points, PlayerGlobalSettings.Instance.souls));
+            Assert.True(game.Shows("ClaimMore1"));
+            Assert.True(backend.Status.Single(each => each.achievementIndex == 0).t1claim);
+            game.Click("Claim2").Seconds(2);
+            Assert.Equal((coins + 300, souls + 3), (PlayerGlobalSettings.Instance.points, PlayerGlobalSettings.Instance.souls));
+            game.Click("CloseAchievementsPanel").Seconds(1);
+            Assert.False(Dot.Active);
+        }
+
+        using (var again = LoggedIn())
+        {
+            again.Seconds(2);
+            Assert.False(again.Shows("NewAchievements"));
+            Assert.True(Wins is { t1claimed: true, t2claimed: true, t3claimed: false });
+            again.Click("Achievements").Seconds(1);
+            Assert.False(again.Shows("ClaimMore1"));
+            Assert.DoesNotContain("Claim1", again.VisibleButtons);
+        }
+    }
+
+    [Fact]
+    public void An_achievement_kept_as_a_file_stays_in_the_data_folder_whatever_its_name()
+    {
+        using var run = new HeadlessRun(home: player.Home);
+        Directory.CreateDirectory(App.DataFolder);
+        AchievementList.CreateAchJsonFile(new AchievementInfo { nameToDisplay = "../../Victor" });
+        AchievementList.CreateAchJsonFile(new AchievementInfo { nameToDisplay = "/.." });
+        Assert.Equal(["Victor.json"], Directory.GetFiles(App.DataFolder, "*.json").Select(Path.GetFileName));
+        Assert.Empty(Directory.GetFiles(player.Home, "*.json"));
+    }
+}
