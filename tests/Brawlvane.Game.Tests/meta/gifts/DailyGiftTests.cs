@@ -116,6 +116,26 @@ public sealed class DailyGiftTests
         Assert.Equal((DailyRewardType.Energy, 1, "energy0", HeroType.None), (gifts[8].rewardType, gifts[8].amount, gifts[8].icon, gifts[8].skinPrize));
     }
 
+    [Fact]
+    public void During_the_guides_later_steps_a_gift_that_came_due_is_held_back_until_the_guide_is_over()
+    {
+        using var match = new MatchGame();
+        var game = match.Game;
+        var calendar = Scenes.Find<DailyRewardComponent>()!;
+        Profile.customMenu = 2;
+        var now = game.Clock.Now.UtcDateTime;
+        (calendar.data.nextGiftID, calendar.data.lastGiftTime) = (1, (ulong)now.AddHours(-25).Ticks);
+        calendar.StartWithDalay();
+        game.Frames(3);
+        // Evaluated at the moved claim, the gift counts down instead of being offered.
+        Assert.Equal(1, calendar.data.nextGiftID);
+        Assert.True(calendar.data.lastGiftTime < (ulong)now.AddHours(-25).Ticks);
+        Assert.False(calendar.bonusButtonObject!.Active);
+
+        Profile.customMenu = PlayerGlobalSettings.GuideOver;
+        Assert.True(calendar.IsReady(now, reset: false));
+    }
+
     [Theory]
     [InlineData(0, 8, 1)]
     [InlineData(6, 8, 7)]

@@ -48,6 +48,9 @@ public sealed class DailyRewardComponent : TimeDailyManager
 
     protected override void OnReady(DateTime t) => SetupRewards(t);
 
+    /// <summary>While the next gift waits, the menu's gift button hides.</summary>
+    protected override void OnWaiting() => DisableButton();
+
     public void SetupRewards(DateTime t)
     {
         for (var i = 0; i < gifts.Count; i++)

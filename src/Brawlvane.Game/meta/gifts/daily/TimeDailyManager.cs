@@ -58,7 +58,9 @@ public class TimeDailyManager : Component
     {
         isStartProcessRunning = true;
         yield return Wait.Frame;
-        if (InGuide)
+        if (InGuide && Profile.customMenu > 0 && IsReady(Time.UtcNow, reset: false) && data.nextGiftID > 0)
+            HoldBackUntilTheGuideEnds(Time.UtcNow);
+        else if (InGuide)
             SetCurrentServerTime(Time.UtcNow);
         else
         {
@@ -85,17 +87,31 @@ public class TimeDailyManager : Component
             return;
         }
         StopAllRoutines();
+        OnWaiting();
         transitions?.SetCurrentTime(t);
         rewardTimer.StartTimer(this, t.Ticks, data.lastGiftTime, HoursToNextGift, RewardTimer.TimeType.InHours, TextForTimer, TimerCallback);
     }
 
     protected virtual void OnReady(DateTime t) { }
 
+    protected virtual void OnWaiting() { }
+
     /// <summary>A gift that comes due while the menu is open is evaluated afresh, like one found at the start.</summary>
     public void TimerCallback()
     {
         transitions?.EndCheckingForRoulette();
         StartWithDalay();
+    }
+
+    /// <summary>
+    /// The guide's later steps offer no second gift: the last claim is moved back by about one wait, which leaves the
+    /// gift due again as soon as the guide is over, and the free spin ready for the guide's second spin.
+    /// </summary>
+    private void HoldBackUntilTheGuideEnds(DateTime now)
+    {
+        var m = (long)(RewardReadiness.ElapsedMs(now.AddHours(HoursToNextGift).Ticks, data.lastGiftTime));
+        var seconds = (HoursToNextGift * 60 * 60 - m) / 1000f;
+        SetClickTime(now.AddSeconds(seconds), false);
     }
 
     /// <summary>Records a claim at t, moving to the next gift when asked; after the last comes the first.</summary>
