@@ -112,6 +112,19 @@ internal static class GalleryVerb
         setUp(menu);
     }
 
+    /// <summary>The daily banner with some gifts claimed and the next one on offer.</summary>
+    private static void DailyGifts(HeadlessRun run, int claimed)
+    {
+        run.Open("Menu");
+        var calendar = Scenes.Find<DailyReward.DailyRewardComponent>()!;
+        (calendar.data.nextGiftID, calendar.data.lastGiftTime) = (claimed, 0);
+        calendar.SetupRewards(Time.UtcNow);
+        Scenes.Find<Brawlvane.Meta.Menu>()!.everydayBonusBanner.ActivateBanner();
+        run.Seconds(1);
+        calendar.button!.Owner.Active = true;
+        run.Frames(2);
+    }
+
     /// <summary>The roulette, opened as its button does, some seconds into its spin.</summary>
     private static void Roulette(HeadlessRun run, float seconds)
     {
@@ -319,6 +332,8 @@ internal static class GalleryVerb
         new Exhibit("Upgrades", run => Upgrades(run, _ => { })),
         new Exhibit("RouletteSpinning", run => Roulette(run, 6)),
         new Exhibit("RoulettePrize", run => Roulette(run, 14)),
+        new Exhibit("DailyGifts", run => DailyGifts(run, claimed: 0)),
+        new Exhibit("DailyGiftsDay5", run => DailyGifts(run, claimed: 4)),
         new Exhibit("Achievements", Achievements),
         new Exhibit("NewTiers", NewTiers),
         new Exhibit("UpgradeStats", run => run.Open(StatSheet.Build, "UpgradeStats")),
