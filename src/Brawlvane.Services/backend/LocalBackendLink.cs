@@ -32,7 +32,8 @@ public sealed class LocalBackendLink : IBackendLink, IDisposable
             draining = true;
             idle.Reset();
         }
-        ThreadPool.UnsafeQueueUserWorkItem(static link => link.Drain(), this, preferLocal: false);
+        // A thread of its own, not one of the pool's: a busy pool would hold the answers back for seconds.
+        new Thread(Drain) { IsBackground = true, Name = "Built-in backend" }.Start();
     }
 
     /// <summary>Answers what is still waiting as unreachable, waits for the call in hand, and closes the database.</summary>

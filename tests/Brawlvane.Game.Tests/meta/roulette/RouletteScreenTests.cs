@@ -16,7 +16,8 @@ public sealed class RouletteScreenTests
         var gifts = Scenes.Find<GiftsUITransitions>()!;
         var roulette = gifts.roulette!;
         gifts.ActivateSlidePlane(true);
-        game.UntilAnswered(() => roulette.claimButton.Owner.Active && roulette.prizeBanner.Owner.Active, 20);
+        // The spin is recorded at the backend's time before the wheel turns, and that answer comes from another thread.
+        game.UntilAnswered(() => roulette.claimButton.Owner.Active && roulette.prizeBanner.Owner.Active, realSeconds: 30);
         game.Seconds(0.5f);
         return roulette;
     }
