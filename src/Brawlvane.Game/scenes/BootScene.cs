@@ -1,4 +1,5 @@
 using Brawlvane.Engine.UI;
+using Brawlvane.Progression;
 
 namespace Brawlvane.Game;
 
@@ -13,6 +14,8 @@ public static class BootScene
         context.Add(new ApplicationFocusManager());
         context.Add(new ApplicationInstaller());
         context.Add(new SettingsInstaller());
+
+        new SceneObject("PurchaseRestore").Add(new IAPRestore());
 
         var boot = new SceneObject("Selector");
         var enabler = boot.Add(new SelectorEnabler { objects = [AnalyticsModuleManager.Build()] });

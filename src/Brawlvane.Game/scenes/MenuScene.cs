@@ -13,7 +13,7 @@ public static class MenuScene
 {
     public const string Name = "Menu";
 
-    // TODO: the shops and the banners, each from its feature's builder.
+    // TODO: the banners, each from its feature's builder.
     public static void Build()
     {
         var context = new SceneObject("Context");
@@ -29,10 +29,10 @@ public static class MenuScene
         var energy = EnergyReadout.Build(out _);
         layout.wallets.With(energy);
         menu.EnergyHolderUI = energy.Owner;
+        UpgradesScreen.BuildInMenu(layout, side.upgrades);
         SidePanels.BuildInMenu(layout, side);
         HeroStorePanel.Build(layout, store);
-        // TODO: the mini bank's banner and packages, which come with the shops.
-        new SceneObject("MiniBank", layout.panels.Owner) { Active = false }.Add(new MiniBank());
+        ShopsBuilder.Build(layout, side.shop);
         CheatPanel.Build(layout);
         Fader.Build();
     }

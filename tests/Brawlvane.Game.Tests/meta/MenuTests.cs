@@ -1,6 +1,7 @@
 using Brawlvane.Engine.UI;
 using Brawlvane.Match;
 using Brawlvane.Meta;
+using Brawlvane.Progression;
 
 namespace Brawlvane.Game.Tests.Meta;
 
@@ -69,15 +70,13 @@ public sealed class MenuTests
         using var match = new MatchGame();
         var game = match.Game;
         var menu = Scenes.Find<Menu>()!;
-        var store = Kit.Panel("HeroStore", Kit.Title("HEROES")).In(Scenes.FindByName("Panels")!.Require<Canvas>());
-        store.Owner.Active = false;
-        menu.storeHandler.storeHolder = store.Owner;
+        var store = menu.storeHandler.storeHolder!;
         PlayerGlobalSettings.Instance.customMenu = guideStep;
 
         game.Click("Fight");
         game.Seconds(0.5f);
         Assert.True(menu.IsStoreActive);
-        Assert.True(game.Shows("HEROES"));
+        Assert.True(store.ActiveInScene);
         Assert.DoesNotContain("Fight", game.VisibleButtons);
         Assert.Contains("StoreBack", game.VisibleButtons);
         Assert.DoesNotContain("Settings", game.VisibleButtons);
@@ -94,7 +93,7 @@ public sealed class MenuTests
         Assert.Equal("Menu", Scenes.ActiveName);
         if (!closes)
             return;
-        Assert.False(game.Shows("HEROES"));
+        Assert.False(store.ActiveInScene);
         Assert.Contains("Fight", game.VisibleButtons);
         Assert.Contains("Settings", game.VisibleButtons);
         Assert.Contains("Upgrades", game.VisibleButtons);
@@ -105,6 +104,60 @@ public sealed class MenuTests
         game.Click("StoreBack");
         game.Seconds(0.5f);
         Assert.False(menu.IsStoreActive);
+    }
+
+    [Theory]
+    [InlineData(PlayerGlobalSettings.GuideOver, 7, false)]
+    [InlineData(PlayerGlobalSettings.GuideOver, 6, true)]
+    [InlineData(Menu.GuideStore, 6, false)]
+    public void The_store_opens_at_the_guides_hero_at_the_selected_one_or_every_third_visit_at_one_to_buy(
+        int guideStep, int visits, bool aHeroToBuy)
+    {
+        using var match = new MatchGame();
+        var game = match.Game;
+        var heroes = Settings.Current.heroStoreData.heroes;
+        var owned = SaveFile.Instance.heroSaveSettings.unlockedHeroes;
+        var selected = heroes.FindIndex(card => owned.Contains(card.hero) && card.hero != HeroType.Lunetta);
+        SaveFile.Instance.heroSaveSettings.selectedHero = heroes[selected].hero;
+        PlayerGlobalSettings.Instance.points = 1_000_000;
+        (PlayerGlobalSettings.Instance.customMenu, PlayerGlobalSettings.Instance.EnteringInMenuCount) = (guideStep, visits);
+
+        game.Click("Fight");
+        game.Seconds(1.5f);
+
+        var shown = heroes[Scenes.Find<ScrollPositionController>()!.Index].hero;
+        if (aHeroToBuy)
+            Assert.DoesNotContain(shown, owned);
+        else
+            Assert.Equal(guideStep == Menu.GuideStore ? HeroType.Lunetta : heroes[selected].hero, shown);
+    }
+
+    [Theory]
+    [InlineData(Menu.GuideGift, false)]
+    [InlineData(PlayerGlobalSettings.GuideOver, true)]
+    public void Escape_closes_the_daily_banner_once_it_has_settled_but_not_before_the_first_gift(int guideStep, bool closes)
+    {
+        using var match = new MatchGame();
+        var game = match.Game;
+        var menu = Scenes.Find<Menu>()!;
+        var banner = Kit.Panel("DailyBanner", Kit.Title("DAILY GIFTS")).In(Scenes.FindByName("Panels")!.Require<Canvas>());
+        banner.Owner.Active = false;
+        menu.everydayBonusBanner.banner = banner.Owner.Add(new LayoutTween());
+        PlayerGlobalSettings.Instance.customMenu = guideStep;
+
+        menu.EveryDayBonus();
+        game.Seconds(0.5f);
+        Assert.True(game.Shows("DAILY GIFTS"));
+        Assert.DoesNotContain("Achievements", game.VisibleButtons);
+        game.Press(Key.Escape);
+        game.Seconds(0.5f);
+        Assert.True(game.Shows("DAILY GIFTS"));
+
+        game.Seconds(1.5f);
+        game.Press(Key.Escape);
+        game.Seconds(2);
+        Assert.Equal(!closes, game.Shows("DAILY GIFTS"));
+        Assert.Equal(closes, game.VisibleButtons.Contains("Achievements"));
     }
 
     [Theory]

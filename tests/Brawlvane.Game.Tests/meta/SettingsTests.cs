@@ -148,6 +148,36 @@ public sealed class SettingsTests
         Assert.Contains("Fight", game.VisibleButtons);
     }
 
+    [Theory]
+    [InlineData(SettingType.music, true, false, 1, false)]
+    [InlineData(SettingType.music, true, true, 0, true)]
+    [InlineData(SettingType.music, false, false, 0, false)]
+    [InlineData(SettingType.sound, true, false, 1, true)]
+    [InlineData(SettingType.sound, false, true, 0, true)]
+    [InlineData(SettingType.vibro, true, false, 1, true)]
+    [InlineData(SettingType.vibro, false, true, 0, true)]
+    public void Each_switch_answers_as_a_player_expects(SettingType type, bool sound, bool switchedOn, int answers, bool musicAfter)
+    {
+        using var run = new HeadlessRun();
+        var speakers = new Speakers();
+        run.Runtime.Services.Bind<Brawlvane.Engine.Audio.IAudioOutput>(speakers);
+        GameSettings settings = null!;
+        run.Open(() =>
+        {
+            (PlayerGlobalSettings.Instance.sound, PlayerGlobalSettings.Instance.music) = (sound, type != SettingType.music || !switchedOn);
+            AudioRig.AddTo(new SceneObject("Services"));
+            var popup = SettingsPopup.Build(new SceneObject("Popup"), out settings, out _, out var credits);
+            Canvas.Create("Canvas").With(popup, credits);
+        }, "Menu");
+        run.Seconds(2);
+
+        settings.SetSetting(settings.buttons.Single(each => each.type == type), switchedOn);
+        run.Seconds(2);
+
+        Assert.Equal(answers, speakers.Starts("ui/sound-on"));
+        Assert.Equal(musicAfter, speakers.Heard.Contains("music/menu"));
+    }
+
     private static bool Framed(string card) =>
         Scenes.FindByName(card)!.Require<Button>().Face!.Sprite == Art.Get("ui/frames#card-selected");
 }

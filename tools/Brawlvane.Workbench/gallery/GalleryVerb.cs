@@ -72,6 +72,18 @@ internal static class GalleryVerb
         run.Seconds(1);
     }
 
+    private static Flopnik.Upgrades.UpgradeSettings Tables => LevelSettings.Current.upgradeSettings;
+
+    /// <summary>The menu's upgrade screen, opened and then set up; the reveal is caught before it fades.</summary>
+    private static void Upgrades(HeadlessRun run, Action<UpgradesMenu> setUp, float settle = 1)
+    {
+        run.Open("Menu");
+        var menu = Scenes.Find<UpgradesMenu>()!;
+        menu.OpenUpgrades();
+        run.Seconds(settle);
+        setUp(menu);
+    }
+
     /// <summary>The versus screen with the player's hero against a bot, or searching when there is none.</summary>
     private static void Versus(HeadlessRun run, HeroType player, HeroType? bot)
     {
@@ -87,6 +99,23 @@ internal static class GalleryVerb
         {
             versus.SetIcon(1, player.ToString());
         }
+    }
+
+    /// <summary>The master pack's window opened an hour ago, after the starter was bought.</summary>
+    private static void MasterOnOffer(PlayerGlobalSettings profile)
+    {
+        (profile.isStarterShowed, profile.isStarterPurchased) = (true, true);
+        (profile.isMasterShowed, profile.MasterPackStart) = (true, Time.UtcNow.AddHours(-1));
+    }
+
+    /// <summary>The menu of a player past the first-visit guide, with <paramref name="player"/> set before it opens.</summary>
+    private static void PractisedMenu(HeadlessRun run, Action<PlayerGlobalSettings> player, Action? then = null)
+    {
+        PlayerGlobalSettings.Instance.customMenu = PlayerGlobalSettings.GuideOver;
+        player(PlayerGlobalSettings.Instance);
+        run.Open(MenuScene.Name);
+        run.Frames(2);
+        then?.Invoke();
     }
 
     /// <summary>The menu of a player past the guide, with buttons clicked in turn.</summary>
@@ -116,10 +145,11 @@ internal static class GalleryVerb
         var heroes = SaveFile.Instance.heroSaveSettings;
         heroes.unlockedHeroes.AddRange([HeroType.Man, .. owned]);
         heroes.keysAdsWathced[HeroType.Drunkard] = 2;
-        (PlayerGlobalSettings.Instance.points, PlayerGlobalSettings.Instance.souls) = (1250, 80);
+        var profile = PlayerGlobalSettings.Instance;
+        (profile.points, profile.souls, profile.customMenu) = (1250, 80, PlayerGlobalSettings.GuideOver);
         SaveFile.Instance.Save();
         run.Open(MenuScene.Name);
-        Scenes.Find<Meta.Menu>()!.storeHandler.ActivateStore();
+        Scenes.Find<Meta.Menu>()!.CharStore(0);
         run.Frames(2);
         Scenes.Find<ScrollPositionController>()!.SetScrollPosition(
             Settings.Current.heroStoreData.heroes.FindIndex(card => card.hero == hero));
@@ -139,6 +169,24 @@ internal static class GalleryVerb
             run.Open(MenuScene.Name);
             var store = run.Runtime.Services.TryResolve<IStoreProvider>()!;
             store.Buy(store.Products[1].Id);
+        }),
+        new Exhibit("Shop", run => PractisedMenu(run, profile => profile.isStarterShowed = true,
+            () => Scenes.Find<RealMoneyShop>(includeInactive: true)!.OpenShop())),
+        new Exhibit("EnergyPanel", run => PractisedMenu(run, profile => (profile.energy, profile.isStarterShowed) = (0, true),
+            () => Scenes.Find<BuyCoinsEnergy>(includeInactive: true)!.OpenEnergy())),
+        new Exhibit("EnergyPanelFull", run => PractisedMenu(run, profile => profile.isStarterShowed = true,
+            () => Scenes.Find<BuyCoinsEnergy>(includeInactive: true)!.OpenEnergy())),
+        new Exhibit("MiniBank", run => PractisedMenu(run, profile => profile.isStarterShowed = true, () => MiniBank.instance!.OpenBanner())),
+        new Exhibit("StarterPack", run => PractisedMenu(run, _ => { }, () => Scenes.Find<PackTransition>()!.ShowStarterBanner())),
+        new Exhibit("StarterPackButton", run => PractisedMenu(run, _ => { })),
+        new Exhibit("MasterPackButton", run => PractisedMenu(run, MasterOnOffer)),
+        new Exhibit("MasterPack", run => PractisedMenu(run, MasterOnOffer, () => Scenes.Find<PackTransition>()!.ShowMasterBanner())),
+        new Exhibit("PackSelect", run =>
+        {
+            PlayerGlobalSettings.Instance.OpenedPacks.Add((int)LevelPackType.City);
+            run.Open(PackSelectShow.Build, PackSelectShow.Scene);
+            run.Frames(2);
+            Scenes.Find<PackSelect>(includeInactive: true)!.ShowPanel();
         }),
         new Exhibit("ShareNotice", run =>
         {
@@ -176,15 +224,48 @@ internal static class GalleryVerb
         .. ((HeroType[])[HeroType.Man, HeroType.Lunetta, HeroType.Wizlo, HeroType.Drunkard, HeroType.Pyrelle, HeroType.Rokto,
             HeroType.Valkora, HeroType.Corsavo, HeroType.Vexa]).Select(hero => new Exhibit($"HeroStore{hero}", run => Store(run, hero))),
         new Exhibit("HeroStoreEpicOwned", run => Store(run, HeroType.Merxo, HeroType.Merxo, HeroType.Tidor, HeroType.Thornella)),
-        new Exhibit("HeroStoreShareSheet", run =>
-        {
-            Store(run, HeroType.Pyrelle);
-            run.Seconds(1);
-            run.Click("SharePicture");
-        }),
         new Exhibit("ResultsChest", run => Results(run, HeroType.Man, won: true, claimed: false)),
         new Exhibit("ResultsWon", run => Results(run, HeroType.Jestra, won: true, claimed: true)),
         new Exhibit("ResultsLost", run => Results(run, HeroType.Corsavo, won: false, claimed: true)),
+        new Exhibit("ResultsEnergy", run =>
+        {
+            Results(run, HeroType.Corsavo, won: false, claimed: true);
+            (PlayerGlobalSettings.Instance.customMenu, PlayerGlobalSettings.Instance.energy) = (PlayerGlobalSettings.GuideOver, 0);
+            Scenes.Find<ResultsHandler>()!.Next();
+        }),
+        new Exhibit("Upgrades", run => Upgrades(run, _ => { })),
+        new Exhibit("UpgradeStats", run => run.Open(StatSheet.Build, "UpgradeStats")),
+        new Exhibit("ResultsUpgrades", run =>
+        {
+            Results(run, HeroType.Jestra, won: true, claimed: true);
+            run.Until(() => run.VisibleButtons.Contains("Upgrades"));
+            run.Click("Upgrades").Seconds(0.5f);
+            var menu = Scenes.Find<UpgradesMenu>()!;
+            menu.SetRP(Tables.GetUpgradeSettings(Flopnik.Upgrades.BonusType.jetPack));
+        }),
+        new Exhibit("UpgradesPistol", run => Upgrades(run, menu => menu.SetRP(Tables.GetUpgradeSettings(Combat.WeaponType.Pistol)))),
+        new Exhibit("UpgradesShields", run => Upgrades(run, menu =>
+        {
+            menu.ShieldButton();
+            menu.SetRP(Tables.GetUpgradeSettings(Combat.ShieldType.thorns));
+        })),
+        new Exhibit("UpgradesBoosts", run => Upgrades(run, menu => menu.BonusButton())),
+        new Exhibit("UpgradesFinished", run => Upgrades(run, menu =>
+        {
+            var gun = Tables.GetUpgradeSettings(Combat.WeaponType.DragonGun);
+            while (gun.Upgrade(out _))
+            {
+            }
+            menu.SetRP(gun);
+        })),
+        new Exhibit("UpgradesReveal", run => Upgrades(run, menu =>
+        {
+            PlayerGlobalSettings.Instance.points = 5000;
+            var gun = Tables.GetUpgradeSettings(Combat.WeaponType.ShotGun);
+            menu.SetRP(gun);
+            run.Seconds(1);
+            menu.BuyCoinsButton(gun);
+        }, settle: 0.5f)),
         new Exhibit("MenuSettings", run => InMenu(run, "Settings")),
         new Exhibit("MenuCredits", run => InMenu(run, "Settings", "Info")),
         new Exhibit("MenuStatistics", run => InMenu(run, "Statistics")),

@@ -34,6 +34,9 @@ internal sealed class ScriptPlayer(HeadlessRun run) : IDisposable
                 run.Runtime.Input.PointerDown(Pointer.MouseId, new Vector2(Number(x), Number(y)) * Screen.Size);
                 run.Frames();
                 break;
+            case ["drag", var x1, var y1, var x2, var y2, var seconds]:
+                Drag(new(Number(x1), Number(y1)), new(Number(x2), Number(y2)), Number(seconds));
+                break;
             case ["arena", _, ..]:
                 // A bot match in the named arena, as the duel starts one, in place of the arena that FIGHT would choose.
                 (StaticSettings.IsThisGameThisBot, StaticSettings.botCount) = (true, 1);
@@ -66,6 +69,22 @@ internal sealed class ScriptPlayer(HeadlessRun run) : IDisposable
     }
 
     public void Dispose() => viewer?.Dispose();
+
+    /// <summary>Presses at one share of the screen, moves evenly to the other over the time and lets go there.</summary>
+    private void Drag(Vector2 from, Vector2 to, float seconds)
+    {
+        var input = run.Runtime.Input;
+        input.PointerDown(Pointer.MouseId, from * Screen.Size);
+        run.Frames();
+        var frames = Math.Max(1, (int)MathF.Round(seconds / HeadlessRun.FrameLength));
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            input.PointerMove(Pointer.MouseId, Vector2.Lerp(from, to, (float)frame / frames) * Screen.Size);
+            run.Frames();
+        }
+        input.PointerUp(Pointer.MouseId, to * Screen.Size);
+        run.Frames();
+    }
 
     private static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);
 

@@ -69,7 +69,7 @@ public abstract partial class FighterBody
         deathEffect?.Get<ParticleEmitter>()?.Play();
         (iBalance.checkGround, iBalance.maintainHeight, iBalance.keepUpRight) = (false, false, false);
         OnDeath();
-        PlayEffect(static files => files.deathAudio);
+        AudioManager.PlayEffect(static files => files.deathAudio);
         if (gunPos.hasGun)
             gunPos.DropGun();
         gunPos.Enabled = false;

@@ -151,7 +151,7 @@ public abstract partial class FighterBody : Health, IAnimation, IBalance, IMove,
         jumpCo = null;
     }
 
-    protected void PlayJumpSound() => PlayEffect(static files => files.jumpAudio);
+    protected void PlayJumpSound() => AudioManager.PlayEffect(static files => files.jumpAudio);
 
     public bool CanTramp() => canTramp;
 

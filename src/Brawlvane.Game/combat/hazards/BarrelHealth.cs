@@ -29,7 +29,7 @@ public sealed class BarrelHealth : ObjectHealth
     public void Explosion()
     {
         ShowDeathEffect();
-        PlayEffect(files => files.barrelExplosion);
+        AudioManager.PlayEffect(files => files.barrelExplosion);
         explosionCol?.Enabled = true;
         objToDamage.Clear();
         var centre = explosionCol?.Transform.Position ?? Transform.Position;

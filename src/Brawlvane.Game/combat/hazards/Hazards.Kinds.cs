@@ -29,6 +29,10 @@ public static partial class Hazards
     {
         var thing = Thing(art, parent ?? p.Root, new(h.x, h.y + size.Y / 2), Layers.Obstacle, body);
         thing.Add(new BoxShape { Size = size, Friction = 0.6f });
+        // Online the room's: the master decides its hits, and a crate or barrel that is pushed about follows the master's.
+        var view = thing.Add(new NetworkView());
+        if (body == BodyKind.Dynamic)
+            view.Observed.Add(thing.Add(new BodySynchroniser()));
         var health = kind ?? new ObjectHealth();
         (health.type, health.health, health.percentToCrack, health.isCustom) = (type, tuning.health, tuning.percentToCrack, true);
         (health.normalSprite, health.crackSprite) = (Art.Get($"hazards/hazards#{art}"), Art.Get($"hazards/hazards#{art}-crack"));
@@ -101,8 +105,8 @@ public static partial class Hazards
         var gun = new SceneObject("Gun", root) { Transform = { LocalPosition = new(0, 0.88f), LocalRotation = h.angle } };
         Picture(gun, "turret-gun");
         var muzzle = new SceneObject("Muzzle", gun) { Transform = { LocalPosition = new(0, 1.8f) } };
-        gun.Add(new NetworkView());
-        gun.Add(new Turret
+        var view = gun.Add(new NetworkView());
+        view.Observed.Add(gun.Add(new Turret
         {
             buttons = p.Named(h),
             shootPoint = muzzle.Transform,
@@ -116,7 +120,7 @@ public static partial class Hazards
             shellPrefab = Effects.Shell,
             fireRate = tuning.fireRate,
             bulletSpeed = tuning.bulletSpeed,
-        });
+        }));
     }
 
     private static SceneObject TurretShot()
@@ -231,6 +235,8 @@ public static partial class Hazards
     private static void Platform(ArenaFile.Hazard h, Placing p)
     {
         var slab = Slab("MovingPlatform", h, p);
+        // Only the master moves it along its route; the others follow its body.
+        slab.Add(new NetworkView()).Observed.Add(slab.Add(new BodySynchroniser()));
         var route = new SceneObject("Route", p.Root);
         List<Transform> waypoints = [];
         foreach (var point in h.path.Prepend(new(h.x, h.y)))

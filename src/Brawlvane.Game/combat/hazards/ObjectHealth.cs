@@ -88,7 +88,7 @@ public class ObjectHealth : Health
 
     public void DeathObject()
     {
-        PlayEffect(files => type == ObjectType.other ? files.otherObjectDestroy : files.objectDestroy);
+        AudioManager.PlayEffect(files => type == ObjectType.other ? files.otherObjectDestroy : files.objectDestroy);
         ShowDeathEffect();
         Owner.Active = false;
     }

@@ -162,17 +162,22 @@ public abstract class RouteMover : Component
                 break;
             case MoveMode.thereAndDisable:
                 _moving = false;
-                if (Net.InRoom)
-                {
-                    if (Net.IsMaster)
-                        Owner.Destroy();
-                }
-                else
-                {
-                    RemovePlatform();
-                    Enabled = false;
-                }
+                if (!Net.InRoom)
+                    RemoveRoute();
+                else if (Net.IsMaster)
+                    netView?.Call(nameof(RemoveRoute));
                 break;
         }
+    }
+
+    /// <summary>
+    /// Ends a one-way trip: the platform goes on every client, since the mover sits beside the platform and not on it.
+    /// </summary>
+    [RemoteCall(SentBy.Master)]
+    public void RemoveRoute()
+    {
+        _moving = false;
+        RemovePlatform();
+        Enabled = false;
     }
 }

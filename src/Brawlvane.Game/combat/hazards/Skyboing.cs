@@ -67,6 +67,7 @@ public sealed class Skyboing : Component
         if (fighter is not { IsDestroyed: false, alive: true, isTeleporting: false } || teleportBox is null)
             return;
         fighter.StartRoutine(fighter.Skyboing(teleportBox, destinationPoint, forceAmount, VectorDirection(), suckSteps));
+        AudioManager.PlayEffect(static files => files.teleportAudio);
     }
 
     public Vector2 VectorDirection() => enteringDirectionType == JumpDirection.Right ? new(1, 0) : new(-1, 0);

@@ -9,7 +9,7 @@ namespace Brawlvane.Combat;
 /// a fighter steps on one of its buttons. Every turret of a scene shares one firing switch. Online the master aims and
 /// tells every client when to fire.
 /// </summary>
-public sealed class Turret : Component
+public sealed class Turret : Component, INetObserved
 {
     public TurretType type;
     public OnOffButton[] buttons = [];
@@ -134,6 +134,15 @@ public sealed class Turret : Component
             Send();
         }
         curveTime += Time.Delta;
+    }
+
+    /// <summary>Only the master sweeps; the others turn their barrel as it does, so that each shot leaves it the same way.</summary>
+    public void OnNetSerialize(NetStream stream)
+    {
+        var angle = gun?.LocalRotation ?? startZ;
+        stream.Sync(ref angle);
+        if (!stream.IsWriting && gun is not null)
+            gun.LocalRotation = angle;
     }
 
     private void Aim(float at)

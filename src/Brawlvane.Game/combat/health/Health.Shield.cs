@@ -32,7 +32,7 @@ public partial class Health
         shieldAbsorbPercent = MathF.Min(absorb + (upgrade?.resistance ?? 0), 100);
         hashedShield = bubble;
         hashedShieldCol = bubble.Owner.GetInChildren<Brawlvane.Engine.Physics.Shape>();
-        PlayEffect(static files => files.shieldPickUp);
+        AudioManager.PlayEffect(static files => files.shieldPickUp);
         bubble.ActivateShield(data, upgrade, this, workTime);
     }
 

@@ -140,7 +140,7 @@ public partial class Health : Component, IDamageable
 
     public void AddHealth(float amount)
     {
-        PlayEffect(static files => files.firstAidPickUp);
+        AudioManager.PlayEffect(static files => files.firstAidPickUp);
         health += amount;
         HealEffect((int)MathF.Round(amount, MidpointRounding.ToEven));
         if (specials is { IsDestroyed: false } hero && health > SpecialsCon.ScizzoHealth)
@@ -192,10 +192,4 @@ public partial class Health : Component, IDamageable
     }
 
     private static int Round(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
-
-    protected static void PlayEffect(Func<AudioFiles, Brawlvane.Engine.Audio.AudioClip?> clip)
-    {
-        if (AudioManager.instance is { IsDestroyed: false } audio)
-            audio.PlayOneShotEffectsMixer(clip(audio.audioFiles));
-    }
 }

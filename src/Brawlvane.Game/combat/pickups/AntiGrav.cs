@@ -73,7 +73,7 @@ public sealed class AntiGrav : Component
         rb.Velocity = Vector2.Zero;
         col.Enabled = false;
         effect?.Play();
-        Pickups.Play(static files => files.antiGravity);
+        AudioManager.PlayEffect(static files => files.antiGravity);
         StartRoutine(Antigravity(fighter));
     }
 

@@ -58,7 +58,7 @@ public sealed class Boost : Component
         SetSprite(fighter);
         RunvaldBonusMultiplicator.RunvaldBonus(fighter);
         var bonus = UpgradesData.Instance.GetUpgradeData(BonusType.jetPack, Takers.IsLocal(fighter))?.time ?? 0;
-        Pickups.Play(static files => files.jetPack);
+        AudioManager.PlayEffect(static files => files.jetPack);
         counter.CountBoost(fighter.DjetPack, upgradableData.jetWorkTime + bonus, fighter.DjetPackEnd, hashedRectTransform);
     }
 

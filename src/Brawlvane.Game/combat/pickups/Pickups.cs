@@ -67,12 +67,6 @@ public static class Pickups
 
     private static bool TellsTheRoom(Template item) => item == FirstAidKit || shields.ContainsValue(item);
 
-    public static void Play(Func<AudioFiles, AudioClip?> clip)
-    {
-        if (AudioManager.instance is { IsDestroyed: false } audio)
-            audio.PlayOneShotEffectsMixer(clip(audio.audioFiles));
-    }
-
     private static SceneObject BuildFirstAid()
     {
         var kit = Lying("FirstAid", "kit", new(1.4f, 1.1f), Color.Hex("#FF6B7A"));

@@ -106,7 +106,7 @@ public sealed class SuperAmeba : Health
         if (isExplouded)
             return;
         exp?.Play();
-        Pickups.Play(static files => files.amoebaBlast);
+        AudioManager.PlayEffect(static files => files.amoebaBlast);
         Explosion();
     }
 

@@ -56,7 +56,7 @@ public sealed class LightningShield : Shield
             return;
         attackOffsetHolder.Transform.LocalRotation = RotationToTarget(other);
         PlayAttack();
-        Pickups.Play(static files => files.shieldZap);
+        AudioManager.PlayEffect(static files => files.shieldZap);
         other.Body!.AddForce(Direction(other) * force);
         BubbleStrike.Hit(target, other, damage, force);
     }

@@ -77,7 +77,7 @@ public sealed class CorsavoBonus : Component
     {
         if (!Alive || ClosestTarget() is not { } target)
             return;
-        SpecialsCon.PlaySound(static files => files.corsavoShootAudio);
+        AudioManager.PlayEffect(static files => files.corsavoShootAudio);
         if (GetBullet() is { } bullet)
             SetBulletProps(bullet, target.Position - body.Position, spawnPoint);
     }

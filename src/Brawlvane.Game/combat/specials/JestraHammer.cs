@@ -116,7 +116,7 @@ public sealed class JestraHammer : Component
             hitEffect = Owner;
         }
         if (!body)
-            SpecialsCon.PlaySound(static files => files.punchAudio);
+            AudioManager.PlayEffect(static files => files.punchAudio);
         Health.DeliverHit(contact.Other, contact, gp.user, damage, deathForce);
         CallAfter(0.1f, Disable);
         StopRoutine(pull);

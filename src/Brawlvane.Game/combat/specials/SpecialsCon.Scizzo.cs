@@ -88,7 +88,7 @@ public sealed partial class SpecialsCon
         var at = (health!.deathEffect ?? Owner).Transform.Position + new Vector2(PortalOffset, 0);
         var portal = Setup.teleport is { } template ? ObjectPooler.instance?.GetPooledObject(template, at) : null;
         portal?.Active = true;
-        PlaySound(static files => files.teleportAudio);
+        AudioManager.PlayEffect(static files => files.teleportAudio);
         (chest.Velocity, chest.AngularVelocity, chest.IsKinematic) = (Vector2.Zero, 0, true);
         var input = Owner.Get<InputManager>();
         var player = health.current is { type: TargetType.Player };
@@ -115,11 +115,5 @@ public sealed partial class SpecialsCon
         if (player && input is not null)
             input.disableControls = false;
         isScizzoTeleporting = false;
-    }
-
-    internal static void PlaySound(Func<AudioFiles, Brawlvane.Engine.Audio.AudioClip?> clip)
-    {
-        if (AudioManager.instance is { IsDestroyed: false } audio)
-            audio.PlayOneShotEffectsMixer(clip(audio.audioFiles));
     }
 }

@@ -84,7 +84,7 @@ public sealed partial class SpecialsCon : Component
             tidorShieldHealth -= absorbed;
             damage -= absorbed;
             Show(Setup.shieldHit, parented: false);
-            PlaySound(static files => files.waterShieldHitAudio);
+            AudioManager.PlayEffect(static files => files.waterShieldHitAudio);
         }
         if (tidorShieldHealth <= 0)
             DisableWaterShield();
@@ -94,7 +94,7 @@ public sealed partial class SpecialsCon : Component
     {
         tidorShieldHealth = Setup.shieldHealth;
         tidorShield = Show(Setup.shield, parented: true);
-        PlaySound(static files => files.heroBubbleAudio);
+        AudioManager.PlayEffect(static files => files.heroBubbleAudio);
         tidorShieldPs = null;
     }
 
@@ -116,7 +116,7 @@ public sealed partial class SpecialsCon : Component
         // The pool may hand out another copy than last time: the damage rule must watch the one raised now.
         if (Show(Setup.valkoraShield, parented: true)?.Get<ValkorShield>() is { } bubble)
             valkoraShield = bubble;
-        PlaySound(static files => files.heroBubbleAudio);
+        AudioManager.PlayEffect(static files => files.heroBubbleAudio);
     }
 
     /// <summary>Raises Runvald's bubble for a while, unless one is up already.</summary>
@@ -126,7 +126,7 @@ public sealed partial class SpecialsCon : Component
             return;
         if (Show(Setup.runvaldShieldPrefab, parented: true)?.Get<RunvaldShield>() is { } bubble)
             runvaldShield = bubble;
-        PlaySound(static files => files.heroBubbleAudio);
+        AudioManager.PlayEffect(static files => files.heroBubbleAudio);
     }
 
     public void MerxoHeal() => health?.AddHealth(Setup.hpToHeal);

@@ -28,6 +28,13 @@ public sealed partial class AudioManager : Component
 
     public void PlayOneShotEffectsMixer(AudioClip? clip) => PlayOneShot(effectVolume, clip);
 
+    /// <summary>Plays the effect that <paramref name="clip"/> picks, when there is a sound service.</summary>
+    public static void PlayEffect(Func<AudioFiles, AudioClip?> clip)
+    {
+        if (instance is { IsDestroyed: false } audio)
+            audio.PlayOneShotEffectsMixer(clip(audio.audioFiles));
+    }
+
     public void PlayOneShotShootMixer(AudioClip? clip) => PlayOneShot(shootVolume, clip);
 
     public void PlayOneShotUiMixer(AudioClip? clip) => PlayOneShot(UIVolume, clip);

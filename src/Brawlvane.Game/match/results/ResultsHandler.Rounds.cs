@@ -246,6 +246,8 @@ public sealed partial class ResultsHandler
     /// <summary>The verdict shows over the slowing world, then the slide comes.</summary>
     private IEnumerable<Wait> SlowEnding(bool win)
     {
+        // A round decided while the settings are open, as it can be online, takes them away.
+        Scenes.Find<Meta.GameSettingsMenu>()?.ClosePanels();
         verdict?.Text = win ? "YOU WIN!" : "YOU LOSE";
         verdict?.Owner.Active = true;
         deathCam?.following = deathCam.Target is not null;

@@ -39,6 +39,7 @@ public static class ResultsScreen
 
         Results(results).With(status);
         results.suddenDeath.Add(SuddenDeath.Build(arena));
+        ShopsBuilder.BuildForResults();
     }
 
     private static Canvas Results(ResultsHandler results)
@@ -66,8 +67,9 @@ public static class ResultsScreen
         var energy = EnergyReadout.Build(out var energyHandler, checkOnStart: false).At(Anchor.TopRight, -60, -168);
         var next = Kit.Button("Next", "FIGHT", Look.Primary, Icon.Play).Sized(400, 128);
         var home = Kit.Button("Home", Icon.Back);
-        var share = Kit.Button("Share", "SHARE", Look.Secondary).Sized(536, 96);
-        var after = Kit.Panel("NextPanel", Kit.Caption("READY FOR MORE?", 48, Palette.Lilac).Sized(480, 64), Kit.Row(home, next), share)
+        var upgrades = UpgradesScreen.OpenButton("UPGRADES", sortOrder: 45).Sized(256, 96);
+        var share = Kit.Button("Share", "SHARE", Look.Secondary).Sized(256, 96);
+        var after = Kit.Panel("NextPanel", Kit.Caption("READY FOR MORE?", 48, Palette.Lilac).Sized(480, 64), Kit.Row(home, next), Kit.Row(upgrades, share))
             .At(360, -60);
         var coins = UiRect.Create("Coins").Fill().With(after);
 

@@ -43,8 +43,8 @@ public sealed class Menu : Component
     /// <summary>The daily banner is open and may be closed with Escape.</summary>
     public bool isDaylyBannerActive;
 
-    /// <summary>Scrolls the hero store's carousel to a card; the store's builder hands it over.</summary>
-    public Action<int>? scrollTo;
+    /// <summary>The hero store's carousel, looked up when it is first needed.</summary>
+    public ScrollPositionController? scrollPositionController;
 
     /// <summary>Every third visit lets the store's auto-scroller pick the hero to show first.</summary>
     public const int AutoScrollVisit = 3;
@@ -120,7 +120,7 @@ public sealed class Menu : Component
         SaveFile.Instance.Save();
         if (storeHandler.storeHolder is null)
         {
-            // TODO: drop this once the hero store is built into every menu; without it the mode starts at once.
+            // A menu built without the store starts the mode at once, rather than fade its body away for nothing.
             sessionLoader?.LoadSession(mode.sessionType);
             return;
         }
@@ -174,6 +174,9 @@ public sealed class Menu : Component
     {
         if (shown)
         {
+            // In front of whichever panel has opened since.
+            if (StoreBack is { IsDestroyed: false } back && back.Owner.Parent is { } place)
+                place.SiblingIndex = int.MaxValue;
             if (SettingsMenu is { isOnPos: true })
                 SettingsMenu.SlideOut();
             if (characterStoreBackButton is { isOnPos: false })
@@ -202,16 +205,21 @@ public sealed class Menu : Component
     /// </summary>
     public void ScrollPosition()
     {
-        var heroes = settings?.heroStoreData.heroes ?? [];
+        var carousel = scrollPositionController ??= Scenes.Find<ScrollPositionController>(includeInactive: true);
+        if (carousel is null || settings is null)
+            return;
+        var heroes = settings.heroStoreData.heroes;
         if (Profile.customMenu == GuideStore)
         {
-            scrollTo?.Invoke(Math.Max(0, heroes.FindIndex(card => card.hero == HeroType.Lunetta)));
+            carousel.SetScrollPosition(Math.Max(0, heroes.FindIndex(card => card.hero == HeroType.Lunetta)));
             // TODO: switch the guide's shop blocker on, once the guide is built.
             return;
         }
-        // TODO: on every third visit let the store's auto-scroller choose first, once the carousel is built.
+        if (Profile.EnteringInMenuCount % AutoScrollVisit == 0
+            && new ShopAutoScroller().ScrollPosition(carousel, Profile.points, Profile.souls, settings))
+            return;
         var selected = SaveFile.Instance.heroSaveSettings.selectedHero;
-        scrollTo?.Invoke(heroes.Count == 0 ? 1 : Math.Max(0, heroes.FindIndex(card => card.hero == selected)));
+        carousel.SetScrollPosition(heroes.Count == 0 ? 1 : Math.Max(0, heroes.FindIndex(card => card.hero == selected)));
     }
 
     /// <summary>The energy shows once the guide has come to it.</summary>

@@ -24,13 +24,17 @@ public sealed class SideButtons
         var gifts = Side("Gifts", "GIFTS", Icon.Gift, out _);
         layout.left.With(Holder(achievements), Holder(quests), Holder(statistics));
         layout.right.With(Holder(shop), Holder(upgrades), Holder(roulette), Holder(gifts));
-        // TODO: show the shop, the roulette and the gifts once their panels are built.
-        foreach (var waiting in (ReadOnlySpan<Button>)[shop, roulette, gifts])
+        // TODO: show the roulette and the gifts once their panels are built.
+        foreach (var waiting in (ReadOnlySpan<Button>)[roulette, gifts])
             waiting.Owner.Parent!.Active = false;
 
         var settings = Kit.Button("Settings", Icon.Gear).At(Anchor.Left, 0, 0);
+        layout.topLeft.With(settings);
+        // The back button stands where the settings button does, but over the panels, which it closes.
         var back = Kit.Button("StoreBack", Icon.Back, Look.Danger).At(Anchor.Left, 0, 0);
-        layout.topLeft.With(settings, back);
+        var backPlace = UiRect.Create("StoreBackPlace").Sized(layout.topLeft.Size.X, layout.topLeft.Size.Y)
+            .At(Anchor.TopLeft, MenuLayout.Margin, -MenuLayout.Margin).With(back);
+        layout.panels.With(backPlace);
         foreach (var column in (ReadOnlySpan<Component>)[layout.left, layout.right, layout.wallets, settings, back])
             column.Owner.Add(new LayoutTween());
 

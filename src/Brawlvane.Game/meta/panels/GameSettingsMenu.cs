@@ -36,6 +36,9 @@ public sealed partial class GameSettingsMenu : Component
 
     public float startSettingsY;
 
+    /// <summary>The popup is open or on its way in; it is no longer while it slides away.</summary>
+    public bool IsSettingsOpen { get; private set; }
+
     public Menu? menu;
     public ResultsHandler? results;
 
@@ -70,7 +73,7 @@ public sealed partial class GameSettingsMenu : Component
     /// <summary>Losing the window's focus in an offline match pauses it behind the popup.</summary>
     protected override void OnFocus(bool focus)
     {
-        if (!focus && Offline && Scenes.ActiveName != "Menu" && !InTutorial && MatchRunning && !settingsBanner.Owner.Active)
+        if (!focus && Offline && Scenes.ActiveName != "Menu" && !InTutorial && MatchRunning && !IsSettingsOpen)
             OpenSettingsFromGame();
     }
 
@@ -85,6 +88,7 @@ public sealed partial class GameSettingsMenu : Component
             AdsModel.Instance?.ShowBanner(false);
         HideButtons();
         FadeBlocker(true);
+        IsSettingsOpen = true;
         var popup = settingsBanner;
         popup.Owner.Active = true;
         popup.Cancel();
@@ -104,8 +108,9 @@ public sealed partial class GameSettingsMenu : Component
     /// <summary>Slides the popup away. It leaves the time scale as it is: <see cref="ClosePanels"/> resumes the match.</summary>
     public void CloseSettings()
     {
-        if (!settingsBanner.Owner.Active)
+        if (!IsSettingsOpen)
             return;
+        IsSettingsOpen = false;
         AudioManager.instance?.BackButton();
         if (Scenes.ActiveName == "Menu")
         {
@@ -132,7 +137,7 @@ public sealed partial class GameSettingsMenu : Component
     /// <summary>Closes whatever is open; a paused match resumes.</summary>
     public void ClosePanels()
     {
-        if (settingsBanner.Owner.Active)
+        if (IsSettingsOpen)
         {
             if (settings.IsInfoOpen)
             {
@@ -149,7 +154,7 @@ public sealed partial class GameSettingsMenu : Component
 
     private void Back()
     {
-        if (settingsBanner.Owner.Active)
+        if (IsSettingsOpen)
         {
             if (settings.IsInfoOpen)
             {

@@ -91,22 +91,24 @@ public sealed class GameSettings : Component
         button.IsOn = on;
         SetButton(button);
         var speakers = AudioManager.instance;
+        var answer = Profile.sound;
         switch (button.type)
         {
-            case SettingType.vibro:
-                speakers?.TurnSoundOn();
-                break;
             case SettingType.music when on:
+                // Despite its name, this fades the music in.
                 speakers?.TurnOffMusic();
+                answer = false;
                 break;
             case SettingType.music:
                 speakers?.TurnOnMusic();
-                speakers?.TurnSoundOn();
                 break;
-            case SettingType.sound when !on:
-                speakers?.TurnSoundOn();
+            case SettingType.sound:
+                // The sound switch answers only when it goes off, which is heard whatever it now says.
+                answer = !on;
                 break;
         }
+        if (answer)
+            speakers?.TurnSoundOn();
     }
 
     /// <summary>Stores the scheme and, in a match, lays the pads out for it at once.</summary>

@@ -43,13 +43,19 @@ public static class HeroStorePanel
         installer.storeSettings = store;
         installer.logoSettings = logo;
         layout.menu.storeHandler.storeHolder = root.Owner;
+        layout.menu.scrollPositionController = controller;
         return root;
     }
 
     private static (Image plate, LogoView.LogoSettings logo) Logo()
     {
         var title = Kit.Caption("", 52).Fill(40, 14, 40, 26);
-        var plate = Image.Create("Logo", Art.Get("ui/store#plate")).Sized(540, 104).At(0, 150).With(title);
+        var rarity = Kit.Caption("EPIC", 32, Palette.Ink).Fill(12, 6, 12, 12);
+        rarity.OutlineWidth = 0;
+        var tag = Image.Create("EpicTag", Art.Get("ui/store#tag")).Sized(150, 56).At(Anchor.TopRight, 24, 4).With(rarity);
+        tag.CatchesPointer = false;
+        tag.Owner.Active = false;
+        var plate = Image.Create("Logo", Art.Get("ui/store#plate")).Sized(540, 104).At(0, 150).With(title, tag);
         plate.CatchesPointer = false;
         return (plate, new LogoView.LogoSettings
         {
@@ -59,6 +65,7 @@ public static class HeroStorePanel
             logoSprite = Art.Get("ui/store#plate"),
             normal = Art.Get("ui/store#plate-normal"),
             epic = Art.Get("ui/store#plate-epic"),
+            epicTag = tag.Owner,
         });
     }
 
@@ -88,7 +95,7 @@ public static class HeroStorePanel
     private static ScrollViewCell Cell(Image area, int slot)
     {
         var holder = UiRect.Create($"Cell{slot}", area);
-        var glow = Kit.Picture("EpicGlow", "ui/store#glow").Sized(270, 310);
+        var glow = Kit.Picture("EpicGlow", "ui/store#glow").Sized(290, 330);
         var picture = Image.Create("Hero").Fill(18, 22, 18, 30);
         (picture.KeepAspect, picture.CatchesPointer) = (true, false);
         var lockIcon = Kit.Picture(Icon.Lock, 56).At(Anchor.BottomRight, -6, 6);

@@ -60,6 +60,18 @@ public sealed class MoverTests
     }
 
     [Fact]
+    public void A_one_way_platform_goes_once_it_reaches_its_last_waypoint()
+    {
+        using var floor = new HazardFloor();
+        var root = floor.Place(new ArenaFile.Hazard { kind = "platform", x = 0, y = 10, mode = MoveMode.thereAndDisable, path = [new(4, 10)] });
+        var mover = root.GetInChildren<WaypointMover>()!;
+        floor.Run.Seconds(0.5f);
+        Assert.True(mover.platform.Active, "The platform went before its trip.");
+        floor.Run.Seconds(2);
+        Assert.Equal((false, false), (mover.platform.Active, mover.Enabled));
+    }
+
+    [Fact]
     public void A_ping_pong_over_one_waypoint_stays_put_without_failing()
     {
         using var floor = new HazardFloor();

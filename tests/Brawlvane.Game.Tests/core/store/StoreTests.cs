@@ -83,11 +83,15 @@ public sealed class StoreTests : IDisposable
         var marker = Path.Combine(home, "data", "marker");
         File.WriteAllText(marker, "");
         store = Boot();
-        game!.Frames(3);
+        game!.Until(() => Scenes.Find<Brawlvane.Progression.IAPRestore>() is null);
         Assert.False(File.Exists(marker));
+        Assert.Equal(["bought " + Id("starter"), "bought " + Id("souls3")], heard);
+
+        // The start granted both, so only the lasting one comes back again.
+        heard.Clear();
         store.Restore();
         game.Frames();
-        Assert.Equal(["bought " + Id("starter"), "bought " + Id("souls3")], heard);
+        Assert.Equal(["bought " + Id("starter")], heard);
     }
 
     [Fact]

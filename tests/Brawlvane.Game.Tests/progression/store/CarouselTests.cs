@@ -26,8 +26,12 @@ public sealed class CarouselTests
     [InlineData(29, 1, 32)]
     [InlineData(-1, 2, 2)]
     [InlineData(5, 8, 8)]
-    public void A_looping_carousel_scrolls_the_shorter_way_round(float from, int index, float target) =>
+    public void A_looping_carousel_scrolls_the_shorter_way_round(float from, int index, float target)
+    {
         Assert.Equal(target, Controller(MovementType.Unrestricted, position: from).CalculateClosestPosition(index), 3);
+        // The menu may ask before the cards are there.
+        Assert.Equal(index, Controller(MovementType.Unrestricted, count: 0, position: from).CalculateClosestPosition(index));
+    }
 
     [Fact]
     public void A_stretch_past_an_end_gives_less_and_less()
@@ -126,8 +130,8 @@ public sealed class CarouselTests
     [Theory]
     [InlineData(0, 300, HeroType.Thornella)]
     [InlineData(0, 301, HeroType.None)]
-    [InlineData(1000, 0, HeroType.Lunetta)]
-    [InlineData(1000, 5, HeroType.None)]
+    [InlineData(400, 0, HeroType.Lunetta)]
+    [InlineData(400, 5, HeroType.None)]
     [InlineData(0, 0, HeroType.None)]
     public void The_auto_scroller_finds_the_last_locked_hero_priced_exactly_at_the_souls_or_else_the_coins(int coins, int souls, HeroType hero)
     {

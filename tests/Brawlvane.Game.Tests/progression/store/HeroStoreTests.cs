@@ -17,23 +17,27 @@ public sealed class HeroStoreTests
         return Profile.GetCurrentType();
     }
 
+    private static HeroCard Card(HeroType hero) => Settings.Current.heroStoreData.CardOf(hero);
+
     [Theory]
-    [InlineData(HeroType.Lunetta, 1000, 0, "BuyForCoins", 0, 0)]
-    [InlineData(HeroType.Wizlo, 0, 70, "BuyForSouls", 0, 0)]
-    [InlineData(HeroType.Wizlo, 3500, 5, "BuyForCoins", 0, 5)]
-    [InlineData(HeroType.Vampire, 40, 100, "BuyForSouls", 40, 0)]
-    [InlineData(HeroType.Rokto, 0, 130, "BuyForSouls", 0, 10)]
+    [InlineData(HeroType.Lunetta, "BuyForCoins", 0, 0)]
+    [InlineData(HeroType.Wizlo, "BuyForSouls", 0, 0)]
+    [InlineData(HeroType.Wizlo, "BuyForCoins", 0, 5)]
+    [InlineData(HeroType.Vampire, "BuyForSouls", 40, 0)]
+    [InlineData(HeroType.Rokto, "BuyForSouls", 0, 10)]
     public void An_exact_or_larger_balance_buys_the_hero_who_fights_next_and_is_still_owned_after_a_restart(
-        HeroType hero, int coins, int souls, string button, int coinsAfter, int soulsAfter)
+        HeroType hero, string button, int spareCoins, int spareSouls)
     {
-        using var store = new StoreGame(coins, souls);
+        var withCoins = button == "BuyForCoins";
+        using var store = new StoreGame();
+        store.Balance((withCoins ? Card(hero)._priceCoins : 0) + spareCoins, (withCoins ? 0 : Card(hero)._priceSouls) + spareSouls);
         store.Show(hero).Click(button);
         store.Game.Seconds(1.5f);
 
         Assert.Contains(hero, Heroes.unlockedHeroes);
         Assert.Equal(hero, Heroes.selectedHero);
-        Assert.Equal((coinsAfter, soulsAfter), (Profile.points, Profile.souls));
-        Assert.Equal((coinsAfter.ToString(), soulsAfter.ToString()),
+        Assert.Equal((spareCoins, spareSouls), (Profile.points, Profile.souls));
+        Assert.Equal((spareCoins.ToString(), spareSouls.ToString()),
             (Scenes.Find<CoinsHandler>()!.text!.Text, Scenes.Find<SoulsHandler>()!.text!.Text));
         Assert.Contains("Play", store.Game.VisibleButtons);
         Assert.DoesNotContain(button, store.Game.VisibleButtons);
@@ -42,18 +46,21 @@ public sealed class HeroStoreTests
 
         store.Restart();
         Assert.Contains(hero, Heroes.unlockedHeroes);
-        Assert.Equal((coinsAfter, soulsAfter), (Profile.points, Profile.souls));
+        Assert.Equal((spareCoins, spareSouls), (Profile.points, Profile.souls));
     }
 
     [Theory]
-    [InlineData(HeroType.Lunetta, 999, 0, "BuyForCoins")]
-    [InlineData(HeroType.Vampire, 5000, 99, "BuyForSouls")]
-    [InlineData(HeroType.Wizlo, 3499, 69, "BuyForCoins")]
-    [InlineData(HeroType.Wizlo, 3499, 69, "BuyForSouls")]
-    public void One_short_opens_the_mini_bank_and_spends_nothing(HeroType hero, int coins, int souls, string button)
+    [InlineData(HeroType.Lunetta, "BuyForCoins")]
+    [InlineData(HeroType.Vampire, "BuyForSouls")]
+    [InlineData(HeroType.Wizlo, "BuyForCoins")]
+    [InlineData(HeroType.Wizlo, "BuyForSouls")]
+    public void One_short_opens_the_mini_bank_and_spends_nothing(HeroType hero, string button)
     {
-        using var store = new StoreGame(coins, souls);
-        store.Show(hero).Click(button);
+        // One short of every price that the hero has; plenty of a currency that doesn't buy it.
+        using var store = new StoreGame();
+        var (coins, souls) = (Card(hero)._priceCoins, Card(hero)._priceSouls);
+        (coins, souls) = (coins > 0 ? coins - 1 : 50000, souls > 0 ? souls - 1 : 5000);
+        store.Balance(coins, souls).Show(hero).Click(button);
         store.Game.Seconds(1.5f);
 
         Assert.True(StoreGame.BankOpen);
@@ -63,16 +70,18 @@ public sealed class HeroStoreTests
     }
 
     [Theory]
-    [InlineData(0, false, "1/5")]
-    [InlineData(4, true, null)]
-    public void Each_rewarded_video_counts_towards_the_hero_and_the_last_one_unlocks_it(int watched, bool unlocks, string? label)
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void Each_rewarded_video_counts_towards_the_hero_and_the_last_one_unlocks_it(int watched, bool unlocks)
     {
         using var store = new StoreGame(save: save => save.heroSaveSettings.keysAdsWathced[HeroType.Drunkard] = watched);
+        var price = Card(HeroType.Drunkard).priceAds;
+        Assert.Equal(3, price);
         store.Show(HeroType.Drunkard);
-        Assert.Equal($"{watched}/5", Store.buttonAdsText.Text);
+        Assert.Equal($"{watched}/{price}", Store.buttonAdsText.Text);
 
-        // A video needs the backend, which answers once the login has gone through.
-        store.Game.UntilAnswered(() => GlobalController.instance.hasInet, realSeconds: 20);
+        // A video needs the backend, which answers once the login has gone through, and a loaded video.
+        store.Game.UntilAnswered(() => GlobalController.instance.hasInet && AdsModel.Instance!.videoAvailable, realSeconds: 20);
         store.Click("BuyForVideos");
         Assert.True(store.Game.Shows("GAME TIP"));
         store.Game.Until(() => !store.Game.Shows("GAME TIP"), seconds: AdCard.VideoSeconds + 1);
@@ -81,10 +90,10 @@ public sealed class HeroStoreTests
         Assert.Equal(watched + 1, Heroes.keysAdsWathced[HeroType.Drunkard]);
         Assert.Equal(unlocks, Heroes.unlockedHeroes.Contains(HeroType.Drunkard));
         Assert.Equal(unlocks, store.Game.VisibleButtons.Contains("Play"));
-        if (label is not null)
+        if (!unlocks)
         {
-            Assert.Equal(label, Store.buttonAdsText.Text);
-            Assert.Equal(0.2f, Store.buttonAdsFieldBarImage.FillAmount, 3);
+            Assert.Equal($"1/{price}", Store.buttonAdsText.Text);
+            Assert.Equal(1f / price, Store.buttonAdsFieldBarImage.FillAmount, 3);
         }
     }
 
@@ -143,6 +152,18 @@ public sealed class HeroStoreTests
     }
 
     [Fact]
+    public void Play_without_energy_opens_the_energy_panel_and_starts_nothing()
+    {
+        using var store = new StoreGame();
+        Profile.energy = 0;
+        store.Click("Play");
+        store.Game.Seconds(1);
+
+        Assert.True(Scenes.Find<BuyCoinsEnergy>(includeInactive: true)!.Owner.Active);
+        Assert.Equal("Menu", Scenes.ActiveName);
+    }
+
+    [Fact]
     public void Scrolling_onto_an_owned_hero_selects_it_and_onto_a_locked_one_keeps_the_choice()
     {
         using var store = new StoreGame(save: save => save.heroSaveSettings.unlockedHeroes.Add(HeroType.Ninja));
@@ -150,9 +171,44 @@ public sealed class HeroStoreTests
         SaveFile.Instance.Load();
         Assert.Equal(HeroType.Ninja, Heroes.selectedHero);
 
-        store.Show(HeroType.Pirate);
+        store.Show(HeroType.Lunetta);
         SaveFile.Instance.Load();
         Assert.Equal(HeroType.Ninja, Heroes.selectedHero);
+    }
+
+    [Fact]
+    public void A_hero_won_elsewhere_while_the_store_was_closed_shows_as_owned_when_it_opens_again()
+    {
+        using var store = new StoreGame();
+        var menu = Scenes.Find<Brawlvane.Meta.Menu>()!;
+        store.Show(HeroType.Grinzo);
+        menu.CharStoreBack();
+        store.Game.Seconds(0.5f);
+        // As the roulette does.
+        Heroes.unlockedHeroes.Add(HeroType.Grinzo);
+        SaveFile.Instance.Save();
+
+        menu.CharStore(0);
+        store.Game.Seconds(0.5f);
+        var card = Scenes.FindAll<ScrollViewCell>().Single(cell => cell.person?.person.hero == HeroType.Grinzo);
+        Assert.Same(Card(HeroType.Grinzo).OpenCardSprite, card.img.Sprite);
+        Assert.False(card.locked.Active);
+        Assert.Contains("Play", store.Game.VisibleButtons);
+    }
+
+    [Fact]
+    public void The_store_opens_on_the_selected_hero_and_keeps_the_choice()
+    {
+        using var store = new StoreGame(save: save =>
+        {
+            save.heroSaveSettings.unlockedHeroes.Add(HeroType.Pirate);
+            save.heroSaveSettings.selectedHero = HeroType.Pirate;
+        });
+
+        Assert.Equal(HeroType.Pirate, StoreGame.Store.Shown);
+        Assert.True(store.Game.Shows("PIRATE"));
+        SaveFile.Instance.Load();
+        Assert.Equal(HeroType.Pirate, Heroes.selectedHero);
     }
 
     [Fact]

@@ -9,24 +9,31 @@ public sealed class StoreGame : IDisposable
 {
     private readonly string home = Directory.CreateTempSubdirectory("brawlvane-").FullName;
 
-    public StoreGame(int coins = 0, int souls = 0, Action<SaveFile>? save = null)
+    public StoreGame(Action<SaveFile>? save = null)
     {
         PractisedPlayer.WriteTo(home);
         Game = Boot(home);
-        (Profile.points, Profile.souls) = (coins, souls);
-        Profile.SaveToDefaultPath();
-        Scenes.Find<CoinsHandler>()!.ShowBalance();
-        Scenes.Find<SoulsHandler>()!.ShowBalance();
+        Balance(0, 0);
         if (save is not null)
         {
             save(SaveFile.Instance);
             SaveFile.Instance.Save();
         }
         Game.Click("Fight");
-        Game.Seconds(0.5f);
+        Game.Until(() => Scenes.Find<ScrollPositionController>() is { autoScrolling: false } && Store.Shown != HeroType.None);
+        Game.Seconds(0.3f);
     }
 
     public TestGame Game { get; private set; }
+
+    public StoreGame Balance(int coins, int souls)
+    {
+        (Profile.points, Profile.souls) = (coins, souls);
+        Profile.SaveToDefaultPath();
+        Scenes.Find<CoinsHandler>()!.ShowBalance();
+        Scenes.Find<SoulsHandler>()!.ShowBalance();
+        return this;
+    }
 
     public static PlayerGlobalSettings Profile => PlayerGlobalSettings.Instance;
 

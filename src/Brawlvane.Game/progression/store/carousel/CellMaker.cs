@@ -16,9 +16,12 @@ public sealed class CellMaker : Component
 
     private List<HeroCard> Catalogue => (settings ?? Settings.Current).heroStoreData.heroes;
 
+    /// <summary>The carousel starts at the selected hero, so that opening the store never changes the choice.</summary>
     protected override void OnCreate()
     {
         SaveFile.Instance.Load();
+        var selected = Catalogue.FindIndex(card => card.hero == SaveFile.Instance.heroSaveSettings.selectedHero);
+        scrollView.scrollPositionController.UpdatePosition(Math.Max(selected, 0));
         scrollView.UpdateData([.. Catalogue.Select(card => new CellDto(card, this))]);
     }
 

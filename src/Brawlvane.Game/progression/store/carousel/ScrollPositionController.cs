@@ -71,6 +71,8 @@ public sealed class ScrollPositionController : Component, IDragHandler, IWheelHa
         pointerStartLocalPosition = viewport.ToLocal(pointer.Position);
         dragStartScrollPosition = currentScrollPosition;
         dragging = true;
+        // A finger takes over from a scroll that the menu started.
+        autoScrolling = false;
     }
 
     void IDragHandler.OnDrag(PointerEvent pointer)
@@ -103,14 +105,22 @@ public sealed class ScrollPositionController : Component, IDragHandler, IWheelHa
         OnUpdatePosition?.Invoke(position);
     }
 
+    /// <summary>Eases to a card. A carousel that is there already only reports it, and stays free to drag.</summary>
     public void ScrollTo(int index, float duration)
     {
         velocity = 0;
+        var target = movementType == MovementType.Unrestricted ? CalculateClosestPosition(index) : index;
+        if (target == currentScrollPosition && !dragging)
+        {
+            autoScrolling = false;
+            ReportIndex();
+            return;
+        }
         autoScrolling = true;
         autoScrollDuration = duration;
         autoScrollStartTime = Time.RealNow;
         dragStartScrollPosition = currentScrollPosition;
-        autoScrollPosition = movementType == MovementType.Unrestricted ? CalculateClosestPosition(index) : index;
+        autoScrollPosition = target;
     }
 
     /// <summary>Eases to a card, as the menu does to show a hero when the store opens.</summary>
@@ -240,6 +250,9 @@ public sealed class ScrollPositionController : Component, IDragHandler, IWheelHa
     /// <summary>The position of a card the shorter way round the loop from where the carousel is.</summary>
     public float CalculateClosestPosition(int index)
     {
+        // Before the carousel has its cards there is no loop to go round.
+        if (dataCount <= 0)
+            return index;
         var diff = GetLoopPosition(index, dataCount) - GetLoopPosition(currentScrollPosition, dataCount);
         if (MathF.Abs(diff) > dataCount * 0.5f)
             diff = MathF.Sign(-diff) * (dataCount - MathF.Abs(diff));

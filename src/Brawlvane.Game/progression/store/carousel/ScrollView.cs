@@ -22,12 +22,22 @@ public sealed class ScrollView : Component
     {
         items = data;
         scrollPositionController.SetDataCount(items.Count);
+        Rebind();
+    }
+
+    private void Rebind()
+    {
         foreach (var cell in cells)
             cell.person = null;
         UpdatePosition(scrollPositionController.currentScrollPosition);
     }
 
-    protected override void OnEnable() => scrollPositionController.OnUpdatePosition += UpdatePosition;
+    /// <summary>A carousel shown again binds its cards afresh: heroes may have been won elsewhere meanwhile.</summary>
+    protected override void OnEnable()
+    {
+        scrollPositionController.OnUpdatePosition += UpdatePosition;
+        Rebind();
+    }
 
     protected override void OnDisable() => scrollPositionController.OnUpdatePosition -= UpdatePosition;
 

@@ -16,17 +16,23 @@ public sealed class LogoView(LogoView.LogoSettings settings) : ILogoHandler
 
         /// <summary>The plates of normal and epic heroes.</summary>
         public required Sprite normal, epic;
+
+        /// <summary>The tag on the plate that names an epic hero's rarity.</summary>
+        public required SceneObject epicTag;
     }
 
     public void SetName(HeroCard card)
     {
-        settings.logo.Sprite = card.rareType == HeroRareType.epic ? settings.epic : settings.normal;
+        var epic = card.rareType == HeroRareType.epic;
+        settings.logo.Sprite = epic ? settings.epic : settings.normal;
         settings.logoTitle.Text = card.Name.ToUpperInvariant();
+        settings.epicTag.Active = epic;
     }
 
     public void SetLogo()
     {
         settings.logo.Sprite = settings.logoSprite;
         settings.logoTitle.Text = "";
+        settings.epicTag.Active = false;
     }
 }

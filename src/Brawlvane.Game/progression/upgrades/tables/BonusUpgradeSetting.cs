@@ -7,7 +7,12 @@ public sealed class BonusUpgradeSetting : UpgradeSetting<BonusType, BonusUpgrade
 {
     public BoostData bdata = new();
 
-    protected override BonusUpgradeData LocalRecord => UpgradesData.Instance.GetUpgradeData(type, isLocal: true)!;
+    public override BonusUpgradeData LocalRecord => UpgradesData.Instance.GetUpgradeData(type, isLocal: true)!;
+
+    public override bool Upgrade(out BonusUpgradeField raised) => UpgradesData.Instance.Upgrade(type, out raised);
+
+    public override FieldImage<BonusUpgradeField>? FieldImageOf(BonusUpgradeField field) =>
+        LevelSettings.Current.upgradeSettings.bonusFieldImages.Find(image => image.type == field);
 
     protected override float? FindStartValue(BonusUpgradeField field) => (type, field) switch
     {

@@ -5,7 +5,6 @@ public sealed class FieldImage<TField> where TField : struct, Enum
 {
     public TField type;
 
-    // TODO: name the icons in the upgrade tables once they are drawn.
     /// <summary>The art name of the stat's icon.</summary>
     public string? image;
     public string desc = "";

@@ -8,7 +8,12 @@ public sealed class ShieldUpgradeSetting : UpgradeSetting<ShieldType, ShieldUpgr
 {
     public BoostData bdata = new();
 
-    protected override ShieldUpgradeData LocalRecord => UpgradesData.Instance.GetUpgradeData(type, isLocal: true)!;
+    public override ShieldUpgradeData LocalRecord => UpgradesData.Instance.GetUpgradeData(type, isLocal: true)!;
+
+    public override bool Upgrade(out ShieldUpgradeField raised) => UpgradesData.Instance.Upgrade(type, out raised);
+
+    public override FieldImage<ShieldUpgradeField>? FieldImageOf(ShieldUpgradeField field) =>
+        LevelSettings.Current.upgradeSettings.shieldFieldImages.Find(image => image.type == field);
 
     protected override float? FindStartValue(ShieldUpgradeField field) => (type, field) switch
     {

@@ -10,7 +10,6 @@ public sealed class UpgradeMenuInfo
     public int soulsPrice;
     public string shopName = "";
 
-    // TODO: name the icons in the upgrade tables once they are drawn.
     /// <summary>The art name of the item's icon.</summary>
     public string? icon;
 

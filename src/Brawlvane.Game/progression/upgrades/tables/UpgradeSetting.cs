@@ -16,8 +16,11 @@ public abstract class UpgradeSetting<TType, TField>
     public UpgradeTier<TField> tier3 = new();
     public UpgradeMenuInfo info = new();
 
+    /// <summary>Two amounts closer than this are the same to the screen.</summary>
+    private const float SameAmount = 0.00001f;
+
     /// <summary>The local player's progress with this item.</summary>
-    protected abstract UpgradeRecord<TType, TField> LocalRecord { get; }
+    public abstract UpgradeRecord<TType, TField> LocalRecord { get; }
 
     /// <summary>The tier of an index from 0 to 2; an empty one for any other.</summary>
     public UpgradeTier<TField> Tier(int tier) => tier switch { 0 => tier1, 1 => tier2, 2 => tier3, _ => new() };
@@ -58,6 +61,28 @@ public abstract class UpgradeSetting<TType, TField>
 
     /// <summary><paramref name="i"/> for every purchase made in the first tier.</summary>
     public int ExtraSouls(int i) => i * (LocalRecord.currentTier == 0 ? LocalRecord.level : tier1.levelsToEndTier);
+
+    /// <summary>
+    /// What the upgrade screen shows of a stat in a tier: the value at the tier's start until the tier's share of the
+    /// stat is complete, then the value at its end; and how far the stat has come in the tier, from 0 to 1.
+    /// </summary>
+    public (float value, float progress) GetShopUpgradeValue(TField field, int tier)
+    {
+        tier = Math.Clamp(tier, 0, UpgradesData.TierCount - 1);
+        var (before, end, amount) = (TotalAfter(tier - 1, field), TotalAfter(tier, field), LocalRecord.GetValue(field));
+        var value = GetStartValue(field) + (MathF.Abs(amount - end) < SameAmount ? end : before);
+        var share = Tier(tier).GetFieldValue(field);
+        return (Shown(field, value), share == 0 ? 1 : (amount - before) / share);
+    }
+
+    /// <summary>Makes one purchase of this item for the local player and saves it; false when nothing could be raised.</summary>
+    public abstract bool Upgrade(out TField raised);
+
+    /// <summary>The picture and description of one of the family's stats.</summary>
+    public abstract FieldImage<TField>? FieldImageOf(TField field);
+
+    /// <summary>A stat's value as the player reads it.</summary>
+    protected virtual float Shown(TField field, float value) => value;
 
     protected abstract float? FindStartValue(TField field);
 }

@@ -7,7 +7,16 @@ public sealed class WeaponUpgradeSetting : UpgradeSetting<WeaponType, WeaponUpgr
 {
     public WeaponStartProperties properties = new();
 
-    protected override WeaponUpgradeData LocalRecord => UpgradesData.Instance.GetUpgradeData(type, isLocal: true)!;
+    public override WeaponUpgradeData LocalRecord => UpgradesData.Instance.GetUpgradeData(type, isLocal: true)!;
+
+    public override bool Upgrade(out WeaponUpgradeField raised) => UpgradesData.Instance.Upgrade(type, out raised);
+
+    public override FieldImage<WeaponUpgradeField>? FieldImageOf(WeaponUpgradeField field) =>
+        LevelSettings.Current.upgradeSettings.weaponFieldImages.Find(image => image.type == field);
+
+    /// <summary>The interval between shots reads as shots a second, to one decimal.</summary>
+    protected override float Shown(WeaponUpgradeField field, float value) =>
+        field == WeaponUpgradeField.rate && value > 0 ? MathF.Round(10 / value, MidpointRounding.ToEven) / 10 : value;
 
     protected override float? FindStartValue(WeaponUpgradeField field)
     {

@@ -1,0 +1,77 @@
+using Brawlvane.Progression;
+namespace Brawlvane.Game.Tests;
+
+/// <summary>The starter and master packs: their windows, their countdowns and a purchase that pays once.</summary>
+public sealed class PackTests : IDisposable
+{
+    private readonly ShopMenu menu = new();
+
+    private TestGame Game => menu.Game;
+
+    private static PlayerGlobalSettings Profile => ShopMenu.Profile;
+
+    public void Dispose() => menu.Dispose();
+
+    [Fact]
+    public void A_pack_counts_down_from_the_first_menu_and_is_gone_for_good_when_its_time_is_up()
+    {
+        var ended = 0;
+        Pack.onBuyPack += () => ended++;
+        Assert.True(Game.Shows("StarterPackButton"));
+        Assert.True(Game.Shows("02:59:5"));
+
+        Game.Clock.Now += TimeSpan.FromHours(1);
+        Game.Frames(2);
+        Assert.True(Game.Shows("01:59:5"));
+
+        Game.Clock.Now += TimeSpan.FromHours(2);
+        Game.Frames(2);
+        Assert.False(Game.Shows("StarterPackButton"));
+        Assert.Equal(1, ended);
+
+        menu.Restart();
+        Assert.False(Game.Shows("StarterPackButton") || Game.Shows("MasterPackButton"));
+    }
+
+    [Fact]
+    public void A_pack_is_bought_once_a_cancel_grants_nothing_and_restoring_it_adds_nothing_unless_it_was_lost()
+    {
+        var (coins, souls) = (Profile.points, Profile.souls);
+        Game.Click("StarterPackButton").Seconds(1);
+        Game.Click("BuyStarterPack");
+        menu.Answer(confirm: false);
+        Assert.Equal((coins, souls), (Profile.points, Profile.souls));
+        Assert.DoesNotContain(HeroType.Dravik, ShopMenu.Heroes.unlockedHeroes);
+
+        Game.Click("BuyStarterPack");
+        menu.Answer(confirm: true);
+        Game.Seconds(1);
+        Assert.Equal((coins + 2000, souls + 100), (Profile.points, Profile.souls));
+        Assert.Equal(HeroType.Dravik, ShopMenu.Heroes.selectedHero);
+        Assert.False(Game.Shows("StarterPackButton") || Game.Shows("StarterPackBanner"));
+
+        menu.Restart();
+        Assert.Equal((coins + 2000, souls + 100), (Profile.points, Profile.souls));
+        Assert.Single(ShopMenu.Heroes.unlockedHeroes, hero => hero == HeroType.Dravik);
+        Assert.False(Game.Shows("StarterPackButton"));
+
+        // A profile that lost the purchase, as a new player's wipe does, gets it back.
+        Profile.isStarterPurchased = false;
+        Profile.SaveToDefaultPath();
+        menu.Restart();
+        Assert.Equal((coins + 4000, souls + 200), (Profile.points, Profile.souls));
+        Assert.True(Profile.isStarterPurchased);
+    }
+
+    [Fact]
+    public void The_master_pack_shows_when_the_results_screen_has_opened_its_window_and_the_starter_is_done()
+    {
+        Profile.isStarterPurchased = true;
+        new SceneObject("Results").Add(new PackTransition()).ShowMasterBanner(true);
+        Assert.True(Profile.isMasterShowed);
+        Game.Open("Menu");
+        Game.Frames(2);
+        Assert.True(Game.Shows("MasterPackButton"));
+        Assert.False(Game.Shows("StarterPackButton"));
+    }
+}
