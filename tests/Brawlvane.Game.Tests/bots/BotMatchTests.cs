@@ -39,6 +39,7 @@ public sealed class BotMatchTests
         Assert.True(first.canAttackMelee);
         Assert.Equal(gentle.targetShootingOffset, first.targetShootingOffset);
         Assert.True(gentle.targetShootingOffset > 0 && gentle.aimRateInSeconds > 0, "the first-run bots aim slower and worse");
+        Assert.Equal(gentle.targetShootingOffset, BotGame.Bot.targetShootingOffset);
 
         match.Game.Open(Arenas.CityRooftops);
         match.Game.Frames(2);

@@ -1,5 +1,6 @@
 using ArtificialIntelligence;
 using ArtificialIntelligence.Commands;
+using ArtificialIntelligence.Data;
 using Brawlvane.Combat;
 using Brawlvane.Progression;
 using Flopnik.Targets;
@@ -26,7 +27,16 @@ public static class BotRig
         {
             input.disableControls = true;
             gun.type = CharacterType.Bot;
-            var body = new Bot { gunPos = gun, targeting = targeting, sight = sight, raycastObjects = feelers, commander = null! };
+            // A new player's bots aim with the first-run record's noise; from 20 games on the record's own value, 0, replaces it.
+            var body = new Bot
+            {
+                gunPos = gun,
+                targeting = targeting,
+                sight = sight,
+                raycastObjects = feelers,
+                commander = null!,
+                targetShootingOffset = AIEasy.FirstRun().targetShootingOffset,
+            };
             commander = new MainCommander { bot = body };
             body.commander = commander;
             return body;
