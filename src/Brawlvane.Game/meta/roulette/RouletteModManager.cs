@@ -108,16 +108,7 @@ public sealed class RouletteModManager : Component
 
     public float EliteChance() => EliteStep * (DaysSince(eliteGiftsData.LastOnlinePlayDate) / DaysPerEliteStep);
 
-    public float AddShowedAdsChanceToRare(GroupType group) => Math.Max(0, group switch
-    {
-        GroupType.coins => coinData.ShowedAds,
-        GroupType.skins => skinData.ShowedAds,
-        GroupType.epickSkinsAndLevelPacks => eliteGiftsData.ShowedAds,
-        GroupType.energy => energyData.ShowedAds,
-        GroupType.premium => premiumAccountData.ShowedAds,
-        GroupType.souls => soulsData.ShowedAds,
-        _ => 0,
-    });
+    public float AddShowedAdsChanceToRare(GroupType group) => Math.Max(0, VideoCount(group)?.Record.ShowedAds ?? 0);
 
     public void DecreaseShowedAdsChance(GroupType group) => ChangeShowedAds(group, _ => 0);
 
@@ -182,34 +173,23 @@ public sealed class RouletteModManager : Component
     /// <summary>Changes the video count of the group's record and saves it; other groups have none.</summary>
     private void ChangeShowedAds(GroupType group, Func<int, int> change)
     {
-        switch (group)
-        {
-            case GroupType.coins:
-                coinData.ShowedAds = change(coinData.ShowedAds);
-                Save(coinData, PathsAndNames.CoinFileName);
-                break;
-            case GroupType.skins:
-                skinData.ShowedAds = change(skinData.ShowedAds);
-                Save(skinData, PathsAndNames.SkinFileName);
-                break;
-            case GroupType.epickSkinsAndLevelPacks:
-                eliteGiftsData.ShowedAds = change(eliteGiftsData.ShowedAds);
-                Save(eliteGiftsData, PathsAndNames.EliteGiftFileName);
-                break;
-            case GroupType.energy:
-                energyData.ShowedAds = change(energyData.ShowedAds);
-                Save(energyData, PathsAndNames.EnergyFileName);
-                break;
-            case GroupType.premium:
-                premiumAccountData.ShowedAds = change(premiumAccountData.ShowedAds);
-                Save(premiumAccountData, PathsAndNames.PremiumAccountFileName);
-                break;
-            case GroupType.souls:
-                soulsData.ShowedAds = change(soulsData.ShowedAds);
-                Save(soulsData, PathsAndNames.SoulFileName);
-                break;
-        }
+        if (VideoCount(group) is not var (record, file))
+            return;
+        record.ShowedAds = change(record.ShowedAds);
+        Save(record, file);
     }
+
+    /// <summary>The group's record of videos and its file name, or null for a group that keeps none.</summary>
+    private (IVideoCount Record, string File)? VideoCount(GroupType group) => group switch
+    {
+        GroupType.coins => (coinData, PathsAndNames.CoinFileName),
+        GroupType.skins => (skinData, PathsAndNames.SkinFileName),
+        GroupType.epickSkinsAndLevelPacks => (eliteGiftsData, PathsAndNames.EliteGiftFileName),
+        GroupType.energy => (energyData, PathsAndNames.EnergyFileName),
+        GroupType.premium => (premiumAccountData, PathsAndNames.PremiumAccountFileName),
+        GroupType.souls => (soulsData, PathsAndNames.SoulFileName),
+        _ => null,
+    };
 
     /// <summary>Day numbers of the year, so a date of an earlier year with a later day gives nothing.</summary>
     private int DaysSince(DateTime date) => Math.Max(currentDate.DayOfYear - date.DayOfYear, 0);
