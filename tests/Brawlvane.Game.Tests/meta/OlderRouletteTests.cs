@@ -1,4 +1,6 @@
 using Brawlvane.Meta.OlderRoulette;
+using GroupType = Flopnik.Roulette.GroupType;
+using RewardType = Flopnik.Roulette.RewardType;
 
 namespace Brawlvane.Game.Tests.Meta;
 

@@ -1,3 +1,4 @@
+using Flopnik.Roulette;
 namespace Brawlvane.Meta.OlderRoulette;
 
 /// <summary>A group of prizes of the earlier roulette. The draw picks a group first, then a prize in it.</summary>

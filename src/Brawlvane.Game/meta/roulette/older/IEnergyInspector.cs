@@ -1,3 +1,4 @@
+using Flopnik.Roulette;
 namespace Brawlvane.Meta.OlderRoulette;
 
 public interface IEnergyInspector

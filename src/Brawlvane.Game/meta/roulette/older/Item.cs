@@ -1,3 +1,4 @@
+using Flopnik.Roulette;
 namespace Brawlvane.Meta.OlderRoulette;
 
 /// <summary>One prize of the earlier roulette. A recent donation makes its rare prizes likelier.</summary>

@@ -1,4 +1,5 @@
 using Brawlvane.Progression;
+using Flopnik.Roulette;
 
 namespace Brawlvane.Meta.OlderRoulette;
 

@@ -1,3 +1,4 @@
+using Flopnik.Roulette;
 namespace Brawlvane.Meta.OlderRoulette;
 
 /// <summary>The earlier roulette's counters for each group of prizes.</summary>
