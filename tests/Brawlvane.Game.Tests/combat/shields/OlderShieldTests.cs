@@ -34,7 +34,7 @@ public sealed class OlderShieldTests
         var ally = floor.Fighter(2, layer: Layers.Body);
         var foe = floor.Fighter(-2, layer: Layers.EnemyBody);
         var thorns = Thorns(floor, host.Owner);
-        thorns.ActivateShield(0, null, damage: 6);
+        thorns.ActivateShield(0, null, strength: 6);
         floor.Run.Seconds(0.3f);
         Assert.Equal((100f, 100f, 94f), (host.health, ally.health, foe.health));
     }
@@ -46,7 +46,7 @@ public sealed class OlderShieldTests
         var host = floor.Fighter(0);
         var thorns = Thorns(floor, host.Owner, radius: 0.5f);
         var ends = 0;
-        thorns.ActivateShield(5, () => ends++, damage: 1);
+        thorns.ActivateShield(5, () => ends++, strength: 1);
         floor.Run.Seconds(4.9f);
         Assert.Equal(0, ends);
         floor.Run.Seconds(0.2f);

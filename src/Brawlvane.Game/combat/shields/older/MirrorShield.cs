@@ -3,16 +3,12 @@ using Brawlvane.Combat;
 namespace Flopnik.Shields;
 
 /// <summary>The older mirror bubble: it only pushes away the projectiles of other sides, without turning them.</summary>
-public sealed class MirrorShield : StrikingBubble
+public sealed class MirrorShield : OneStrengthBubble
 {
     public required ParticleEmitter attackEffect;
     public float force;
 
-    public void ActivateShield(float workTime, Action? endCallback, float force)
-    {
-        this.force = force;
-        StartWork(workTime, endCallback);
-    }
+    protected override float Strength { set => force = value; }
 
     protected override void OnTriggerEnter(Shape other)
     {

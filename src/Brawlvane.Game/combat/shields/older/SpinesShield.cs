@@ -4,16 +4,12 @@ using Flopnik.HealthSystem;
 namespace Flopnik.Shields;
 
 /// <summary>The older thorns bubble: it pricks every body of another side whose top object comes into it.</summary>
-public sealed class SpinesShield : StrikingBubble
+public sealed class SpinesShield : OneStrengthBubble
 {
     public required ParticleEmitter hitCharEffect;
     public float damage;
 
-    public void ActivateShield(float workTime, Action? endCallback, float damage)
-    {
-        this.damage = damage;
-        StartWork(workTime, endCallback);
-    }
+    protected override float Strength { set => damage = value; }
 
     protected override void OnTriggerEnter(Shape other)
     {
