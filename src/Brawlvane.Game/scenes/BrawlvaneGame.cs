@@ -34,7 +34,10 @@ public static class BrawlvaneGame
             .AddScene(Arenas.CityBackstreet, ArenaBuilder.Scene(Arenas.CityBackstreet))
             .AddScene(Arenas.SpaceHangar, ArenaBuilder.Scene(Arenas.SpaceHangar))
             .AddScene(Arenas.CityCrane, ArenaBuilder.Scene(Arenas.CityCrane))
-            .AddScene(Arenas.SpaceObservatory, ArenaBuilder.Scene(Arenas.SpaceObservatory));
+            .AddScene(Arenas.SpaceObservatory, ArenaBuilder.Scene(Arenas.SpaceObservatory))
+            .AddScene(Tutorial2Scene.Name, Tutorial2Scene.Build)
+            .AddScene(Tutorial31Scene.Name, Tutorial31Scene.Build)
+            .AddScene(Tutorial32Scene.Name, Tutorial32Scene.Build);
         // Online the room makes the arena's guns on every client by these names.
         foreach (var gun in Guns.All)
             catalog.AddTemplate(Guns.Template(gun));

@@ -17,10 +17,13 @@ public static class ArenaBuilder
     /// <summary>The scene builder of the arena whose file is named after <paramref name="scene"/>.</summary>
     public static Action Scene(string scene) => () => Build(ArenaFile.Read(FileName(scene)), scene);
 
+    /// <summary>The same, with <paramref name="extra"/> adding the scene's own pieces to what every fight needs.</summary>
+    public static Action Scene(string scene, Action<ArenaScene> extra) => () => extra(Build(ArenaFile.Read(FileName(scene)), scene));
+
     /// <summary>"City Rooftops" is in content/arenas/city-rooftops.json.</summary>
     public static string FileName(string scene) => scene.ToLowerInvariant().Replace(' ', '-');
 
-    public static void Build(ArenaFile arena, string scene)
+    public static ArenaScene Build(ArenaFile arena, string scene)
     {
         if (arena.scene != scene)
             throw new ContentException(Content.Path($"arenas/{FileName(scene)}.json"), $"key \"scene\" should be \"{scene}\"");
@@ -41,9 +44,10 @@ public static class ArenaBuilder
         Pools();
         var hud = FightHud.Build();
         var controls = TouchControls.Build();
-        Referee(rig, hud, controls, points, arena);
+        var (results, referee, spawner) = Referee(rig, hud, controls, points, arena);
         Bots.BotArena.Build(arena, points);
         Meta.SidePanels.BuildInArena();
+        return new ArenaScene(arena, rig, hud, controls, points, results, referee, spawner);
     }
 
     private static void Sky(ArenaFile arena)
@@ -184,7 +188,8 @@ public static class ArenaBuilder
         pool.BulletsToPool.AddRange([.. bullets, .. hazardShots]);
     }
 
-    private static void Referee(FightCameraRig rig, FightHud hud, TouchControls controls, ArenaPoints points, ArenaFile arena)
+    private static (ResultsHandler, HealthDamageManager, MultiplayerManager) Referee(FightCameraRig rig, FightHud hud,
+        TouchControls controls, ArenaPoints points, ArenaFile arena)
     {
         var fight = new SceneObject("Fight");
         fight.Add(new SettingsInstaller());
@@ -232,5 +237,17 @@ public static class ArenaBuilder
             camSetup = rig.group,
             twoPlayerGunFix = guard,
         });
+        return (results, referee, spawner);
     }
 }
+
+/// <summary>What <see cref="ArenaBuilder"/> made of an arena's file, for scenes that add pieces of their own.</summary>
+public sealed record ArenaScene(
+    ArenaFile file,
+    FightCameraRig rig,
+    FightHud hud,
+    TouchControls controls,
+    ArenaPoints points,
+    ResultsHandler results,
+    HealthDamageManager referee,
+    MultiplayerManager spawner);

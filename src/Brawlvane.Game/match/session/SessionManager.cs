@@ -27,9 +27,7 @@ public class SessionManager : ISessionLoader
                 GameDebug.LogBlue("Tutorial session loading...", true);
                 EventsController.instance?.LogTutorialStep(15);
                 Scenes.Find<CustomMenuManager>()?.Claim();
-                // TODO: the menu's tutorial is the last two lessons, from "Tutorial_3.1"; until those arenas stand it
-                // replays the first one.
-                Scenes.Find<FaderToLevel>()?.FadeToLevel(Game.TutorialScene.Name);
+                Scenes.Find<FaderToLevel>()?.FadeToLevel(Game.Tutorial31Scene.Name);
                 break;
             case GameSessionType.PVPOneVSOne:
                 StaticSettings.IsThisGameThisBot = false;
