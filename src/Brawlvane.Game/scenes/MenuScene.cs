@@ -22,7 +22,7 @@ public static class MenuScene
         var menu = context.Add(new Menu());
         var layout = MenuLayout.Build(menu);
 
-        Body(layout);
+        var modes = Body(layout);
         BackendLoginBuilder.AddTo(context, layout);
         var side = SideButtons.Build(layout);
         layout.wallets.With(WalletBar.Build(out _, out _));
@@ -31,16 +31,17 @@ public static class MenuScene
         menu.EnergyHolderUI = energy.Owner;
         UpgradesScreen.BuildInMenu(layout, side.upgrades);
         SidePanels.BuildInMenu(layout, side);
-        HeroStorePanel.Build(layout, store);
+        var storePanel = HeroStorePanel.Build(layout, store);
         var gifts = Flopnik.Roulette.RouletteScreen.BuildInMenu(layout, side.roulette);
-        DailyReward.DailyBanner.BuildInMenu(layout, side.gifts, gifts);
+        var calendar = DailyReward.DailyBanner.BuildInMenu(layout, side.gifts, gifts);
+        CustomMenu.GuideBuilder.BuildInMenu(layout, side, gifts, calendar, storePanel, modes);
         ShopsBuilder.Build(layout, side.shop);
         CheatPanel.Build(layout);
         Fader.Build();
     }
 
-    /// <summary>The logo and the ways into a match.</summary>
-    private static void Body(MenuLayout layout)
+    /// <summary>The logo and the ways into a match, whose buttons it returns.</summary>
+    private static List<Button> Body(MenuLayout layout)
     {
         var fight = Mode("Fight", "FIGHT", Look.Primary, GameSessionType.PVEOneVSOne, layout.menu).Sized(420, 128).At(0, -260);
         var online = Mode("Online", "ONLINE", Look.Secondary, GameSessionType.PVPOneVSOne, layout.menu).Sized(420, 112).At(0, -410);
@@ -56,6 +57,7 @@ public static class MenuScene
                 new(BackgroundType.StoryModeOnePunch, Art.Get("ui/backdrop-ember")),
             ],
         });
+        return [fight, online];
     }
 
     private static Button Mode(string name, string text, Look look, GameSessionType type, Menu menu)

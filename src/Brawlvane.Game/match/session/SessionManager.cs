@@ -1,5 +1,6 @@
 using Brawlvane.Meta;
 using Brawlvane.Progression;
+using CustomMenu;
 using Flopnik.Settings;
 using GameManagers;
 

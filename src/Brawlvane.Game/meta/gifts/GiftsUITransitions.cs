@@ -1,5 +1,6 @@
 using Brawlvane.Engine.UI;
 using Brawlvane.Meta;
+using CustomMenu;
 using Flopnik.Roulette;
 
 namespace GiftsTransitions;
@@ -35,7 +36,7 @@ public sealed class GiftsUITransitions : Component
     /// <summary>Seconds after the roulette closes before the guide's last spin ends the guide.</summary>
     public const float GuideEndDelay = 2;
 
-    private const int GuideLastSpin = 4;
+    private const int GuideSecondSpin = 3, GuideLastSpin = 4;
 
     private readonly Server.Time.TimeManager timeManager = new();
     private readonly RewardReadiness rewardReadiness = new();
@@ -57,7 +58,13 @@ public sealed class GiftsUITransitions : Component
             throw new ContentException("tuning/free-spins.json", "rouletteTimes: the free spin needs at least one wait");
     }
 
-    protected override void OnStart() => StartRoutine(Evaluate());
+    protected override void OnStart()
+    {
+        StartRoutine(Evaluate());
+        // Back from the lesson, the guide dims the menu but for the second free spin.
+        if (Profile.customMenu == GuideSecondSpin)
+            Scenes.Find<CustomMenuManager>()?.Turn(true);
+    }
 
     protected override void OnDestroy() => data = data.Save();
 

@@ -1,6 +1,7 @@
 using Brawlvane.Engine.UI;
 using Brawlvane.Match;
 using Brawlvane.Progression;
+using CustomMenu;
 
 namespace Brawlvane.Meta;
 
@@ -212,7 +213,7 @@ public sealed class Menu : Component
         if (Profile.customMenu == GuideStore)
         {
             carousel.SetScrollPosition(Math.Max(0, heroes.FindIndex(card => card.hero == HeroType.Lunetta)));
-            // TODO: switch the guide's shop blocker on, once the guide is built.
+            Scenes.Find<CustomMenuManager>()?.TurnForShopOn();
             return;
         }
         if (Profile.EnteringInMenuCount % AutoScrollVisit == 0
@@ -240,6 +241,11 @@ public sealed class Menu : Component
             each.SlideOut();
         everydayBonusBanner.ActivateBanner();
         Calendar?.TurnClaim();
+        if (Profile.customMenu == GuideGift && Scenes.Find<CustomMenuManager>() is { } guide)
+        {
+            guide.Turn(false);
+            guide.TurnClaim(daily: true, isOn: true);
+        }
         CallAfter(2, () => bonusButton?.Active = false);
     }
 

@@ -2,6 +2,7 @@ using Brawlvane.Engine.Audio;
 using Brawlvane.Engine.UI;
 using Brawlvane.Meta;
 using Brawlvane.Progression;
+using CustomMenu;
 
 namespace Flopnik.Roulette;
 
@@ -164,6 +165,8 @@ public sealed class Roulette : Component
     public void OpenBanner(LayoutTween banner, Item item)
     {
         claimButton.Owner.Active = false;
+        // It shows while the banner grows, but takes a click only once the banner stands and the claim is bound.
+        claimButton.Interactable = false;
         StartRoutine(TurnClaim());
         banner.Owner.Active = true;
         SetupPrizeBunnerReward(item);
@@ -208,7 +211,9 @@ public sealed class Roulette : Component
         if (Profile.customMenu is GuideCoinsSpin or GuideEnergySpin)
         {
             EventsController.instance?.LogTutorialStep(Profile.customMenu == GuideCoinsSpin ? 13 : 26);
-            Scenes.Find<CustomMenuManager>()?.Claim();
+            var guide = Scenes.Find<CustomMenuManager>();
+            guide?.Claim();
+            guide?.TurnClaim(daily: false, isOn: false);
         }
     }
 
@@ -216,16 +221,22 @@ public sealed class Roulette : Component
     {
         claimButton.RemoveListeners();
         claimButton.Clicked += () => Claim(item, false);
+        claimButton.Interactable = true;
         claimXTwoButton.RemoveListeners();
         var doubled = CanShowVideo && GuideOver && item.groupType != GroupType.skins;
         claimXTwoButton.Owner.Active = doubled;
         if (doubled)
             claimXTwoButton.Clicked += () => Claim(item, true);
+        // Both of the guide's prizes are pointed at, so that each says in words what to do.
+        if (Profile.customMenu is GuideCoinsSpin or GuideEnergySpin)
+            Scenes.Find<CustomMenuManager>()?.TurnClaim(daily: false, isOn: true);
     }
 
     private IEnumerable<Wait> SpineIE()
     {
         prizeBanner.Owner.Active = false;
+        if (Profile.customMenu is GuideCoinsSpin or GuideEnergySpin)
+            Scenes.Find<CustomMenuManager>()?.Turn(false);
         if (BackendStats.instance is { } stats)
         {
             stats.IncrementLocalStat(StatName.roulette, 1, true);

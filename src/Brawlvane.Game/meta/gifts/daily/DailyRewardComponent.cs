@@ -2,6 +2,7 @@ using Brawlvane.Core;
 using Brawlvane.Engine.UI;
 using Brawlvane.Meta;
 using Brawlvane.Progression;
+using CustomMenu;
 
 namespace DailyReward;
 
@@ -160,8 +161,12 @@ public sealed class DailyRewardComponent : TimeDailyManager
         if (guideGift)
         {
             EventsController.instance?.LogTutorialStep(12);
-            Scenes.Find<CustomMenuManager>()?.Claim();
+            var guide = Scenes.Find<CustomMenuManager>();
+            guide?.Claim();
             Scenes.Find<Menu>()?.EveryBonusBack();
+            // Back in the menu, the guide points at the free spin that the claim has offered.
+            guide?.Turn(true);
+            guide?.TurnClaim(daily: true, isOn: false);
         }
         button?.Owner.Active = false;
         doubleButton?.Owner.Active = false;

@@ -1,5 +1,6 @@
 using Brawlvane.Engine.UI;
 using Brawlvane.Meta;
+using CustomMenu;
 using GiftsTransitions;
 
 namespace DailyReward;
@@ -57,6 +58,9 @@ public class TimeDailyManager : Component
     private IEnumerable<Wait> Starting(Action? callback)
     {
         isStartProcessRunning = true;
+        // The guide's first step dims the menu but for the daily gift, which the first evaluation offers.
+        if (Profile.customMenu == 0)
+            Scenes.Find<CustomMenuManager>()?.Turn(true);
         yield return Wait.Frame;
         if (InGuide && Profile.customMenu > 0 && IsReady(Time.UtcNow, reset: false) && data.nextGiftID > 0)
             HoldBackUntilTheGuideEnds(Time.UtcNow);

@@ -2,6 +2,7 @@ using Brawlvane.Engine.UI;
 using Brawlvane.Match;
 using Brawlvane.Meta;
 using Brawlvane.Progression;
+using CustomMenu;
 using Flopnik.Settings;
 using GameManagers;
 

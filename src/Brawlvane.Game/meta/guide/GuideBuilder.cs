@@ -1,0 +1,113 @@
+using Brawlvane.Engine.UI;
+using Brawlvane.Meta;
+using GiftsTransitions;
+
+namespace CustomMenu;
+
+/// <summary>
+/// Builds the first-visit guide into the menu: a dim over the menu with a hole at the gift buttons, a dim over the hero
+/// store with a hole at its buy and play buttons, and arrows with a line of words to each button the player is to press.
+/// Everything starts hidden; the guide shows what the player's step needs.
+/// </summary>
+public static class GuideBuilder
+{
+    /// <summary>Between the menu's canvas and its panels, so that the daily banner and the roulette open above the dim.</summary>
+    public const int SortOrder = 5;
+
+    public const string OpenGift = "Your first daily gift is here! Open GIFTS";
+    public const string ClaimGift = "Take it: press CLAIM";
+    public const string FreeSpin = "A free spin! Press SPIN";
+    public const string SpinSoon = "Your free spin is almost ready";
+    public const string ClaimPrize = "Press CLAIM to keep your prize";
+    public const string BuyHero = "Buy Lunetta with your coins";
+    public const string PlayLesson = "Press PLAY for your next lesson";
+
+    public static CustomMenuManager BuildInMenu(MenuLayout layout, SideButtons side, GiftsUITransitions gifts,
+        DailyReward.DailyRewardComponent calendar, UiRect store, List<Button> menuButtons)
+    {
+        var canvas = Canvas.Create("Guide", SortOrder);
+        // The free spin's countdown stands where its button will come, so the dim leaves it in sight and says so.
+        List<GuideTarget> giftTargets =
+        [
+            new(side.gifts.Rect, OpenGift),
+            new(side.roulette.Rect, FreeSpin),
+            new(gifts.rouletteTimerHolder!.Require<UiRect>(), SpinSoon),
+        ];
+        var blocker = Spotlight("GuideBlocker", giftTargets);
+        var arrowBonus = Arrow("ArrowBonus", new(1, 0), giftTargets);
+        canvas.With(blocker, arrowBonus);
+
+        var claimDaily = calendar.button!;
+        var dailyArrow = Arrow("DailyClaimArrow", new(0, -1), [new(claimDaily.Rect, ClaimGift)]);
+        Banner(claimDaily).With(dailyArrow);
+
+        var roulette = gifts.roulette!;
+        var prize = roulette.prizeBanner.Owner.Require<UiRect>();
+        var claimPrize = roulette.claimButton.Rect;
+        var prizeArrow1 = Arrow("RouletteClaimArrow1", new(1, 0), [new(claimPrize, ClaimPrize)]);
+        var prizeArrow2 = Arrow("RouletteClaimArrow2", new(-1, 0), [new(claimPrize, "")]);
+        // The prize banner grows from nothing; its arrows stand beside it, where they keep their size.
+        prize.Owner.Parent!.Require<UiRect>().With(prizeArrow1, prizeArrow2);
+
+        var buy = store.Owner.FindChild("BuyForCoins")!.Require<UiRect>();
+        var play = store.Owner.FindChild("Play")!.Require<UiRect>();
+        List<GuideTarget> storeTargets = [new(buy, BuyHero), new(play, PlayLesson)];
+        var shopBlocker = Spotlight("ShopBlocker", storeTargets);
+        var storeArrow = Arrow("ArrowBuyAndPlay", new(0, -1), storeTargets);
+        store.With(shopBlocker, storeArrow);
+
+        var guide = canvas.Owner.Add(new CustomMenuManager
+        {
+            blocker = blocker.Owner,
+            ArrowBonus = arrowBonus.Owner,
+            ShopBlocker = shopBlocker.Owner,
+            arrowSMBuyAndPlay = storeArrow.Owner,
+            dailyClaimArrow = dailyArrow.Owner,
+            rouletteClaimArrow1 = prizeArrow1.Owner,
+            rouletteClaimArrow2 = prizeArrow2.Owner,
+            transitions = gifts,
+            buttonsForRerwards = [.. menuButtons, side.shop, side.upgrades, side.achievements, side.quests, side.statistics, side.settings],
+            buttonsForShop = [side.back, .. ((string[])["Previous", "Next"]).Select(name => store.Owner.FindChild(name)!.Require<Button>())],
+        });
+        foreach (var each in (ReadOnlySpan<UiRect>)[blocker, arrowBonus, dailyArrow, prizeArrow1, prizeArrow2, shopBlocker, storeArrow])
+            each.Owner.Active = false;
+        return guide;
+    }
+
+    /// <summary>The popup that holds a button, whose arrow must not be clipped by the panel or scaled with it.</summary>
+    private static UiRect Banner(Button button)
+    {
+        var node = button.Owner;
+        while (node.Parent is { } parent && parent.Get<Canvas>() is null)
+            node = parent;
+        return node.Require<UiRect>();
+    }
+
+    private static UiRect Spotlight(string name, List<GuideTarget> targets)
+    {
+        var root = UiRect.Create(name).Fill();
+        var shades = new UiRect[4];
+        for (var i = 0; i < shades.Length; i++)
+            shades[i] = Image.Create($"Shade{i}", color: Palette.Shade).Rect.In(root);
+        root.Owner.Add(new GuideSpotlight { targets = targets, below = shades[0], above = shades[1], left = shades[2], right = shades[3] });
+        return root;
+    }
+
+    private static UiRect Arrow(string name, Vector2 direction, List<GuideTarget> targets)
+    {
+        var picture = Kit.Picture("Arrow", "ui/guide#arrow").Sized(136, 96);
+        picture.CatchesPointer = false;
+        picture.Transform.Rotation = MathF.Atan2(direction.Y, direction.X) * 180 / MathF.PI;
+        var hint = Kit.Caption("", 44, Palette.Gold).Sized(760, 60);
+        hint.ShrinkToFit = true;
+        // The words stand behind the arrow: left of one that points right, above one that points down.
+        hint.Rect.AnchoredPosition = direction.X != 0
+            ? new(-direction.X * (68 + 24 + 380), 0)
+            : new(0, -direction.Y * (48 + 48));
+        if (direction.X != 0)
+            hint.Align = direction.X > 0 ? Anchor.Right : Anchor.Left;
+        var root = UiRect.Create(name).Sized(136, 96).With(picture, hint);
+        root.Owner.Add(new GuideArrow { targets = targets, picture = picture.Rect, hint = hint, direction = direction });
+        return root;
+    }
+}

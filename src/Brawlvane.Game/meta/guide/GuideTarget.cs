@@ -1,0 +1,21 @@
+using Brawlvane.Engine.UI;
+
+namespace CustomMenu;
+
+/// <summary>A control the guide may point at, and what it tells the player to do with it.</summary>
+public sealed record GuideTarget(UiRect target, string hint)
+{
+    /// <summary>The first of the targets that is on screen now, if any.</summary>
+    public static GuideTarget? Shown(List<GuideTarget> targets) =>
+        targets.Find(each => !each.target.IsDestroyed && each.target.Owner.ActiveInScene
+            && each.target.Owner.Get<Control>() is null or { IsUsable: true });
+
+    /// <summary>The target's box in the space of <paramref name="space"/>, whose pivot is the origin.</summary>
+    public Rect In(UiRect space)
+    {
+        var screen = target.ScreenBounds;
+        var (a, b) = (space.ToLocal(new(screen.X, screen.Y)), space.ToLocal(new(screen.X + screen.Width, screen.Y + screen.Height)));
+        var (min, max) = (Vector2.Min(a, b), Vector2.Max(a, b));
+        return new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+}

@@ -1,0 +1,168 @@
+using Brawlvane.Engine.UI;
+using Brawlvane.Meta;
+using Brawlvane.Progression;
+using CustomMenu;
+using DailyReward;
+using GiftsTransitions;
+
+namespace Brawlvane.Game.Tests.Meta.Guide;
+
+public sealed class GuideTests : IDisposable
+{
+    private readonly string home = Directory.CreateTempSubdirectory("brawlvane-").FullName;
+
+    private static PlayerGlobalSettings Profile => PlayerGlobalSettings.Instance;
+
+    private static CustomMenuManager Guide => Scenes.Find<CustomMenuManager>()!;
+
+    public void Dispose() => Directory.Delete(home, recursive: true);
+
+    /// <summary>
+    /// A player who has given consent and finished lessons: the start wipes the records and sends them to the first
+    /// lesson, and the menu then opens as the lessons would open it, with the profile as they would leave it.
+    /// </summary>
+    private TestGame InMenu(int tutorials, int step, Action? records = null)
+    {
+        using (new TestGame(home))
+        {
+            (Profile.tutorialsFinished, Profile.gdpr) = (1, true);
+            Profile.SaveToDefaultPath();
+        }
+        var game = TestGame.Boot(home);
+        game.Until(() => Scenes.ActiveName == TutorialScene.Name);
+        (Profile.tutorialsFinished, Profile.customMenu) = (tutorials, step);
+        Profile.SaveToDefaultPath();
+        records?.Invoke();
+        Scenes.Load(MenuScene.Name);
+        game.Until(() => Scenes.ActiveName == MenuScene.Name);
+        game.Seconds(1);
+        return game;
+    }
+
+    private static int SavedStep()
+    {
+        var kept = Profile.customMenu;
+        Profile.customMenu = -1;
+        Profile.Load();
+        var saved = Profile.customMenu;
+        Profile.customMenu = kept;
+        return saved;
+    }
+
+    [Fact]
+    public void A_first_visit_takes_the_gift_spins_buys_Lunetta_plays_the_lesson_and_after_it_spins_to_the_starter_offer()
+    {
+        using var game = InMenu(tutorials: 1, step: 0);
+        var coins = Profile.points;
+        Assert.Equal(["Gifts"], game.VisibleButtons);
+        Assert.True(game.Shows(GuideBuilder.OpenGift));
+
+        GuidePlayer.TakeFirstGift(game);
+        Assert.Equal(1, Profile.customMenu);
+        game.Until(() => game.VisibleButtons.Contains("Roulette"), seconds: 3);
+        Assert.Equal(["Roulette"], game.VisibleButtons);
+        Assert.True(game.Shows(GuideBuilder.FreeSpin));
+
+        GuidePlayer.SpinAndClaim(game);
+        game.Seconds(1);
+        Assert.Equal(2, SavedStep());
+        Assert.Equal(HeroType.Lunetta, Scenes.Find<HeroStore>()!.Shown);
+        Assert.Equal(["BuyForCoins"], game.VisibleButtons);
+        Assert.True(game.Shows(GuideBuilder.BuyHero));
+        // What the road has paid so far: the first gift and the guide's spin, beside what the lessons left.
+        var price = Settings.Current.heroStoreData.CardOf(HeroType.Lunetta)._priceCoins;
+        Assert.Equal(coins + 500 + 2000, Profile.points);
+        Assert.True(Profile.points >= price);
+
+        GuidePlayer.BuyTheHeroAndPlay(game);
+        Assert.Contains(HeroType.Lunetta, SaveFile.Instance.heroSaveSettings.unlockedHeroes);
+        Assert.Equal(coins + 2500 - price, Profile.points);
+        Assert.Equal(3, SavedStep());
+
+        // The lessons finish, and the menu opens again.
+        Profile.tutorialsFinished = PlayerGlobalSettings.AllTutorials;
+        Profile.SaveToDefaultPath();
+        Scenes.Load(MenuScene.Name);
+        game.Until(() => Scenes.ActiveName == MenuScene.Name);
+        GuidePlayer.SecondSpin(game);
+        Assert.Equal(PlayerGlobalSettings.GuideOver, SavedStep());
+        Assert.True(Profile.IsReturningPlayer);
+    }
+
+    [Fact]
+    public void The_menu_entered_after_the_lesson_dims_all_but_the_free_spins_countdown_and_then_the_free_spin()
+    {
+        using var game = InMenu(tutorials: 2, step: 3, records: () =>
+        {
+            // As the road leaves them: the first gift claimed and the first spin taken a moment ago.
+            var now = (ulong)DateTime.SpecifyKind(new DateTime(2030, 1, 1, 12, 0, 0), DateTimeKind.Utc).Ticks;
+            new DailyGiftSave { nextGiftID = 1, lastGiftTime = now }.Save();
+            new RoulletteTimeAsset { nextID = 1, currentUsedTimeID = 1, lastGiftTime = now }.Save();
+        });
+        Assert.True(Guide.blocker!.Active);
+        Assert.True(Guide.ArrowBonus!.Active);
+        Assert.Empty(game.VisibleButtons);
+        Assert.True(game.Shows(GuideBuilder.SpinSoon));
+
+        GuidePlayer.WaitForTheFreeSpin(game);
+        Assert.Equal(["Roulette"], game.VisibleButtons);
+        Assert.True(game.Shows(GuideBuilder.FreeSpin));
+        Assert.False(game.Shows("Gifts"));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 2)]
+    [InlineData(3, 4)]
+    [InlineData(4, 4)]
+    [InlineData(5, 5)]
+    public void Claim_raises_the_step_by_one_and_saves_it_until_the_last_spin_and_then_changes_nothing(int step, int after)
+    {
+        using var game = InMenu(tutorials: 2, step: 1);
+        Profile.customMenu = step;
+        Profile.SaveToDefaultPath();
+        Guide.Turn(true);
+        game.Seconds(0.5f);
+
+        Guide.Claim();
+        game.Seconds(0.5f);
+        Assert.Equal(after, Profile.customMenu);
+        Assert.Equal(after, SavedStep());
+        // Only the claim of the second prize takes the dim away.
+        Assert.Equal(step != 3, Guide.blocker!.Active);
+        // The second step is the hero store's, which opens by itself.
+        Assert.Equal(after == 2, Scenes.Find<Menu>()!.IsStoreActive);
+    }
+
+    [Fact]
+    public void A_dim_switches_its_buttons_off_a_step_after_it_comes_and_on_a_second_after_it_goes_unless_it_came_back()
+    {
+        using var game = InMenu(tutorials: 2, step: 1);
+        var guide = Guide;
+        Assert.Contains(guide.buttonsForRerwards, button => button.Owner.Name == "Fight");
+        Assert.Contains(guide.buttonsForShop, button => button.Owner.Name == "StoreBack");
+        foreach (var (on, off, buttons) in new (Action, Action, List<Button>)[]
+        {
+            (() => guide.Turn(true), () => guide.Turn(false), guide.buttonsForRerwards),
+            (guide.TurnForShopOn, guide.TurnForShopOff, guide.buttonsForShop),
+        })
+        {
+            on();
+            game.Frames(2);
+            Assert.All(buttons, button => Assert.False(button.Interactable));
+            off();
+            game.Seconds(0.8f);
+            Assert.All(buttons, button => Assert.False(button.Interactable));
+            game.Seconds(0.4f);
+            Assert.All(buttons, button => Assert.True(button.Interactable));
+
+            off();
+            game.Seconds(0.5f);
+            on();
+            game.Seconds(1);
+            Assert.All(buttons, button => Assert.False(button.Interactable));
+            off();
+            game.Seconds(1.2f);
+        }
+    }
+}
