@@ -72,6 +72,17 @@ internal static class GalleryVerb
         run.Seconds(1);
     }
 
+    /// <summary>The rooftops in the round that decides the match, as a blow that would end it is held back by the offer.</summary>
+    private static void OfferMoreChance(HeadlessRun run)
+    {
+        run.Open(Combat.Arenas.CityRooftops);
+        run.Until(() => Flopnik.Settings.StaticSettings.IsGameStarted);
+        run.Seconds(1);
+        CustomOffer.instance!.isLastRound = true;
+        var me = Person.Player.LocalPlayerInstance!;
+        Flopnik.HealthSystem.Health.DeliverHit(me, null, null, 500, 0, hurtsOwner: true);
+    }
+
     /// <summary>The menu's achievements panel over the title data's catalogue, some tiers reached, claimed or in progress.</summary>
     private static void Achievements(HeadlessRun run)
     {
@@ -328,6 +339,17 @@ internal static class GalleryVerb
             Results(run, HeroType.Corsavo, won: false, claimed: true);
             (PlayerGlobalSettings.Instance.customMenu, PlayerGlobalSettings.Instance.energy) = (PlayerGlobalSettings.GuideOver, 0);
             Scenes.Find<ResultsHandler>()!.Next();
+        }),
+        new Exhibit("OfferMoreChance", OfferMoreChance),
+        new Exhibit("OfferRent", run =>
+        {
+            Results(run, HeroType.Man, won: true, claimed: true);
+            CustomOffer.instance!.RentingCharacter();
+        }),
+        new Exhibit("OfferRate", run =>
+        {
+            Results(run, HeroType.Ninja, won: true, claimed: true);
+            CustomOffer.instance!.ShowRateGameOffer();
         }),
         new Exhibit("Upgrades", run => Upgrades(run, _ => { })),
         new Exhibit("RouletteSpinning", run => Roulette(run, 6)),

@@ -1,5 +1,5 @@
 using Brawlvane.Engine.Network;
-using Brawlvane.Match;
+using Flopnik.Offers;
 using Flopnik.Targets;
 
 namespace Flopnik.HealthSystem;
@@ -29,7 +29,8 @@ public partial class Health
         if (!Net.InRoom || !damageable.Alive() || damageable.ThisNetworkView() is null)
         {
             var offered = OneMoreChance.GetOneMoreChanse(shooter, taker, damage, col, deathForce, hdm, damageable);
-            if (offered && (shooter is null || shooter.IsDestroyed || shooter.TargetHealth() > 0))
+            // The offer holds the hit back and lets it land once the player has answered.
+            if (offered)
                 return;
             if (hdm is not null && LevelSettings.Current.layerMask.bodyLayerMask.Contains(touched.Layer))
                 hdm.UpdateDamageAmount(shooter, taker, damage);

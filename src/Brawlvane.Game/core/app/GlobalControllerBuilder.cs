@@ -18,8 +18,8 @@ public static class GlobalControllerBuilder
         // The statistics are reported from the menu, the arenas and the results screen alike.
         root.Add(new BackendStats { dataAsset = controller.achievements });
         controller.dailyQuest = root.Add(new DailyQuestList());
-        // The fight counts kills only while the match offers are there to say that none holds a hit.
-        root.Add(new CustomOffer());
+        // The offers outlive scene loads with the root; the fight counts kills only while they hold no hit back.
+        OfferBanners.AddTo(root);
         return controller;
     }
 }

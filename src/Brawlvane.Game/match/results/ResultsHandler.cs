@@ -212,6 +212,9 @@ public sealed partial class ResultsHandler : BaseViewPresenter
 
     private void Back()
     {
+        // An offer over the results hears Escape itself, and closes rather than leaves.
+        if (CustomOffer.instance?.IsAnyBannerShown == true)
+            return;
         if (afterChest)
             ExitGame();
         else if (shockwaveStopped && claimButton is { IsUsable: true })

@@ -32,7 +32,7 @@ public class SessionManager : ISessionLoader
                 break;
             case GameSessionType.PVPOneVSOne:
                 StaticSettings.IsThisGameThisBot = false;
-                if (CustomOffer.IsCharacterRented)
+                if (CustomOffer.instance?.IsCharacterRented() == true)
                     CustomOffer.OnRentingEnd();
                 GameDebug.LogBlue("PVPOneVsOne session loading...", true);
                 LevelManager.LoadGame(GameSessionType.PVPOneVSOne);

@@ -54,7 +54,7 @@ public sealed class Character : Component
                 StaticSettings.botCount = 1;
                 BotSkinManager.SetRandomBotObject();
             }
-            if (CustomOffer.IsCharacterRented)
+            if (CustomOffer.instance?.IsCharacterRented() == true)
                 CustomOffer.OnRentingEnd();
         }
         else

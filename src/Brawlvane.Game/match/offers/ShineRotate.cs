@@ -1,0 +1,28 @@
+using Brawlvane.Engine.UI;
+
+namespace Brawlvane.Match;
+
+/// <summary>Turns the rays behind an offer's picture while its banner is on screen.</summary>
+public sealed class ShineRotate : Component
+{
+    public required LayoutTween banner;
+    public required Transform shine;
+
+    /// <summary>Degrees turned each frame for every second of a physics step, so it stands still while the game is paused.</summary>
+    public float shineSpeed = 20;
+
+    protected override void OnEnable()
+    {
+        StopAllRoutines();
+        StartRoutine(Turn());
+    }
+
+    private IEnumerable<Wait> Turn()
+    {
+        while (banner.IsRunning)
+        {
+            shine.LocalRotation += shineSpeed * Time.StepLength;
+            yield return Wait.Frame;
+        }
+    }
+}
