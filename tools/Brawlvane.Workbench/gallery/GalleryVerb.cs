@@ -87,7 +87,10 @@ internal static class GalleryVerb
         run.Seconds(1);
     }
 
-    /// <summary>The menu's pop-up of new tiers, once its medals have come in.</summary>
+    /// <summary>
+    /// The menu's pop-up of new tiers, once its medals have come in and before they shrink away: the settling time
+    /// alone takes it there.
+    /// </summary>
     private static void NewTiers(HeadlessRun run)
     {
         run.Open("Menu");
@@ -97,7 +100,6 @@ internal static class GalleryVerb
         data.achievements[1].currentPoints = data.achievements[1].t2Pts;
         data.achievements[14].currentPoints = data.achievements[14].t1Pts;
         Scenes.Find<Brawlvane.Meta.AchievementList>()!.GetNewAchievements();
-        run.Seconds(1.2f);
     }
 
     private static Flopnik.Upgrades.UpgradeSettings Tables => LevelSettings.Current.upgradeSettings;
