@@ -127,6 +127,21 @@ internal static class GalleryVerb
         run.Frames(2);
     }
 
+    /// <summary>The menu while both gifts wait, with the starter pack's offer in the free spin's place, or its countdown.</summary>
+    private static void GiftsWaiting(HeadlessRun run, bool pack)
+    {
+        PlayerGlobalSettings.Instance.isStarterPurchased = !pack;
+        InMenu(run);
+        if (pack)
+            PackSaveAsset.SavePackTime(PackType.Starter);
+        var now = (ulong)Time.UtcNow.Ticks;
+        var gifts = Scenes.Find<GiftsTransitions.GiftsUITransitions>()!;
+        (gifts.data.currentUsedTimeID, gifts.data.lastGiftTime) = (2, now);
+        Scenes.Find<DailyReward.DailyRewardComponent>()!.data.lastGiftTime = now;
+        run.Frames(2);
+        gifts.SetCurrentTime(Time.UtcNow);
+    }
+
     /// <summary>The roulette, opened as its button does, some seconds into its spin.</summary>
     private static void Roulette(HeadlessRun run, float seconds)
     {
@@ -371,6 +386,8 @@ internal static class GalleryVerb
             menu.BuyCoinsButton(gun);
         }, settle: 0.5f)),
         new Exhibit("MenuSettings", run => InMenu(run, "Settings")),
+        new Exhibit("MenuSpinWaits", run => GiftsWaiting(run, pack: false)),
+        new Exhibit("MenuSpinWaitsPackOffer", run => GiftsWaiting(run, pack: true)),
         new Exhibit("MenuCredits", run => InMenu(run, "Settings", "Info")),
         new Exhibit("MenuStatistics", run =>
         {
