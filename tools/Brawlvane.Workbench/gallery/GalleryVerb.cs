@@ -98,7 +98,10 @@ internal static class GalleryVerb
         run.Seconds(1);
     }
 
-    /// <summary>The menu's pop-up of new tiers, once its medals have come in.</summary>
+    /// <summary>
+    /// The menu's pop-up of new tiers, once its medals have come in and before they shrink away: the settling time
+    /// alone takes it there.
+    /// </summary>
     private static void NewTiers(HeadlessRun run)
     {
         run.Open("Menu");
@@ -108,7 +111,6 @@ internal static class GalleryVerb
         data.achievements[1].currentPoints = data.achievements[1].t2Pts;
         data.achievements[14].currentPoints = data.achievements[14].t1Pts;
         Scenes.Find<Brawlvane.Meta.AchievementList>()!.GetNewAchievements();
-        run.Seconds(1.2f);
     }
 
     private static Flopnik.Upgrades.UpgradeSettings Tables => LevelSettings.Current.upgradeSettings;
@@ -134,6 +136,21 @@ internal static class GalleryVerb
         run.Seconds(1);
         calendar.button!.Owner.Active = true;
         run.Frames(2);
+    }
+
+    /// <summary>The menu while both gifts wait, with the starter pack's offer in the free spin's place, or its countdown.</summary>
+    private static void GiftsWaiting(HeadlessRun run, bool pack)
+    {
+        PlayerGlobalSettings.Instance.isStarterPurchased = !pack;
+        InMenu(run);
+        if (pack)
+            PackSaveAsset.SavePackTime(PackType.Starter);
+        var now = (ulong)Time.UtcNow.Ticks;
+        var gifts = Scenes.Find<GiftsTransitions.GiftsUITransitions>()!;
+        (gifts.data.currentUsedTimeID, gifts.data.lastGiftTime) = (2, now);
+        Scenes.Find<DailyReward.DailyRewardComponent>()!.data.lastGiftTime = now;
+        run.Frames(2);
+        gifts.SetCurrentTime(Time.UtcNow);
     }
 
     /// <summary>The roulette, opened as its button does, some seconds into its spin.</summary>
@@ -391,6 +408,8 @@ internal static class GalleryVerb
             menu.BuyCoinsButton(gun);
         }, settle: 0.5f)),
         new Exhibit("MenuSettings", run => InMenu(run, "Settings")),
+        new Exhibit("MenuSpinWaits", run => GiftsWaiting(run, pack: false)),
+        new Exhibit("MenuSpinWaitsPackOffer", run => GiftsWaiting(run, pack: true)),
         new Exhibit("MenuCredits", run => InMenu(run, "Settings", "Info")),
         new Exhibit("MenuStatistics", run =>
         {

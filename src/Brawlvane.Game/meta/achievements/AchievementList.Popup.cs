@@ -16,6 +16,11 @@ public sealed partial class AchievementList
 
     /// <summary>The pop-up's panel, the row that its medals go into and the row of quests finished.</summary>
     public LayoutTween? newAchPanel;
+
+    /// <summary>The pop-up's ribbons, which fade in and out on their own.</summary>
+    public List<LayoutTween> tapeS = [];
+
+    public PlayAchievementSound? sound;
     public UiRect? achLayout, questLayout;
 
     /// <summary>Positions beyond this get no icon, though their tiers count as announced.</summary>
@@ -112,7 +117,13 @@ public sealed partial class AchievementList
         newAchPanel.Owner.Active = true;
         newAchPanel.Cancel();
         newAchPanel.Alpha = 0;
-        AudioManager.instance?.PlayOneShotUiMixer(AudioManager.instance.audioFiles.achievementAudio);
+        sound?.PlaySound();
+        foreach (var tape in tapeS)
+        {
+            tape.Cancel();
+            tape.Color = Color.White with { A = 0 };
+            tape.Animate(panelAnimTime, () => tape.Color = Color.White);
+        }
         newAchPanel.Animate(panelAnimTime, () => newAchPanel.Alpha = 1, () =>
         {
             StartRoutine(Reveal());
@@ -155,6 +166,8 @@ public sealed partial class AchievementList
             AnimateHideIcon(icon);
         foreach (var icon in questLayout?.Owner.Children.ToArray() ?? [])
             AnimateHideIcon(icon);
+        foreach (var tape in tapeS)
+            tape.Animate(panelAnimTime, () => tape.Color = Color.White with { A = 0 }, delay: 0.5f);
         newAchPanel?.Animate(panelAnimTime, () => newAchPanel.Alpha = 0, Hidden, delay: 0.5f);
     }
 

@@ -5,6 +5,9 @@ namespace Brawlvane.Meta;
 /// <summary>Builds the pop-up of new tiers: a ribbon over a row of medals and a row of quests finished, near the top of the screen.</summary>
 public static class AchievementPopupBuilder
 {
+    /// <summary>How opaque the pop-up's board is once it has faded in.</summary>
+    public const float PopupBoardAlpha = 0.8f;
+
     public static AchievementList AddTo(AchievementList list, UiElement parent)
     {
         var row = Kit.Row();
@@ -13,12 +16,18 @@ public static class AchievementPopupBuilder
         var quests = Kit.Row();
         quests.Owner.Name = "FinishedQuests";
         quests.Owner.Active = false;
-        var panel = Kit.Panel("NewAchievements", Kit.Title("WELL DONE!"), row, quests).At(Anchor.Top, 0, -140);
+        var ribbon = Kit.Title("WELL DONE!");
+        var panel = Kit.Panel("NewAchievements", ribbon, row, quests).At(Anchor.Top, 0, -140);
         panel.CatchesPointer = false;
+        // The board lets the menu show through a little; the ribbon and the medals on it do not.
+        panel.Color = new Color(1, 1, 1, PopupBoardAlpha);
         panel.Owner.Add(new UiGroup());
+        panel.Owner.Add(new PlayAchievementSound());
         parent.With(panel);
         list.newAchPanel = panel.Owner.Add(new LayoutTween());
         list.newAchPanel.Alpha = 0;
+        list.tapeS = [ribbon.Owner.Add(new LayoutTween())];
+        list.sound = panel.Owner.Require<PlayAchievementSound>();
         panel.Owner.Active = false;
         list.achLayout = row.Owner.Require<UiRect>();
         list.questLayout = quests.Owner.Require<UiRect>();

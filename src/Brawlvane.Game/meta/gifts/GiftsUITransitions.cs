@@ -22,8 +22,11 @@ public sealed class GiftsUITransitions : Component
     public Button? rouletteButton;
     public Label? timer;
 
-    /// <summary>The countdown's holder, shown while the free spin waits.</summary>
+    /// <summary>The countdown's holder, shown while the free spin waits and no pack is on offer.</summary>
     public SceneObject? rouletteTimerHolder;
+
+    /// <summary>The starter and master packs, whose offer takes the countdown's place while it runs.</summary>
+    public Brawlvane.Progression.PackTransition? packTransition;
 
     public bool isRouletteActive;
 
@@ -60,13 +63,54 @@ public sealed class GiftsUITransitions : Component
 
     protected override void OnStart()
     {
+        packTransition ??= Scenes.Find<Brawlvane.Progression.PackTransition>();
+        Brawlvane.Progression.Pack.onBuyPack += OnBuyPack;
         StartRoutine(Evaluate());
         // Back from the lesson, the guide dims the menu but for the second free spin.
         if (Profile.customMenu == GuideSecondSpin)
             Scenes.Find<CustomMenuManager>()?.Turn(true);
     }
 
-    protected override void OnDestroy() => data = data.Save();
+    protected override void OnDestroy()
+    {
+        data = data.Save();
+        Brawlvane.Progression.Pack.onBuyPack -= OnBuyPack;
+    }
+
+    /// <summary>A pack bought, or its window over: both gifts and the pack's place are decided again.</summary>
+    public void OnBuyPack()
+    {
+        if (isRouletteActive)
+            return;
+        StopAllRoutines();
+        StartRoutine(Evaluate());
+    }
+
+    /// <summary>The running pack offer, the starter first, or else the countdown, takes the place of the free spin.</summary>
+    public void ShowPack()
+    {
+        var shown = false;
+        if (packTransition?.IsStarter() == true)
+        {
+            packTransition.ShowStarter();
+            shown = true;
+        }
+        else if (packTransition?.IsMaster() == true)
+        {
+            packTransition.ShowMaster();
+            shown = true;
+        }
+        rouletteTimerHolder?.Active = !shown;
+    }
+
+    public void HidePack()
+    {
+        if (packTransition?.IsStarter() == true)
+            packTransition.HideStarter();
+        else if (packTransition?.IsMaster() == true)
+            packTransition.HideMaster();
+        rouletteTimerHolder?.Active = false;
+    }
 
     /// <summary>After the guide a lost connection hides the free spin until the connection and the login come back.</summary>
     protected override void OnFrame()
@@ -112,7 +156,7 @@ public sealed class GiftsUITransitions : Component
     {
         if (!isReadyRoulette(t) || isDailyReady(t, null) || rouletteButton is null)
             return;
-        rouletteTimerHolder?.Active = false;
+        HidePack();
         rouletteButton.Owner.Active = true;
         rouletteButton.RemoveListeners();
         rouletteButton.Clicked += () => ActivateSlidePlane(true);
@@ -120,8 +164,9 @@ public sealed class GiftsUITransitions : Component
 
     public void StartTimer(DateTime t)
     {
+        if (!isDailyReady(t.Ticks, null) && !isReadyRoulette(t.Ticks))
+            ShowPack();
         rouletteButton?.Owner.Active = false;
-        rouletteTimerHolder?.Active = true;
         var wait = CurrentWait;
         GlobalController.instance.gameSettings.notifications.RouletteReady((int)MathF.Ceiling(wait));
         rewardTimer.StartTimer(this, t.Ticks, data.lastGiftTime, wait, RewardTimer.TimeType.InMinutes, timer,
@@ -152,7 +197,7 @@ public sealed class GiftsUITransitions : Component
 
     public void EndCheckingForRoulette()
     {
-        rouletteTimerHolder?.Active = false;
+        HidePack();
         rouletteButton?.Owner.Active = false;
         rouletteButton?.RemoveListeners();
         data = data.Save();

@@ -55,7 +55,8 @@ public static class RouletteScreen
             claimXTwoButton = claimTwice,
         });
         var wait = Kit.Caption("", 30).Sized(180, 44);
-        var holder = Kit.Picture("FreeSpinWait", "ui/frames#pill").Sized(180, 64).At(Anchor.Top, 0, -30).With(wait);
+        var named = Kit.Caption("FREE SPIN", 26).Sized(180, 36).At(Anchor.Bottom, 0, -40);
+        var holder = Kit.Picture("FreeSpinWait", "ui/frames#pill").Sized(180, 64).At(Anchor.Top, 0, -30).With(wait, named);
         holder.Owner.Active = false;
         button.Owner.Parent!.Require<UiRect>().With(holder);
         var gifts = new SceneObject("FreeSpin", layout.panels.Owner).Add(new GiftsUITransitions

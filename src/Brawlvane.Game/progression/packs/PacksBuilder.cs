@@ -8,6 +8,9 @@ namespace Brawlvane.Progression;
 /// <summary>The packs of the menu: a side button with its countdown for each, and the banner that it opens.</summary>
 public static class PacksBuilder
 {
+    /// <summary>The side column's place of the free spin, which an offer shares with its countdown.</summary>
+    public const string FreeSpinPlace = "RoulettePlace";
+
     public static PackTransition Build(MenuLayout layout)
     {
         var tuning = ShopTuning.Current;
@@ -26,9 +29,14 @@ public static class PacksBuilder
         var button = Kit.Button($"{name}PackButton", Icon.Star, Look.Primary).Sized(120, 120).At(Anchor.Top, 0, 0);
         button.With(Kit.Caption(pack.type == PackType.Starter ? "STARTER" : "MASTER", 30).Sized(160, 40).At(Anchor.Bottom, 0, -34));
         var buttonTimer = Kit.Caption("00:00:00", 28, Palette.Gold).Sized(160, 36).At(Anchor.Bottom, 0, 0);
-        var side = UiRect.Create($"{name}PackSide").Sized(160, 196).With(button, buttonTimer);
+        var side = UiRect.Create($"{name}PackSide").Sized(160, 196).At(Anchor.Top, 0, 0).With(button, buttonTimer);
         side.Owner.Active = false;
-        layout.right.With(side);
+        // The offer takes the place of the free spin's countdown while it runs; the menu's gift buttons decide which shows.
+        var place = layout.right.Owner.FindChild(FreeSpinPlace)?.Get<UiRect>();
+        if (place is null)
+            layout.right.With(side);
+        else
+            place.With(side);
 
         var pictures = Kit.Row();
         foreach (var hero in heroes)

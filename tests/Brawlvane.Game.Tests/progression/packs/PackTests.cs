@@ -1,4 +1,6 @@
 using Brawlvane.Progression;
+using GiftsTransitions;
+
 namespace Brawlvane.Game.Tests;
 
 /// <summary>The starter and master packs: their windows, their countdowns and a purchase that pays once.</summary>
@@ -10,7 +12,50 @@ public sealed class PackTests : IDisposable
 
     private static PlayerGlobalSettings Profile => ShopMenu.Profile;
 
+    public PackTests() => BothGiftsTaken();
+
     public void Dispose() => menu.Dispose();
+
+    private static GiftsUITransitions Gifts => Scenes.Find<GiftsUITransitions>()!;
+
+    /// <summary>
+    /// An offer has the free spin's place while both gifts wait: today's gift was taken and the free spin used a moment
+    /// ago, on the longest wait of its ladder.
+    /// </summary>
+    private void BothGiftsTaken()
+    {
+        var now = (ulong)Game.Clock.Now.UtcTicks;
+        var calendar = Scenes.Find<DailyReward.DailyRewardComponent>()!;
+        (Gifts.data.currentUsedTimeID, Gifts.data.lastGiftTime) = (Gifts.times.rouletteTimes.Count - 1, now);
+        calendar.data.lastGiftTime = now;
+        calendar.StartWithDalay();
+        Game.UntilAnswered(() => Gifts.rouletteTimerHolder!.Active || Game.Shows("StarterPackButton"));
+    }
+
+    [Fact]
+    public void A_running_offer_takes_the_free_spin_countdowns_place_and_gives_it_back_when_bought_or_the_spin_is_due()
+    {
+        var countdown = Gifts.rouletteTimerHolder!;
+        Assert.True(Game.Shows("StarterPackButton"));
+        Assert.False(countdown.Active);
+        Assert.Equal(countdown.Parent, Scenes.FindByName("StarterPackSide")!.Parent);
+
+        Game.Click("StarterPackButton").Seconds(1);
+        Game.Click("BuyStarterPack");
+        menu.Answer(confirm: true);
+        // The store answers, and the offer's banner closes, in game time.
+        Game.Seconds(1);
+        Game.UntilAnswered(() => countdown.Active);
+        Assert.False(Game.Shows("StarterPackButton"));
+
+        // Back after the free spin's wait, from another window.
+        Game.Runtime.Input.SetFocus(false);
+        Game.Frames();
+        Game.Clock.Now += TimeSpan.FromMinutes(Gifts.CurrentWait + 1);
+        Game.Runtime.Input.SetFocus(true);
+        Game.UntilAnswered(() => Game.VisibleButtons.Contains("Roulette"));
+        Assert.False(countdown.Active || Game.Shows("StarterPackButton"));
+    }
 
     [Fact]
     public void A_pack_counts_down_from_the_first_menu_and_is_gone_for_good_when_its_time_is_up()
