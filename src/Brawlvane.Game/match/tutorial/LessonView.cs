@@ -4,7 +4,8 @@ namespace Brawlvane.Match;
 
 /// <summary>
 /// One framing of a lesson's camera: the points it keeps in view, and the player's own fighter when it should follow
-/// them. Switching its object on hands the fight camera these anchors; the last one switched on frames the play.
+/// them. Switching its object on hands the fight camera these anchors and switches its sibling framings off, with the
+/// arrows that hang under them.
 /// </summary>
 public sealed class LessonView : Component
 {
@@ -16,7 +17,18 @@ public sealed class LessonView : Component
     /// <summary>The player's fighter pulls the view too, this much; 0 leaves it out.</summary>
     public float followPlayer;
 
-    protected override void OnEnable() => Frame();
+    protected override void OnEnable()
+    {
+        if (Owner.Parent is { } views)
+        {
+            foreach (var other in views.Children)
+            {
+                if (other != Owner && other.Get<LessonView>() is not null)
+                    other.Active = false;
+            }
+        }
+        Frame();
+    }
 
     protected override void OnFrame()
     {

@@ -14,6 +14,19 @@ public static class SlowDown
         Time.Scale = endTimeScale;
     }
 
+    /// <summary>
+    /// Throws the fighter that a touched part belongs to along <paramref name="direction"/>, airborne as from a
+    /// trampoline so that its legs do not brake it; false when the part is no fighter's.
+    /// </summary>
+    public static bool Throw(Shape touched, Vector2 direction, float speed)
+    {
+        if (touched.Owner.GetInParent<Flopnik.Interfaces.Itrampoline>() is not { } fighter)
+            return false;
+        fighter.ChestRB().Velocity = Vector2.Normalize(direction) * speed;
+        fighter.SetTrampoline();
+        return true;
+    }
+
     /// <summary>The fighter that a touched body part belongs to, if it is one.</summary>
     public static Person.Player? FighterOf(Shape touched) => touched.Owner.GetInParent<Person.Player>();
 }

@@ -21,9 +21,8 @@ public sealed class ThornsTutor : Component
         if (!(layer == Layers.Body && !collided) && layer != Layers.EnemyBody)
             return;
         collided = true;
-        if (SlowDown.FighterOf(contact.Shape) is not { } fighter)
+        if (!SlowDown.Throw(contact.Shape, forceDir, velocity))
             return;
-        fighter.ChestRB().Velocity = Vector2.Normalize(forceDir) * velocity;
         if (blood is null || ObjectPooler.instance?.GetPooledObject(blood, contact.Point) is not { } splash)
             return;
         splash.Transform.Rotation = MathF.Atan2(contact.Normal.Y, contact.Normal.X) * 180 / MathF.PI - 90;

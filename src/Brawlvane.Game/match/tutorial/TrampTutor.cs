@@ -29,9 +29,8 @@ public sealed class TrampTutor : Component
             toDisable.Active = false;
         if (!multipleCollision)
             collided = true;
-        if (SlowDown.FighterOf(contact.Shape) is not { } fighter)
+        if (!SlowDown.Throw(contact.Shape, forceDir, velocity))
             return;
-        fighter.ChestRB().Velocity = Vector2.Normalize(forceDir) * velocity;
         StopAllRoutines();
         StartRoutine(SlowDown.To(endTimeScale, changeTime));
     }

@@ -11,7 +11,8 @@ public sealed class TutorButtonPressed : Component
     protected override void OnStart()
     {
         Time.Scale = 1;
-        button = Owner.GetInChildren<OnOffButton>();
+        // The lesson has one pressure button.
+        button = Owner.GetInChildren<OnOffButton>() ?? Scenes.Find<OnOffButton>();
         button?.ButtonPressed += Pressed;
     }
 
