@@ -1,10 +1,80 @@
+using Brawlvane.Combat;
+using Brawlvane.Match;
+using static Brawlvane.Match.LessonHints;
+
 namespace Brawlvane.Game;
 
-/// <summary>The first tutorial.</summary>
+/// <summary>
+/// The first lesson: walk to the right, jump over a block, take the gun that lies beyond it and shoot the dummy. The
+/// hints come one after the other, each with its keys and the pad or button that does the same.
+/// </summary>
 public static class TutorialScene
 {
     public const string Name = "Tutorial 1";
 
-    // TODO: build the tutorial's arena and lessons; only the backdrop and the logo stand so far.
-    public static void Build() => Kit.Screen("Canvas", Kit.Logo());
+    private static readonly Vector2 gunAt = new(-14, 0.6f), dummyAt = new(18, 0);
+
+    public static void Build() => ArenaBuilder.Scene(Name, Lesson1)();
+
+    private static void Lesson1(ArenaScene arena)
+    {
+        var canvas = Lesson.Prepare(arena, skipToMenu: false, next: Tutorial2Scene.Name);
+        var touch = arena.controls.canvas.Owner.Require<DualJoystickTouchContoller>();
+        touch.tutorial = true;
+        var selector = arena.controls.selector;
+
+        var move = Card(canvas, "MoveHint", "Walk: hold A or D, or the arrow keys, or drag the left pad", Device.Finger, "A", "D");
+        var jump = Card(canvas, "JumpHint", "Jump over the block with Space, or tap the jump button", Device.Finger, "Space");
+        var fire = Card(canvas, "FireHint", "Hold the left mouse button to aim at the dummy and fire, or drag the right pad", Device.Mouse);
+        var done = Note(canvas, "DoneHint", "Great shot! The next lesson is coming up...");
+        done.Owner.Active = false;
+        var gunArrow = Arrow("GunArrow", gunAt + new Vector2(0, 3));
+        var dummyArrow = Arrow("DummyArrow", dummyAt + new Vector2(0, 8.5f));
+
+        var hints = canvas.Owner.Add(new TutorialJoystick
+        {
+            moveAnim = move.Owner,
+            jumpText = jump.Owner,
+            jumpAnim = gunArrow,
+            fireText = fire.Owner,
+            fireAnim = dummyArrow,
+            moveJoyst = [selector.leftJoystick.bgImage, selector.leftJoystick.joystickKnobImage],
+            fireJoyst = [selector.rightJoystick.bgImage, selector.rightJoystick.joystickKnobImage],
+            jumpBut = [.. selector.jumpButton.GetAllInChildren<Engine.UI.Image>(includeInactive: true)],
+        });
+        touch.tutor = hints;
+        canvas.Owner.Add(new TutorJoystDisable { type = TutorJoystDisable.TutorType.move, animObject = move.Owner, tutorCon = hints, pad = selector.leftJoystick.bgImage });
+        canvas.Owner.Add(new TutorJoystDisable { type = TutorJoystDisable.TutorType.jump, animObject = jump.Owner, tutorCon = hints, pad = (Engine.UI.Image)selector.jumpButton.Require<Engine.UI.Image>() });
+
+        Lesson.Block("Block", new(-26, 0), new(3, 2.6f));
+        Lesson.Gun(WeaponType.Pistol, gunAt);
+        Lesson.Zone("FireHere", new(-2, 0), new(6, 12), out _).Add(new TutorJoystEnable { tutorCon = hints });
+
+        // The view keeps the whole lesson and the player in sight; once the dummy falls it closes on the dummy.
+        var views = new SceneObject("LessonViews");
+        var follow = LessonView.Build(views, "FollowCam", arena.rig.group, 1.5f, (new(-42, 6), 1), (dummyAt + new Vector2(4, 6), 1));
+        var fallen = LessonView.Build(views, "DeathCam", arena.rig.group, 1, (dummyAt + new Vector2(0, 4), 2));
+        follow.Owner.Active = true;
+        // The arrow at the dummy goes with the view that shows it standing.
+        dummyArrow.SetParent(follow.Owner);
+
+        var end = Lesson.Zone("DummyZone", dummyAt + new Vector2(0, -1), new(16, 10), out var box);
+        var skip = end.Add(new SkipTrigger { colToEnable = box, fixedTimeToSkip = 1 });
+        views.Add(new LessonVictim
+        {
+            health = 60,
+            dress = dummy =>
+            {
+                skip.health = dummy;
+                dummy.Owner.Add(new HealthTutor
+                {
+                    player = dummy,
+                    thisArrow = fire.Owner,
+                    nextArrow = done.Owner,
+                    followCam = follow.Owner,
+                    deathCam = fallen.Owner,
+                });
+            },
+        });
+    }
 }

@@ -54,7 +54,8 @@ public sealed class ArenaFile
 
     private string? Problem()
     {
-        if (!scene.StartsWith(ThemeName(), StringComparison.Ordinal))
+        // The lessons have music of their own, whatever their scenery.
+        if (!scene.StartsWith(ThemeName(), StringComparison.Ordinal) && !scene.StartsWith(LessonPrefix, StringComparison.Ordinal))
             return $"key \"scene\": \"{scene}\" must start with its theme, \"{ThemeName()}\"";
         if (width is < 40 or > 120 || wallHeight <= 0)
             return "keys \"width\" and \"wallHeight\": the arena must be 40 to 120 wide and have walls";
@@ -74,6 +75,8 @@ public sealed class ArenaFile
             ? $"key \"platforms\": the platform at {wrong.x}, {wrong.y} does not fit between the walls"
             : null;
     }
+
+    private const string LessonPrefix = "Tutorial";
 
     private string ThemeName() => theme.Length == 0 ? "?" : char.ToUpperInvariant(theme[0]) + theme[1..];
 

@@ -20,6 +20,9 @@ public sealed partial class DualJoystickTouchContoller
         if (HitTest.ClickTargetAt(pointer.Position) is not null)
             return;
         var point = pointer.Position;
+        var fireLocked = tutor is { IsDestroyed: false, CanFire: false };
+        if (fireLocked && (point.X > Screen.Width / 2 || (pointer.IsMouse && !OnVisiblePad(point))))
+            return;
         if (pointer.IsMouse && !OnVisiblePad(point))
         {
             mouseAims = true;

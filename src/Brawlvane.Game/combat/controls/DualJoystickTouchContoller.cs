@@ -15,6 +15,9 @@ public sealed partial class DualJoystickTouchContoller : Component
 
     /// <summary>The pads' visibility is left to a lesson.</summary>
     public bool tutorial;
+
+    /// <summary>The first lesson's control hints; until they show the fire hint, nothing aims or fires.</summary>
+    public Match.TutorialJoystick? tutor;
     public required ButtonController jumpButton;
     public required Image leftJoystickBackgroundImage;
     public required Image rightJoystickBackgroundImage;

@@ -14,6 +14,9 @@ public static class Layers
     public const int Teleport = 12;
     public const int Shield = 13;
 
+    /// <summary>The zones of the lessons, which only fighters' bodies enter.</summary>
+    public const int Lesson = 14;
+
     /// <summary>The trigger boxes of the bots' path grid.</summary>
     public const int NodeTrigger = 17;
 
@@ -53,6 +56,7 @@ public static class Layers
         {
             // There are thousands of node triggers, and only an obstacle needs to know which of them it covers.
             table.SetMeet(NodeTrigger, layer, layer == Obstacle);
+            table.SetMeet(Lesson, layer, Array.Exists(Sides, side => side.Body == layer));
         }
 
         foreach (var (body, bullet) in Sides)

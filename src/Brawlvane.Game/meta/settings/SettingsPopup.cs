@@ -7,7 +7,7 @@ namespace Brawlvane.Meta;
 public static class SettingsPopup
 {
     /// <summary>The schemes that the popup offers, with their names and what they do.</summary>
-    private static readonly (InputType type, string name, string text)[] schemes =
+    public static readonly (InputType type, string name, string text)[] schemes =
     [
         (InputType.fixedJoysticks, "CLASSIC", "Two pads and a jump button"),
         (InputType.floatJoysticks, "FLOATING", "Pads appear under your fingers"),

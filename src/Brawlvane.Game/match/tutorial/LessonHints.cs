@@ -1,0 +1,75 @@
+using Brawlvane.Engine.UI;
+
+namespace Brawlvane.Match;
+
+/// <summary>
+/// The lessons' hints: a card at the top of the screen that says what to do next, with the keys or the mouse button
+/// that do it drawn beside the words, and big arrows over the arena that point at the goal.
+/// </summary>
+public static class LessonHints
+{
+    /// <summary>What a hint card shows beside its words.</summary>
+    public enum Device
+    {
+        None,
+        Mouse,
+        Finger,
+    }
+
+    /// <summary>The canvas that the lesson's hint cards go on, over the fight and under its panels.</summary>
+    public static Canvas Canvas()
+    {
+        var canvas = Engine.UI.Canvas.Create("LessonHints", sortOrder: 25);
+        canvas.IsHud = false;
+        return canvas;
+    }
+
+    /// <summary>
+    /// A card that tells the next step, <paramref name="keys"/> drawn as key caps before the words ("Space" as the wide
+    /// one) and the mouse or a finger after them.
+    /// </summary>
+    public static Image Card(Canvas canvas, string name, string text, Device device, params string[] keys)
+    {
+        var row = Kit.Row([.. keys.Select(Key)]);
+        row.Spacing = 10;
+        var words = Kit.Caption(text, 40).Sized(880, 56);
+        words.Wrap = false;
+        var line = Kit.Row(row, words);
+        line.Spacing = 24;
+        if (device != Device.None)
+        {
+            var picture = Kit.Picture("Device", device == Device.Mouse ? "ui/tutorial#mouse" : "ui/tutorial#hand");
+            picture.Sized(device == Device.Mouse ? 60 : 72, device == Device.Mouse ? 78 : 84);
+            line.With(picture);
+        }
+        var card = Image.Create(name, Art.Get("ui/panel"));
+        card.Owner.Add(new RowLayout { Padding = new(40, 22, 40, 26), FitWidth = true, FitHeight = true });
+        card.With(line).At(Anchor.Top, 0, -150);
+        card.CatchesPointer = false;
+        canvas.With(card);
+        return card;
+    }
+
+    /// <summary>A card of words alone, for praise and for what comes next.</summary>
+    public static Image Note(Canvas canvas, string name, string text) => Card(canvas, name, text, Device.None);
+
+    /// <summary>A bobbing arrow over the arena whose tip points down at <paramref name="at"/>.</summary>
+    public static SceneObject Arrow(string name, Vector2 at)
+    {
+        var arrow = new SceneObject(name) { Transform = { Position = at } };
+        var picture = new SceneObject("Picture", arrow);
+        picture.Transform.LocalScale = new(2.2f);
+        picture.Add(new SpriteRenderer { sprite = Art.Get("ui/tutorial#arrow"), sortingLayer = 6 });
+        arrow.Add(new Combat.Hover { height = 0.6f, picture = picture.Transform });
+        return arrow;
+    }
+
+    private static Image Key(string key)
+    {
+        var wide = key.Length > 1;
+        var cap = Kit.Picture("Key", wide ? "ui/tutorial#space" : "ui/tutorial#key").Sized(wide ? 156 : 64, 64);
+        var letter = Kit.Caption(key.ToUpperInvariant(), wide ? 28 : 34, Palette.Ink).Fill(0, 10, 0, 2);
+        letter.OutlineWidth = 0;
+        return cap.With(letter);
+    }
+}

@@ -1,0 +1,76 @@
+using Brawlvane.Engine.UI;
+
+namespace Brawlvane.Match;
+
+/// <summary>
+/// The first lesson's control hints, one after the other: walking, then jumping, then aiming and firing. Until the fire
+/// hint shows, the aim pad and its images stay off and neither touches nor the mouse can fire.
+/// </summary>
+public sealed class TutorialJoystick : Component
+{
+    /// <summary>Game seconds from walking to the jump hint, and from carrying the gun into place to the fire hint.</summary>
+    public float firstDelay = 0.6f, secondDelay = 0.4f;
+
+    /// <summary>The arrows over the arena that go with the jump and the fire hints, and the walk hint's card.</summary>
+    public SceneObject? fireAnim, jumpAnim, moveAnim;
+
+    /// <summary>The cards that say how to jump and how to fire.</summary>
+    public required SceneObject fireText, jumpText;
+
+    /// <summary>The move pad's images (not read), the aim pad's and the jump button's.</summary>
+    public List<Image> moveJoyst = [], fireJoyst = [], jumpBut = [];
+
+    private bool moved, jumped;
+
+    /// <summary>The fire hint is showing, so the aim pad and the mouse work.</summary>
+    public bool CanFire => fireText.Active;
+
+    protected override void OnStart()
+    {
+        EventsController.instance?.LogTutorialStep(-1);
+        Show(fireJoyst, false);
+        Show(jumpBut, false);
+        jumpAnim?.Active = false;
+        fireAnim?.Active = false;
+        jumpText.Active = fireText.Active = false;
+    }
+
+    /// <summary>The walk hint was answered: the jump hint follows.</summary>
+    public void AfterMove()
+    {
+        EventsController.instance?.LogTutorialStep(1);
+        if (!moved)
+            CallAfter(firstDelay, _AfterMove);
+        moved = true;
+    }
+
+    /// <summary>The gun was carried to where it is fired: the fire hint follows.</summary>
+    public void AfterJump()
+    {
+        if (!jumped)
+            CallAfter(secondDelay, _AfterJump);
+        jumped = true;
+    }
+
+    public void _AfterMove()
+    {
+        Show(jumpBut, true);
+        jumpAnim?.Active = true;
+        jumpText.Active = true;
+    }
+
+    public void _AfterJump()
+    {
+        // The gun is in hand, so the arrow that led to it has done its work.
+        jumpAnim?.Active = false;
+        Show(fireJoyst, true);
+        fireAnim?.Active = true;
+        fireText.Active = true;
+    }
+
+    private static void Show(List<Image> images, bool on)
+    {
+        foreach (var image in images)
+            image.Enabled = on;
+    }
+}

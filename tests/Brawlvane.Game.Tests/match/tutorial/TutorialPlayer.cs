@@ -1,0 +1,111 @@
+using Brawlvane.Combat;
+using Flopnik.Targets;
+
+namespace Brawlvane.Game.Tests;
+
+/// <summary>
+/// Plays each lesson from its start to its end as a player would: keys, the mouse and clicks alone, looking at the
+/// screen to know when to act. No skip button.
+/// </summary>
+public static class TutorialPlayer
+{
+    /// <summary>Walks, jumps the block, takes the gun and shoots the dummy; returns once "Tutorial 2" has loaded.</summary>
+    public static void PlayFirst(TestGame game)
+    {
+        game.Until(() => Scenes.ActiveName == TutorialScene.Name && Me is not null, seconds: 20);
+        game.Until(() => game.Shows("MoveHint"));
+        game.Runtime.Input.KeyDown(Key.D);
+        game.Until(() => game.Shows("JumpHint"), seconds: 5);
+        game.Until(() => Me!.Transform.Position.X > -31, seconds: 5);
+        game.Press(Key.Space);
+        game.Until(() => Me!.Transform.Position.X > 0, seconds: 10);
+        game.Runtime.Input.KeyUp(Key.D);
+        game.Until(() => game.Shows("FireHint"), seconds: 5);
+        HoldMouseOn(game, Opponent!.Owner, () => Opponent is not { health: > 0 }, seconds: 20);
+        game.Until(() => Scenes.ActiveName == Tutorial2Scene.Name, seconds: 20);
+    }
+
+    /// <summary>
+    /// Takes the gun, shoots the dummy, stands on the button and runs onto the trampoline; then claims the first chest
+    /// and returns once the menu has loaded.
+    /// </summary>
+    public static void PlaySecond(TestGame game)
+    {
+        game.Until(() => Scenes.ActiveName == Tutorial2Scene.Name && Me is not null && Opponent is not null, seconds: 20);
+        game.Until(() => game.Shows("GunHint"));
+        WalkRightTo(game, -33);
+        game.Until(() => game.Shows("ShootHint"), seconds: 5);
+        HoldMouseOn(game, Opponent!.Owner, () => Opponent is not { health: > 0 }, seconds: 20);
+        game.Until(() => game.Shows("ButtonHint"), seconds: 5);
+        WalkRightTo(game, 13);
+        game.Until(() => game.Shows("TrampolineHint"), seconds: 5);
+        game.Runtime.Input.KeyDown(Key.D);
+        game.Until(() => !game.Shows("TrampolineHint"), seconds: 10);
+        game.Runtime.Input.KeyUp(Key.D);
+        game.Until(() => game.VisibleButtons.Contains("Claim"), seconds: 30);
+        game.Click("Claim");
+        game.Until(() => Scenes.ActiveName == MenuScene.Name, seconds: 20);
+    }
+
+    /// <summary>Holds D until the fighter has walked past <paramref name="x"/>, jumping whenever something stops it.</summary>
+    public static void WalkRightTo(TestGame game, float x)
+    {
+        game.Runtime.Input.KeyDown(Key.D);
+        var (last, still) = (Me!.Transform.Position.X, 0);
+        game.Until(() =>
+        {
+            var now = Me!.Transform.Position.X;
+            still = now - last < 0.05f ? still + 1 : 0;
+            last = now;
+            if (still > 20)
+            {
+                game.Runtime.Input.KeyDown(Key.Space);
+                game.Frames();
+                game.Runtime.Input.KeyUp(Key.Space);
+                still = 0;
+            }
+            return now > x;
+        }, seconds: 15);
+        game.Runtime.Input.KeyUp(Key.D);
+        game.Frames();
+    }
+
+    /// <summary>The player's own fighter, once it stands.</summary>
+    public static SceneObject? Me => Person.Player.LocalPlayerInstance is { IsDestroyed: false } me ? me : null;
+
+    /// <summary>The practice fighter across the arena.</summary>
+    public static Person.Player? Opponent =>
+        Scenes.FindAll<Target>().FirstOrDefault(target => target.type == TargetType.Bot)?.Owner.Get<Person.Player>();
+
+    /// <summary>
+    /// Holds the left mouse button with the cursor a little way from the fighter toward <paramref name="target"/>,
+    /// following it, until done; so the cursor stays clear of the pads and buttons in the corners.
+    /// </summary>
+    public static void HoldMouseOn(TestGame game, SceneObject target, Func<bool> done, float seconds)
+    {
+        var input = game.Runtime.Input;
+        input.PointerDown(Pointer.MouseId, OnScreen(target));
+        game.Until(() =>
+        {
+            if (!target.IsDestroyed)
+                input.PointerMove(Pointer.MouseId, OnScreen(target));
+            return done();
+        }, seconds);
+        input.PointerUp(Pointer.MouseId, OnScreen(target));
+        game.Frames();
+    }
+
+    /// <summary>The lesson steps reported so far, in order.</summary>
+    public static List<int> Steps(TestGame game) =>
+    [
+        .. AnalyticsLines.Of(game.Home, "analytics").Where(line => (string?)line["kind"] == "tutorial").Select(line => (int)line["step"]!),
+    ];
+
+    private static Vector2 OnScreen(SceneObject target)
+    {
+        var camera = Camera.Main!;
+        var from = camera.WorldToScreen(Me!.Transform.Position);
+        var toward = camera.WorldToScreen(target.Transform.Position) - from;
+        return from + Vector2.Normalize(toward) * MathF.Min(toward.Length(), Screen.Height / 4);
+    }
+}

@@ -1,0 +1,30 @@
+namespace Brawlvane.Game.Tests;
+
+public class TutorialTests
+{
+    [Fact]
+    public void A_new_player_walks_jumps_takes_the_gun_and_shoots_through_the_first_lesson()
+    {
+        using var game = TestGame.Boot();
+        game.Frames(3);
+        game.Click("Accept");
+        TutorialPlayer.PlayFirst(game);
+        Assert.Equal([-1, 1, 2, 3, 4, 5], TutorialPlayer.Steps(game).Take(6));
+    }
+
+    [Fact]
+    public void The_second_lesson_shoots_presses_and_flies_into_the_saw_then_its_chest_pays_and_leads_to_the_menu()
+    {
+        using var game = new TestGame();
+        BrawlvaneGame.Start(game.Runtime);
+        game.Frames(3);
+        game.Click("Accept");
+        game.Until(() => Scenes.ActiveName == TutorialScene.Name, seconds: 20);
+        game.Open(Tutorial2Scene.Name);
+        var coins = PlayerGlobalSettings.Instance.points;
+        TutorialPlayer.PlaySecond(game);
+        Assert.Equal([6, 7, 8, 9, 10], TutorialPlayer.Steps(game).Where(step => step >= 6));
+        Assert.Equal(coins + 520, PlayerGlobalSettings.Instance.points);
+        Assert.Equal(1, PlayerGlobalSettings.Instance.tutorialsFinished);
+    }
+}
