@@ -61,7 +61,13 @@ public sealed class MatchGame : IDisposable
     {
         Game.Runtime.MakeCurrent();
         Game.Open(Arenas.CityRooftops);
-        Game.Until(() => StaticSettings.IsGameStarted, seconds: 20);
+        WinThisMatch();
+    }
+
+    /// <summary>Wins both rounds of the bot match whose arena is loading or running, up to the usable claims.</summary>
+    public void WinThisMatch()
+    {
+        Game.Until(() => StaticSettings.IsGameStarted && Scenes.Find<ResultsHandler>() is not null, seconds: 20);
         for (var round = 0; round < 2; round++)
         {
             var me = Person.Player.LocalPlayerInstance!;
