@@ -73,11 +73,16 @@ public sealed class BackendClient
     public void GetPlayerCombinedInfo(CombinedInfoRequest request, Action<CombinedInfo> answered, Action<BackendError>? failed = null) =>
         Send(BackendCalls.GetPlayerCombinedInfo, request, answered, failed);
 
-    /// <summary>Runs a server function, such as <see cref="BackendCalls.CheckConnection"/>, with its parameter object.</summary>
+    /// <summary>
+    /// Runs a server function, such as <see cref="BackendCalls.CheckConnection"/>, with its parameter object. With
+    /// <paramref name="playStreamEvent"/> the server also leaves an event of the call in the player's event stream, as
+    /// the statistics upload asks; the heartbeat leaves none.
+    /// </summary>
     public void ExecuteFunction(
-        string name, object? parameter, Action<FunctionResult> answered, Action<BackendError>? failed = null) =>
+        string name, object? parameter, Action<FunctionResult> answered, Action<BackendError>? failed = null,
+        bool playStreamEvent = false) =>
         Send(BackendCalls.ExecuteFunction,
-            new FunctionCall(name, parameter is null ? null : BackendJson.Write(parameter), GeneratePlayStreamEvent: false),
+            new FunctionCall(name, parameter is null ? null : BackendJson.Write(parameter), playStreamEvent),
             answered, failed);
 
     private static IBackendLink DefaultLink()

@@ -47,7 +47,8 @@ public sealed partial class BackendStats
         BackendClient.Current.ExecuteFunction(
             BackendCalls.UpdatePlayerStatsByDict, new { jString = JsonConvert.SerializeObject(members) },
             _ => Log.Info("execute cloud success"),
-            error => Log.Warning($"The statistics were not stored: {error}"));
+            error => Log.Warning($"The statistics were not stored: {error}"),
+            playStreamEvent: true);
 
     /// <summary>Brings the tiers up to date, then writes their flags and the custom counts to the user data.</summary>
     public void SetUserAchievementData()

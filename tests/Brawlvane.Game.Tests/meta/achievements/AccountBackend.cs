@@ -78,6 +78,9 @@ public sealed class AccountBackend
         }
     }
 
-    public int StatUploads => Link.Calls.Count(call => call.Name == BackendCalls.ExecuteFunction
-        && BackendJson.Read<FunctionCall>(call.Body).FunctionName == BackendCalls.UpdatePlayerStatsByDict);
+    public int StatUploads => Functions.Count(call => call.FunctionName == BackendCalls.UpdatePlayerStatsByDict);
+
+    /// <summary>The server functions called, with whether each asked for a play-stream event.</summary>
+    public IEnumerable<FunctionCall> Functions =>
+        Link.Calls.Where(call => call.Name == BackendCalls.ExecuteFunction).Select(call => BackendJson.Read<FunctionCall>(call.Body));
 }

@@ -64,6 +64,8 @@ public sealed class BackendStatsTests : IDisposable
         Assert.Equal(15, Achievement(0).currentPoints);
         game.Frames(2);
         Assert.Equal(15, backend.Statistics["wins"]);
+        // Uploads leave an event in the player's event stream; the heartbeat does not.
+        Assert.All(backend.Functions, call => Assert.Equal(call.FunctionName == BackendCalls.UpdatePlayerStatsByDict, call.GeneratePlayStreamEvent));
     }
 
     [Fact]
