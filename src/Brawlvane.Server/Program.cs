@@ -1,4 +1,6 @@
+using System.Net;
 using Brawlvane.Services.Backend;
+using Brawlvane.Services.Rooms;
 using Microsoft.AspNetCore.Builder;
 
 namespace Brawlvane.Server;
@@ -15,10 +17,15 @@ internal static class Program
 
         ServerOptions options;
         BackendService backend;
+        NetRoomHost rooms;
         try
         {
             options = ServerOptions.Parse(arguments);
-            backend = new BackendService(options.Data, TitleData.Load(TitleFolder()), TimeProvider.System);
+            backend = new BackendService(options.Data, TitleData.Load(TitleFolder()), TimeProvider.System)
+            {
+                RoomsPort = options.RoomsPort,
+            };
+            rooms = StartRooms(options, backend);
         }
         catch (Exception failure) when (failure is StartException or IOException or UnauthorizedAccessException
                                             or InvalidDataException or Microsoft.Data.Sqlite.SqliteException)
@@ -28,13 +35,35 @@ internal static class Program
         }
 
         using (backend)
+        using (rooms)
         {
             var app = BackendHost.Create(options, backend.Handle);
-            app.Lifetime.ApplicationStarted.Register(() =>
-                Console.WriteLine($"Brawlvane.Server: serving {string.Join(' ', app.Urls)} with its data in {options.Data}"));
+            app.Lifetime.ApplicationStarted.Register(() => Console.WriteLine(
+                $"Brawlvane.Server: serving {string.Join(' ', app.Urls)} and rooms on UDP port {rooms.Port}, with its data in {options.Data}"));
             app.Run();
         }
         return 0;
+    }
+
+    /// <summary>The rooms listen on the first backend address's host, so that a server for the LAN serves both to the LAN.</summary>
+    private static NetRoomHost StartRooms(ServerOptions options, BackendService backend)
+    {
+        var url = options.Urls[0];
+        var address = IPAddress.TryParse(url.DnsSafeHost, out var parsed) ? parsed
+            : url.IsLoopback ? IPAddress.Loopback
+            : null;
+        var rooms = new NetRoomHost(new RoomService(), backend.IsLoggedIn);
+        try
+        {
+            rooms.Start(address, options.RoomsPort);
+        }
+        catch (IOException failure)
+        {
+            backend.Dispose();
+            rooms.Dispose();
+            throw new StartException(failure.Message);
+        }
+        return rooms;
     }
 
     /// <summary>The title data that every account reads: in the content folder beside a published server, or the repository's.</summary>

@@ -13,6 +13,8 @@ public sealed class ServerOptionsTests
         var options = ServerOptions.Parse([]);
         Assert.Equal([new Uri("http://127.0.0.1:5080")], options.Urls);
         Assert.Null(options.Certificate);
+        Assert.Equal(5081, options.RoomsPort);
+        Assert.Equal(6000, ServerOptions.Parse(["--rooms-port", "6000"]).RoomsPort);
     }
 
     [Theory]
@@ -23,6 +25,8 @@ public sealed class ServerOptionsTests
     [InlineData("--urls", "https://127.0.0.1:5443")]
     [InlineData("--certificate-key", "key.pem")]
     [InlineData("--certificate", "missing.pem")]
+    [InlineData("--rooms-port", "0")]
+    [InlineData("--rooms-port", "65536")]
     public void A_wrong_command_line_is_refused_with_a_reason(params string[] arguments)
     {
         var failure = Assert.Throws<StartException>(() => ServerOptions.Parse(arguments));

@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Brawlvane.Services.Backend.Http;
+using Brawlvane.Services.Rooms;
+using static Brawlvane.Services.Tests.RoomTable;
 
 namespace Brawlvane.Server.Tests;
 
@@ -43,20 +45,52 @@ public sealed class ServerProcessTests : IDisposable
         }
     }
 
+    [Fact]
+    public async Task A_login_learns_the_rooms_port_from_the_backend_and_meets_another_there_until_the_server_dies()
+    {
+        var roomsPort = FreeUdpPort();
+        using var server = new ServerProcess(Path.Combine(AppContext.BaseDirectory, "Brawlvane.Server.dll"),
+            "--urls", $"http://127.0.0.1:{port}", "--rooms-port", roomsPort.ToString(), "--data", data.Path);
+        using var link = new HttpBackendLink(new Uri($"http://127.0.0.1:{port}"));
+        var first = await LogIn(link, "aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa");
+        var second = await LogIn(link, "bbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbb");
+        await Expect(401, link, BackendCalls.GetRoomServer, "forged", (object?)null);
+        var rooms = BackendJson.Read<RoomServerResult>(await Expect(200, link, BackendCalls.GetRoomServer, first.Token, (object?)null));
+        Assert.Equal(roomsPort, rooms.Port);
+
+        using var table = new RoomTable("127.0.0.1", rooms.Port);
+        var stranger = table.Connect("forged");
+        var (master, guest) = table.Pair(first.Token, second.Token);
+        master.Client.Relay("hello"u8, RelayOptions.None);
+        table.Until(() => guest.Messages.Any() && stranger.Has(RoomNewsKind.Disconnected));
+        Assert.Equal((1, "hello"), (guest.Messages.Single().Actor, Text(guest.Messages.Single())));
+        Assert.Equal(LinkEnd.ClosedByServer, stranger.Heard.Single().End);
+
+        await server.Kill();
+        table.Until(() => master.Has(RoomNewsKind.Disconnected) && guest.Has(RoomNewsKind.Disconnected), seconds: 20);
+        Assert.All([master, guest], player => Assert.Equal(LinkEnd.TimedOut, player.Heard.Last().End));
+    }
+
     private ServerProcess Start() =>
         new(Path.Combine(AppContext.BaseDirectory, "Brawlvane.Server.dll"), "--urls", $"http://127.0.0.1:{port}", "--data", data.Path);
 
-    private static async Task<LoginResult> LogIn(IBackendLink link, string device) =>
+    internal static async Task<LoginResult> LogIn(IBackendLink link, string device) =>
         BackendJson.Read<LoginResult>(await Expect(200, link, BackendCalls.LoginWithDevice, null, new DeviceLogin("B7A3E", device, true)));
 
-    private static async Task<string> Expect<T>(int status, IBackendLink link, string name, string? token, T body)
+    internal static int FreeUdpPort()
+    {
+        using var probe = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        return ((IPEndPoint)probe.Client.LocalEndPoint!).Port;
+    }
+
+    internal static async Task<string> Expect<T>(int status, IBackendLink link, string name, string? token, T body)
     {
         var answer = await link.Ask(new BackendCall(name, token, body is null ? "{}" : BackendJson.Write(body)));
         Assert.True(answer.Status == status, $"{name}: {answer.Status} {answer.Body}");
         return answer.Body;
     }
 
-    private static int FreePort()
+    internal static int FreePort()
     {
         using var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();

@@ -50,7 +50,7 @@ public static class BrawlvaneGame
     {
         runtime.MakeCurrent();
         if (runtime.Services.TryResolve<IRoomClient>() is null)
-            runtime.Services.Bind<IRoomClient>(RoomAdapter.Embedded());
+            runtime.Services.Bind<IRoomClient>(runtime.Options.Server is { } server ? RoomAdapter.Online(server) : RoomAdapter.Embedded());
         if (runtime.Services.TryResolve<IStoreProvider>() is null)
             runtime.Services.Bind<IStoreProvider>(new LocalStore());
         if (runtime.Services.TryResolve<IShareProvider>() is null)

@@ -26,6 +26,8 @@ public static class BackendCalls
     public const string GetPlayerCombinedInfo = "GetPlayerCombinedInfo";
     /// <summary><see cref="FunctionCall"/> → <see cref="FunctionResult"/>; 404 for a function that doesn't exist.</summary>
     public const string ExecuteFunction = "ExecuteFunction";
+    /// <summary>No body → <see cref="RoomServerResult"/>; 404 when this backend runs no rooms.</summary>
+    public const string GetRoomServer = "GetRoomServer";
 
     /// <summary>The heartbeat: takes nothing and answers at once.</summary>
     public const string CheckConnection = "CheckConnection";
@@ -77,3 +79,6 @@ public sealed record FunctionCall(string FunctionName, string? Parameter, bool G
 
 /// <summary>The function's result as JSON, or null.</summary>
 public sealed record FunctionResult(string? Result);
+
+/// <summary>The UDP port of the rooms, on the same host as the backend.</summary>
+public sealed record RoomServerResult(int Port);

@@ -59,6 +59,25 @@ public sealed class BackendService : IDisposable
 
     private DateTime Now => clock.GetUtcNow().UtcDateTime;
 
+    /// <summary>The UDP port of the rooms that run beside this backend, or null when there are none.</summary>
+    public int? RoomsPort { get; init; }
+
+    /// <summary>Whether a token belongs to a live login. It is read only, so it neither stores nor refuses anything.</summary>
+    public bool IsLoggedIn(string token)
+    {
+        if (string.IsNullOrEmpty(token) || token.Length > MaxIdLength)
+            return false;
+        try
+        {
+            lock (gate)
+                return store.Token(key.Hash("token", token)) is var (_, lastUsed) && Now - lastUsed <= TokenLifetime;
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Answers one call. A refused call changes nothing; an answer of 200 has reached the disk.</summary>
     public BackendAnswer Handle(BackendCall call)
     {
@@ -102,6 +121,9 @@ public sealed class BackendService : IDisposable
         BackendCalls.UpdateStatistics => UpdateStatistics(call, account),
         BackendCalls.GetPlayerCombinedInfo => BackendJson.Write(GetPlayerCombinedInfo(call, account)),
         BackendCalls.ExecuteFunction => BackendJson.Write(ExecuteFunction(call, account)),
+        BackendCalls.GetRoomServer => BackendJson.Write(RoomsPort is { } port
+            ? new RoomServerResult(port)
+            : throw new BackendRefusal(404, "NoRooms", "This backend runs no rooms.")),
         _ => throw new BackendRefusal(404, "UnknownCall", "There is no such call."),
     };
 

@@ -85,6 +85,18 @@ public sealed class BackendClient
             new FunctionCall(name, parameter is null ? null : BackendJson.Write(parameter), playStreamEvent),
             answered, failed);
 
+    /// <summary>
+    /// Where the rooms of this backend's server are, for the login held: a ticket on <paramref name="host"/>, or null
+    /// without a login or when the backend runs no rooms.
+    /// </summary>
+    public void FindRooms(string host, Action<Services.Rooms.RoomTicket?> answered)
+    {
+        var sentWith = token;
+        Send(BackendCalls.GetRoomServer, null,
+            (RoomServerResult result) => answered(sentWith is null ? null : new(host, result.Port, sentWith)),
+            _ => answered(null));
+    }
+
     private static IBackendLink DefaultLink()
     {
         var runtime = Runtime.Current;

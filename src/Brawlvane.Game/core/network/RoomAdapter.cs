@@ -14,6 +14,10 @@ public sealed class RoomAdapter(IRoomLink link) : IRoomClient
     /// <summary>A client of rooms inside this game, where no opponent ever comes.</summary>
     public static RoomAdapter Embedded() => new(new LocalRoomLink(new RoomService()));
 
+    /// <summary>A client of the rooms beside the backend at <paramref name="server"/>, which it enters with the backend's login.</summary>
+    public static RoomAdapter Online(Uri server) =>
+        new(new NetRoomLink(answer => BackendClient.Current.FindRooms(server.DnsSafeHost, answer)));
+
     public void Connect(string version) => client.Connect(version);
 
     public void Disconnect() => client.Disconnect();
