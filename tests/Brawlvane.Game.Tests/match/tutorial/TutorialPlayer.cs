@@ -47,6 +47,25 @@ public static class TutorialPlayer
         game.Until(() => Scenes.ActiveName == MenuScene.Name, seconds: 20);
     }
 
+    /// <summary>Reads the panel, walks up to the armed opponent and punches until they fall; returns in "Tutorial_3.2".</summary>
+    public static void PlayThird(TestGame game)
+    {
+        game.Until(() => Scenes.ActiveName == Tutorial31Scene.Name && Opponent is not null, seconds: 20);
+        ReadPanelAndPress(game, "LessonOk");
+        game.Until(() => game.Shows("PunchHint"));
+        WalkRightTo(game, Opponent!.Transform.Position.X - 4);
+        HoldMouseOn(game, Opponent!.Owner, () => Opponent is not { health: > 0 }, seconds: 30);
+        game.Until(() => Scenes.ActiveName == Tutorial32Scene.Name, seconds: 20);
+    }
+
+    /// <summary>Waits for a lesson's panel to open, gives it a moment's reading, and presses its button.</summary>
+    public static void ReadPanelAndPress(TestGame game, string button)
+    {
+        game.Until(() => game.VisibleButtons.Contains(button), seconds: 5);
+        game.Seconds(0.5f);
+        game.Click(button);
+    }
+
     /// <summary>Holds D until the fighter has walked past <paramref name="x"/>, jumping whenever something stops it.</summary>
     public static void WalkRightTo(TestGame game, float x)
     {

@@ -27,4 +27,24 @@ public class TutorialTests
         Assert.Equal(coins + 520, PlayerGlobalSettings.Instance.points);
         Assert.Equal(1, PlayerGlobalSettings.Instance.tutorialsFinished);
     }
+
+    [Fact]
+    public void The_third_lesson_is_won_by_punching_the_gun_away_and_the_opponent_down()
+    {
+        using var game = InLesson(Tutorial31Scene.Name);
+        TutorialPlayer.PlayThird(game);
+        Assert.Equal([16, 17, 18, 19], TutorialPlayer.Steps(game).Where(step => step >= 16).Distinct());
+    }
+
+    /// <summary>A new player who has accepted the terms, put straight into a lesson.</summary>
+    private static TestGame InLesson(string lesson)
+    {
+        var game = new TestGame();
+        BrawlvaneGame.Start(game.Runtime);
+        game.Frames(3);
+        game.Click("Accept");
+        game.Until(() => Scenes.ActiveName == TutorialScene.Name, seconds: 20);
+        game.Open(lesson);
+        return game;
+    }
 }
