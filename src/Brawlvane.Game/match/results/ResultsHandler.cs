@@ -212,7 +212,8 @@ public sealed partial class ResultsHandler : BaseViewPresenter
 
     private void Back()
     {
-        if (afterChest)
+        // The last lesson's results are left by their buttons, once the lesson's upgrade is bought.
+        if (afterChest && Scenes.ActiveName != MultiplayerManager.WeakStartScene)
             ExitGame();
         else if (shockwaveStopped && claimButton is { IsUsable: true })
             Claim();

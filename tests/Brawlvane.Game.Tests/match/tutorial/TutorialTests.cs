@@ -33,7 +33,18 @@ public class TutorialTests
     {
         using var game = InLesson(Tutorial31Scene.Name);
         TutorialPlayer.PlayThird(game);
-        Assert.Equal([16, 17, 18, 19], TutorialPlayer.Steps(game).Where(step => step >= 16).Distinct());
+        Assert.Equal([16, 17, 18, 19], TutorialPlayer.Steps(game).Where(step => step is >= 16 and < 20).Distinct());
+    }
+
+    [Fact]
+    public void The_last_lesson_passes_the_portal_and_its_results_teach_the_first_upgrade_before_the_way_home()
+    {
+        using var game = InLesson(Tutorial32Scene.Name);
+        PlayerGlobalSettings.Instance.tutorialsFinished = 1;
+        TutorialPlayer.PlayFourth(game);
+        Assert.Equal([20, 22, 21, 23, 24, 25], TutorialPlayer.Steps(game).Where(step => step >= 20).Distinct());
+        Assert.Equal(2, PlayerGlobalSettings.Instance.tutorialsFinished);
+        Assert.Equal(1, Flopnik.Upgrades.UpgradesData.Instance.GetUpgradeData(Brawlvane.Combat.WeaponType.Pistol, true)!.level);
     }
 
     /// <summary>A new player who has accepted the terms, put straight into a lesson.</summary>
