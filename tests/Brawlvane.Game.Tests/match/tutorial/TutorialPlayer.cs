@@ -81,6 +81,13 @@ public static class TutorialPlayer
         game.Until(() => Scenes.ActiveName == MenuScene.Name, seconds: 20);
     }
 
+    /// <summary>Waits for the skip button, which shows a few seconds into a lesson, and presses it.</summary>
+    public static void Skip(TestGame game)
+    {
+        game.Until(() => game.VisibleButtons.Contains("Skip"), seconds: 15);
+        game.Click("Skip");
+    }
+
     /// <summary>Waits for a lesson's panel to open, gives it a moment's reading, and presses its button.</summary>
     public static void ReadPanelAndPress(TestGame game, string button)
     {

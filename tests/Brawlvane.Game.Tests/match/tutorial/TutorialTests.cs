@@ -47,6 +47,40 @@ public class TutorialTests
         Assert.Equal(1, Flopnik.Upgrades.UpgradesData.Instance.GetUpgradeData(Brawlvane.Combat.WeaponType.Pistol, true)!.level);
     }
 
+    [Fact]
+    public void Skipping_goes_from_the_first_lesson_to_the_second_and_then_to_the_menu_with_the_lessons_coins_each_time()
+    {
+        using var game = InLesson(TutorialScene.Name);
+        var coins = PlayerGlobalSettings.Instance.points;
+        TutorialPlayer.Skip(game);
+        game.Until(() => Scenes.ActiveName == Tutorial2Scene.Name);
+        TutorialPlayer.Skip(game);
+        game.Until(() => Scenes.ActiveName == MenuScene.Name);
+        Assert.Equal((coins + 520, 1), (PlayerGlobalSettings.Instance.points, PlayerGlobalSettings.Instance.tutorialsFinished));
+
+        game.Open(Tutorial2Scene.Name);
+        TutorialPlayer.Skip(game);
+        game.Until(() => Scenes.ActiveName == MenuScene.Name);
+        Assert.Equal((coins + 1040, 1), (PlayerGlobalSettings.Instance.points, PlayerGlobalSettings.Instance.tutorialsFinished));
+    }
+
+    [Theory]
+    [InlineData("Tutorial_3.1")]
+    [InlineData("Tutorial_3.2")]
+    public void Skipping_either_last_lesson_finishes_the_lessons_and_a_replay_never_lowers_them(string lesson)
+    {
+        using var game = InLesson(lesson);
+        PlayerGlobalSettings.Instance.tutorialsFinished = 1;
+        TutorialPlayer.Skip(game);
+        game.Until(() => Scenes.ActiveName == MenuScene.Name);
+        Assert.Equal(2, PlayerGlobalSettings.Instance.tutorialsFinished);
+
+        game.Open(Tutorial2Scene.Name);
+        TutorialPlayer.Skip(game);
+        game.Until(() => Scenes.ActiveName == MenuScene.Name);
+        Assert.Equal(2, PlayerGlobalSettings.Instance.tutorialsFinished);
+    }
+
     /// <summary>A new player who has accepted the terms, put straight into a lesson.</summary>
     private static TestGame InLesson(string lesson)
     {
