@@ -1,10 +1,54 @@
+using Brawlvane.Combat;
+using Brawlvane.Match;
+using static Brawlvane.Match.LessonHints;
+
 namespace Brawlvane.Game;
 
-/// <summary>The third tutorial, which the menu starts.</summary>
+/// <summary>
+/// The third lesson, which the menu starts: an opponent stands with a gun, and the player learns to punch it out of
+/// their hands and beat them bare-handed. The player cannot fall here.
+/// </summary>
 public static class Tutorial31Scene
 {
     public const string Name = "Tutorial_3.1";
 
-    // TODO: build the lesson's arena and its pieces; only the backdrop and the logo stand so far.
-    public static void Build() => Kit.Screen("Canvas", Kit.Logo());
+    private static readonly Vector2 opponentAt = new(8, 0);
+
+    public static void Build() => ArenaBuilder.Scene(Name, Lesson31)();
+
+    private static void Lesson31(ArenaScene arena)
+    {
+        var canvas = Lesson.Prepare(arena, skipToMenu: true);
+        var panel = BoxAnim.Build(canvas, "DISARM THEM!",
+            "A fighter with a gun is beaten by one who knocks it away. Walk up close and punch the gun out of their hands.",
+            delay: 0);
+        var punch = Card(canvas, "PunchHint", "Walk up with A or D, then hold the left mouse button toward them to punch, or drag the right pad",
+            Device.Mouse, "A", "D");
+        var finish = Card(canvas, "FinishHint", "The gun is out of their hands! Finish them with your fists, or take the gun", Device.Mouse);
+        finish.Owner.Active = false;
+
+        var views = new SceneObject("LessonViews");
+        var fallen = LessonView.Build(views, "FallenCam", arena.rig.group, 0.5f, (opponentAt + new Vector2(0, 4), 2));
+        var aim = new SceneObject("PunchStep");
+        Arrow("OpponentArrow", opponentAt + new Vector2(0, 8.5f)).SetParent(aim);
+
+        views.Add(new LessonVictim
+        {
+            health = 40,
+            dress = opponent =>
+            {
+                var gun = Guns.Template(WeaponType.Pistol).Build();
+                gun.Transform.Position = opponent.Transform.Position;
+                gun.Require<GunController>().disableAfterSpawn = false;
+                gun.Add(new AfterPunchDrop());
+                gun.Add(new PunchHints { before = [punch.Owner, aim], after = finish.Owner });
+                gun.Wake();
+                opponent.Owner.Add(new HealthTutor2 { player = opponent, cam = fallen.Owner });
+                opponent.Owner.Add(new TutorialEnd { health = opponent });
+                // The bomb over the far corner hangs there for a long while, and then shows what a fuse does.
+                if (Scenes.Find<Bomb>() is { } bomb)
+                    bomb.Owner.Add(new TutorBomb { rb = bomb.Owner.Require<RigidBody>(), bomb = bomb, delay = 30 });
+            },
+        });
+    }
 }

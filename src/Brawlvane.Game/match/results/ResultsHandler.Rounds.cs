@@ -146,6 +146,7 @@ public sealed partial class ResultsHandler
     public void ShowGameOver()
     {
         Pictures?.ended = true;
+        Scenes.Find<SkipButton>()?.Hide();
         SetCanvases(false);
         mm?.inputBlocker.Active = false;
         disableHud = true;

@@ -215,7 +215,8 @@ public sealed partial class ResultsHandler : BaseViewPresenter
         // An offer over the results hears Escape itself, and closes rather than leaves.
         if (CustomOffer.instance?.IsAnyBannerShown == true)
             return;
-        if (afterChest)
+        // The last lesson's results are left by their buttons, once the lesson's upgrade is bought.
+        if (afterChest && Scenes.ActiveName != MultiplayerManager.WeakStartScene)
             ExitGame();
         else if (shockwaveStopped && claimButton is { IsUsable: true })
             Claim();

@@ -20,7 +20,10 @@ public static class Lesson
         arena.spawner.clock = null;
         arena.spawner.skipCounter = true;
         var canvas = LessonHints.Canvas();
-        SkipButton.Build(canvas, skipToMenu, next);
+        // Over the lesson's panels, which pause the lesson but must not hold the player in it.
+        var top = Canvas.Create("LessonSkip", sortOrder: 28);
+        top.IsHud = false;
+        SkipButton.Build(top, skipToMenu, next);
         return canvas;
     }
 

@@ -64,6 +64,21 @@ public static class LessonHints
         return arrow;
     }
 
+    /// <summary>
+    /// An arrow on a screen, kept out of its parent's layout, placed on <paramref name="anchor"/> of its parent and
+    /// turned from pointing down by <paramref name="degrees"/>, counter-clockwise; it breathes so that it catches the eye.
+    /// </summary>
+    public static Image ScreenArrow(Component parent, Vector2 anchor, float x, float y, float degrees = 0)
+    {
+        var arrow = Kit.Picture("LessonArrow", "ui/tutorial#arrow").Sized(96, 112).Floating().At(anchor, x, y);
+        arrow.Rect.Pivot = Anchor.Bottom;
+        arrow.CatchesPointer = false;
+        arrow.Transform.LocalRotation = degrees;
+        arrow.Owner.Add(new Combat.Pulse { amount = 0.12f, rate = 1.6f });
+        parent.Owner.Require<UiRect>().With(arrow);
+        return arrow;
+    }
+
     private static Image Key(string key)
     {
         var wide = key.Length > 1;

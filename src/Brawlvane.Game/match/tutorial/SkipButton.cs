@@ -38,6 +38,13 @@ public sealed class SkipButton : Component
         button?.Active = true;
     }
 
+    /// <summary>The lesson has ended, so there is nothing left to skip.</summary>
+    public void Hide()
+    {
+        StopAllRoutines();
+        button?.Active = false;
+    }
+
     public void LoadScene()
     {
         AudioManager.instance?.PlayOneShotUiMixer(AudioManager.instance.audioFiles.click);

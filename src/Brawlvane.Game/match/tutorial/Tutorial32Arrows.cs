@@ -1,3 +1,5 @@
+using Brawlvane.Engine.UI;
+
 namespace Brawlvane.Match;
 
 /// <summary>
@@ -28,5 +30,21 @@ public sealed class Tutorial32Arrows : Component
             return;
         exitArrow?.Active = false;
         finished = true;
+    }
+
+    /// <summary>
+    /// The arrows of the upgrade screen: at the weapons' tab and the first card, at the coin button of the item panel,
+    /// and at the back button, which shows once the upgrade is bought.
+    /// </summary>
+    public static Tutorial32Arrows Build(Button tab, Button firstCard, Button buy, Button back)
+    {
+        var scroll = LessonHints.ScreenArrow(tab, Anchor.Top, 0, -30);
+        var onCard = LessonHints.ScreenArrow(firstCard, Anchor.Top, 0, -20);
+        var onBuy = LessonHints.ScreenArrow(buy, Anchor.Top, 0, -10);
+        var buyArrows = new SceneObject("BuyArrows", back.Owner);
+        onCard.Owner.Add(new ShownWith { group = buyArrows });
+        onBuy.Owner.Add(new ShownWith { group = buyArrows });
+        var exit = LessonHints.ScreenArrow(back, Anchor.Right, -10, 0, degrees: -90);
+        return back.Owner.Add(new Tutorial32Arrows { scrollArrow = scroll.Owner, buyArrows = buyArrows, exitArrow = exit.Owner });
     }
 }

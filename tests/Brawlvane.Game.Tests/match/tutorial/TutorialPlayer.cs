@@ -47,6 +47,55 @@ public static class TutorialPlayer
         game.Until(() => Scenes.ActiveName == MenuScene.Name, seconds: 20);
     }
 
+    /// <summary>Reads the panel, walks up to the armed opponent and punches until they fall; returns in "Tutorial_3.2".</summary>
+    public static void PlayThird(TestGame game)
+    {
+        game.Until(() => Scenes.ActiveName == Tutorial31Scene.Name && Opponent is not null, seconds: 20);
+        ReadPanelAndPress(game, "LessonOk");
+        game.Until(() => game.Shows("PunchHint"));
+        WalkRightTo(game, Opponent!.Transform.Position.X - 4);
+        HoldMouseOn(game, Opponent!.Owner, () => Opponent is not { health: > 0 }, seconds: 30);
+        game.Until(() => Scenes.ActiveName == Tutorial32Scene.Name, seconds: 20);
+    }
+
+    /// <summary>
+    /// Chooses the classic pads, passes the portal and punches the opponent down; on the results claims the chest,
+    /// buys the first upgrade of the pistol for coins, leaves the upgrade screen and goes home to the menu.
+    /// </summary>
+    public static void PlayFourth(TestGame game)
+    {
+        game.Until(() => Scenes.ActiveName == Tutorial32Scene.Name && Opponent is not null, seconds: 20);
+        ReadPanelAndPress(game, "SchemeClassic");
+        game.Until(() => game.Shows("PortalHint"));
+        WalkRightTo(game, Opponent!.Transform.Position.X - 4);
+        game.Until(() => game.Shows("BeatHint"));
+        HoldMouseOn(game, Opponent!.Owner, () => Opponent is not { health: > 0 }, seconds: 30);
+        game.Until(() => game.VisibleButtons.Contains("Claim"), seconds: 30);
+        game.Click("Claim");
+        foreach (var button in (string[])["Upgrades", "Pistol", "BuyForCoins", "CloseUpgrades", "Home"])
+        {
+            game.Until(() => game.VisibleButtons.Contains(button), seconds: 10);
+            game.Seconds(0.5f);
+            game.Click(button);
+        }
+        game.Until(() => Scenes.ActiveName == MenuScene.Name, seconds: 20);
+    }
+
+    /// <summary>Waits for the skip button, which shows a few seconds into a lesson, and presses it.</summary>
+    public static void Skip(TestGame game)
+    {
+        game.Until(() => game.VisibleButtons.Contains("Skip"), seconds: 15);
+        game.Click("Skip");
+    }
+
+    /// <summary>Waits for a lesson's panel to open, gives it a moment's reading, and presses its button.</summary>
+    public static void ReadPanelAndPress(TestGame game, string button)
+    {
+        game.Until(() => game.VisibleButtons.Contains(button), seconds: 5);
+        game.Seconds(0.5f);
+        game.Click(button);
+    }
+
     /// <summary>Holds D until the fighter has walked past <paramref name="x"/>, jumping whenever something stops it.</summary>
     public static void WalkRightTo(TestGame game, float x)
     {

@@ -27,4 +27,69 @@ public class TutorialTests
         Assert.Equal(coins + 520, PlayerGlobalSettings.Instance.points);
         Assert.Equal(1, PlayerGlobalSettings.Instance.tutorialsFinished);
     }
+
+    [Fact]
+    public void The_third_lesson_is_won_by_punching_the_gun_away_and_the_opponent_down()
+    {
+        using var game = InLesson(Tutorial31Scene.Name);
+        TutorialPlayer.PlayThird(game);
+        Assert.Equal([16, 17, 18, 19], TutorialPlayer.Steps(game).Where(step => step is >= 16 and < 20).Distinct());
+    }
+
+    [Fact]
+    public void The_last_lesson_passes_the_portal_and_its_results_teach_the_first_upgrade_before_the_way_home()
+    {
+        using var game = InLesson(Tutorial32Scene.Name);
+        PlayerGlobalSettings.Instance.tutorialsFinished = 1;
+        TutorialPlayer.PlayFourth(game);
+        Assert.Equal([20, 22, 21, 23, 24, 25], TutorialPlayer.Steps(game).Where(step => step >= 20).Distinct());
+        Assert.Equal(2, PlayerGlobalSettings.Instance.tutorialsFinished);
+        Assert.Equal(1, Flopnik.Upgrades.UpgradesData.Instance.GetUpgradeData(Brawlvane.Combat.WeaponType.Pistol, true)!.level);
+    }
+
+    [Fact]
+    public void Skipping_goes_from_the_first_lesson_to_the_second_and_then_to_the_menu_with_the_lessons_coins_each_time()
+    {
+        using var game = InLesson(TutorialScene.Name);
+        var coins = PlayerGlobalSettings.Instance.points;
+        TutorialPlayer.Skip(game);
+        game.Until(() => Scenes.ActiveName == Tutorial2Scene.Name);
+        TutorialPlayer.Skip(game);
+        game.Until(() => Scenes.ActiveName == MenuScene.Name);
+        Assert.Equal((coins + 520, 1), (PlayerGlobalSettings.Instance.points, PlayerGlobalSettings.Instance.tutorialsFinished));
+
+        game.Open(Tutorial2Scene.Name);
+        TutorialPlayer.Skip(game);
+        game.Until(() => Scenes.ActiveName == MenuScene.Name);
+        Assert.Equal((coins + 1040, 1), (PlayerGlobalSettings.Instance.points, PlayerGlobalSettings.Instance.tutorialsFinished));
+    }
+
+    [Theory]
+    [InlineData("Tutorial_3.1")]
+    [InlineData("Tutorial_3.2")]
+    public void Skipping_either_last_lesson_finishes_the_lessons_and_a_replay_never_lowers_them(string lesson)
+    {
+        using var game = InLesson(lesson);
+        PlayerGlobalSettings.Instance.tutorialsFinished = 1;
+        TutorialPlayer.Skip(game);
+        game.Until(() => Scenes.ActiveName == MenuScene.Name);
+        Assert.Equal(2, PlayerGlobalSettings.Instance.tutorialsFinished);
+
+        game.Open(Tutorial2Scene.Name);
+        TutorialPlayer.Skip(game);
+        game.Until(() => Scenes.ActiveName == MenuScene.Name);
+        Assert.Equal(2, PlayerGlobalSettings.Instance.tutorialsFinished);
+    }
+
+    /// <summary>A new player who has accepted the terms, put straight into a lesson.</summary>
+    private static TestGame InLesson(string lesson)
+    {
+        var game = new TestGame();
+        BrawlvaneGame.Start(game.Runtime);
+        game.Frames(3);
+        game.Click("Accept");
+        game.Until(() => Scenes.ActiveName == TutorialScene.Name, seconds: 20);
+        game.Open(lesson);
+        return game;
+    }
 }

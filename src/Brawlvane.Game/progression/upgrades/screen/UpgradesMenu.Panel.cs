@@ -55,6 +55,8 @@ public sealed partial class UpgradesMenu
         where TField : struct, Enum
     {
         AudioManager.instance?.Click();
+        if (setting is WeaponUpgradeSetting)
+            arrowShop?.Active = false;
         var delay = true;
         if (!rpOpened)
             OpenRP();
@@ -80,7 +82,11 @@ public sealed partial class UpgradesMenu
         buyButton.RemoveListeners();
         buyButton.Clicked += () => BuyCoinsButton(setting);
         buySoulsButton.RemoveListeners();
-        buySoulsButton.Clicked += () => BuySoulsButton(setting);
+        // The lesson's first purchase is made with coins.
+        var soulsBound = !(InLesson && setting is WeaponUpgradeSetting);
+        buySoulsButton.Interactable = soulsBound;
+        if (soulsBound)
+            buySoulsButton.Clicked += () => BuySoulsButton(setting);
     }
 
     public void OpenRP()

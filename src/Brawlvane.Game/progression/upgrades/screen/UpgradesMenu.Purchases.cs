@@ -21,14 +21,18 @@ public sealed partial class UpgradesMenu
 
     public void BuyCoinsButton<TType, TField>(UpgradeSetting<TType, TField> setting)
         where TType : struct, Enum
-        where TField : struct, Enum =>
-        Buy(setting, setting.GetCoinPrice(), PlayerGlobalSettings.Instance.points,
+        where TField : struct, Enum
+    {
+        var bought = Buy(setting, setting.GetCoinPrice(), PlayerGlobalSettings.Instance.points,
             price => coins.AddCoinsAnimation(-price), () => AudioManager.instance?.NoCoins());
+        if (bought && InLesson && setting is WeaponUpgradeSetting)
+            LessonBought();
+    }
 
     public void BuySoulsButton<TType, TField>(UpgradeSetting<TType, TField> setting)
         where TType : struct, Enum
         where TField : struct, Enum =>
-        Buy(setting, setting.GetSoulsPrice(), PlayerGlobalSettings.Instance.souls,
+        _ = Buy(setting, setting.GetSoulsPrice(), PlayerGlobalSettings.Instance.souls,
             price => souls.AddSoulsAnimation(-price), () => AudioManager.instance?.NoSouls());
 
     /// <summary>Shows the raised stat big for a moment over the screen.</summary>
@@ -75,7 +79,8 @@ public sealed partial class UpgradesMenu
     /// Charges the price and makes the purchase. A balance short of the price opens the mini bank and changes nothing;
     /// an item that has nothing left to raise in its tier is not charged.
     /// </summary>
-    private void Buy<TType, TField>(UpgradeSetting<TType, TField> setting, int price, int balance, Action<int> charge,
+    /// <returns>Whether the purchase was made.</returns>
+    private bool Buy<TType, TField>(UpgradeSetting<TType, TField> setting, int price, int balance, Action<int> charge,
         Action shortfall)
         where TType : struct, Enum
         where TField : struct, Enum
@@ -84,11 +89,11 @@ public sealed partial class UpgradesMenu
         {
             MiniBank.instance?.OpenBanner();
             shortfall();
-            return;
+            return false;
         }
         AudioManager.instance?.Click();
         if (!setting.Upgrade(out var raised))
-            return;
+            return false;
         charge(price);
         SetRP(setting);
         ShowNewUpgrade(setting, raised);
@@ -98,6 +103,7 @@ public sealed partial class UpgradesMenu
             events.LogUpgradePurchase(setting.type.ToString(), profile.points, profile.souls, setting.LocalRecord.currentTier);
             events.IncrementUpgrades();
         }
+        return true;
     }
 
     private void FadeReveal()

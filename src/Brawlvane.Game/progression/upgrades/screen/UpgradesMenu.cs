@@ -111,6 +111,8 @@ public sealed partial class UpgradesMenu : Component
         menuS.Animate(menuOpenTime, () => menuS.Y = menuSstartY, () => menuS.Owner.Active = false);
         foreach (var wallet in Scenes.FindAll<Wallet>())
             wallet.ShowBalance();
+        if (InLesson)
+            LessonClosed();
     }
 
     /// <summary>Brings the weapons into view.</summary>
@@ -219,7 +221,7 @@ public sealed partial class UpgradesMenu : Component
             SkipNewUpgrade();
         else if (rpOpened)
             CloseRP();
-        else
+        else if (!InLesson)
             CloseUpgrades();
     }
 

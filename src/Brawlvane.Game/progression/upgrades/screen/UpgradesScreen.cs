@@ -1,4 +1,5 @@
 using Brawlvane.Engine.UI;
+using Brawlvane.Match;
 using Brawlvane.Meta;
 using Flopnik.Upgrades;
 
@@ -87,6 +88,9 @@ public static class UpgradesScreen
         Wire(menu, tables.weaponUpgrades, weaponCards);
         Wire(menu, tables.shieldUpgrades, shieldCards);
         Wire(menu, tables.bonusUpgrades, bonusCards);
+        menu.LessonCards();
+        if (Scenes.ActiveName == UpgradesMenu.LessonScene)
+            menu.lessonArrows = Tutorial32Arrows.Build(weapons.titleButton, weaponCards[0], parts.buyCoins, back);
         return menu;
     }
 
@@ -118,6 +122,8 @@ public static class UpgradesScreen
                 var canvas = Canvas.Create("Upgrades", sortOrder);
                 menu = Build(canvas);
                 menu.upgradesButton = button;
+                // A lesson may have hung its hint on the button.
+                menu.arrow = button.Owner.FindChild("LessonArrow");
                 canvas.Owner.Wake();
             }
             menu.OpenUpgrades();
