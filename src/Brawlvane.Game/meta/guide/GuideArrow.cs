@@ -25,10 +25,10 @@ public sealed class GuideArrow : Component
     public float bobsPerSecond = 1.6f;
 
     /// <summary>
-    /// Canvas units between the target's lower edge and the plate, which then stands under the target; without it the
-    /// plate stands behind the arrow.
+    /// Canvas units between the target's lower or upper edge and the plate, which then stands under or over the target;
+    /// without either the plate stands behind the arrow.
     /// </summary>
-    public float? below;
+    public float? below, above;
 
     /// <summary>An extra vertical offset of the arrow, in canvas units.</summary>
     public float lift;
@@ -54,8 +54,8 @@ public sealed class GuideArrow : Component
 
         hint.Text = shown.hint;
         plate.Size = new(hint.TextExtent.X + 2 * PlateMargin, plate.Size.Y);
-        plate.AnchoredPosition = below is { } under
-            ? new(centre.X, box.Y - under - plate.Size.Y / 2)
+        plate.AnchoredPosition = below is { } under ? new(centre.X, box.Y - under - plate.Size.Y / 2)
+            : above is { } over ? new(centre.X, box.Y + box.Height + over + plate.Size.Y / 2)
             // Behind the arrow, and still when it bobs, so that the words hold still.
             : tip - direction * (bob + 2 * Along(picture.Width, picture.Height) + Spacing + Along(plate.Size.X, plate.Size.Y))
                 + direction * swing;

@@ -40,7 +40,7 @@ public static class GuideBuilder
         canvas.With(blocker, arrowBonus);
 
         var claimDaily = calendar.button!;
-        var dailyArrow = Arrow("DailyClaimArrow", new(1, 0), [new(claimDaily.Rect, ClaimGift)], below: 24);
+        var dailyArrow = Arrow("DailyClaimArrow", new(1, 0), [new(claimDaily.Rect, ClaimGift)], above: 16);
         Banner(claimDaily).With(dailyArrow);
 
         var roulette = gifts.roulette!;
@@ -106,7 +106,7 @@ public static class GuideBuilder
         return root;
     }
 
-    private static UiRect Arrow(string name, Vector2 direction, List<GuideTarget> targets, float? below = null)
+    private static UiRect Arrow(string name, Vector2 direction, List<GuideTarget> targets, float? below = null, float? above = null)
     {
         var picture = Kit.Picture("Arrow", "ui/guide#arrow").Sized(136, 96);
         picture.CatchesPointer = false;
@@ -129,6 +129,7 @@ public static class GuideBuilder
             plate = plate.Rect,
             direction = direction,
             below = below,
+            above = above,
         });
         return root;
     }
