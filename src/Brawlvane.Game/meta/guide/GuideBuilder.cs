@@ -27,24 +27,26 @@ public static class GuideBuilder
     {
         var canvas = Canvas.Create("Guide", SortOrder);
         // The free spin's countdown stands where its button will come, so the dim leaves it in sight and says so.
+        // The places of the side buttons hold their names too, which the hole leaves in sight.
+        var (giftsPlace, roulettePlace) = (side.gifts.Owner.Parent!.Require<UiRect>(), side.roulette.Owner.Parent!.Require<UiRect>());
         List<GuideTarget> giftTargets =
         [
-            new(side.gifts.Rect, OpenGift),
-            new(side.roulette.Rect, FreeSpin),
-            new(gifts.rouletteTimerHolder!.Require<UiRect>(), SpinSoon),
+            new(giftsPlace, OpenGift, side.gifts.Rect),
+            new(roulettePlace, FreeSpin, side.roulette.Rect),
+            new(roulettePlace, SpinSoon, gifts.rouletteTimerHolder!.Require<UiRect>()),
         ];
         var blocker = Spotlight("GuideBlocker", giftTargets);
         var arrowBonus = Arrow("ArrowBonus", new(1, 0), giftTargets);
         canvas.With(blocker, arrowBonus);
 
         var claimDaily = calendar.button!;
-        var dailyArrow = Arrow("DailyClaimArrow", new(0, -1), [new(claimDaily.Rect, ClaimGift)]);
+        var dailyArrow = Arrow("DailyClaimArrow", new(1, 0), [new(claimDaily.Rect, ClaimGift)], above: 16);
         Banner(claimDaily).With(dailyArrow);
 
         var roulette = gifts.roulette!;
         var prize = roulette.prizeBanner.Owner.Require<UiRect>();
         var claimPrize = roulette.claimButton.Rect;
-        var prizeArrow1 = Arrow("RouletteClaimArrow1", new(1, 0), [new(claimPrize, ClaimPrize)]);
+        var prizeArrow1 = Arrow("RouletteClaimArrow1", new(1, 0), [new(claimPrize, ClaimPrize)], below: 90);
         var prizeArrow2 = Arrow("RouletteClaimArrow2", new(-1, 0), [new(claimPrize, "")]);
         // The prize banner grows from nothing; its arrows stand beside it, where they keep their size.
         prize.Owner.Parent!.Require<UiRect>().With(prizeArrow1, prizeArrow2);
@@ -53,7 +55,7 @@ public static class GuideBuilder
         var play = store.Owner.FindChild("Play")!.Require<UiRect>();
         List<GuideTarget> storeTargets = [new(buy, BuyHero), new(play, PlayLesson)];
         var shopBlocker = Spotlight("ShopBlocker", storeTargets);
-        var storeArrow = Arrow("ArrowBuyAndPlay", new(0, -1), storeTargets);
+        var storeArrow = Arrow("ArrowBuyAndPlay", new(1, 0), storeTargets, below: 24);
         store.With(shopBlocker, storeArrow);
 
         var guide = canvas.Owner.Add(new CustomMenuManager
@@ -89,25 +91,46 @@ public static class GuideBuilder
         var shades = new UiRect[4];
         for (var i = 0; i < shades.Length; i++)
             shades[i] = Image.Create($"Shade{i}", color: Palette.Shade).Rect.In(root);
-        root.Owner.Add(new GuideSpotlight { targets = targets, below = shades[0], above = shades[1], left = shades[2], right = shades[3] });
+        var rim = Image.Create("Rim", Art.Get("ui/guide#hole"));
+        rim.CatchesPointer = false;
+        root.With(rim);
+        root.Owner.Add(new GuideSpotlight
+        {
+            targets = targets,
+            below = shades[0],
+            above = shades[1],
+            left = shades[2],
+            right = shades[3],
+            rim = rim.Rect,
+        });
         return root;
     }
 
-    private static UiRect Arrow(string name, Vector2 direction, List<GuideTarget> targets)
+    private static UiRect Arrow(string name, Vector2 direction, List<GuideTarget> targets, float? below = null, float? above = null)
     {
         var picture = Kit.Picture("Arrow", "ui/guide#arrow").Sized(136, 96);
         picture.CatchesPointer = false;
-        picture.Transform.Rotation = MathF.Atan2(direction.Y, direction.X) * 180 / MathF.PI;
-        var hint = Kit.Caption("", 44, Palette.Gold).Sized(760, 60);
-        hint.ShrinkToFit = true;
-        // The words stand behind the arrow: left of one that points right, above one that points down.
-        hint.Rect.AnchoredPosition = direction.X != 0
-            ? new(-direction.X * (68 + 24 + 380), 0)
-            : new(0, -direction.Y * (48 + 48));
-        if (direction.X != 0)
-            hint.Align = direction.X > 0 ? Anchor.Right : Anchor.Left;
-        var root = UiRect.Create(name).Sized(136, 96).With(picture, hint);
-        root.Owner.Add(new GuideArrow { targets = targets, picture = picture.Rect, hint = hint, direction = direction });
+        // Turned, or mirrored where turning would put its shading underneath.
+        if (direction.X < 0)
+            picture.Transform.LocalScale = new(-1, 1);
+        else
+            picture.Transform.Rotation = MathF.Atan2(direction.Y, direction.X) * 180 / MathF.PI;
+        var hint = Kit.Caption("", 40, Palette.Gold).Fill(32, 10, 32, 14);
+        // The plate takes the width of the words, which therefore never shrink.
+        hint.ShrinkToFit = false;
+        var plate = Kit.Picture("Hint", "ui/guide#plate").Sized(400, 80).With(hint);
+        plate.CatchesPointer = false;
+        var root = UiRect.Create(name).Fill().With(picture, plate);
+        root.Owner.Add(new GuideArrow
+        {
+            targets = targets,
+            picture = picture.Rect,
+            hint = hint,
+            plate = plate.Rect,
+            direction = direction,
+            below = below,
+            above = above,
+        });
         return root;
     }
 }

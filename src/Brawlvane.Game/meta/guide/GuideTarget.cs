@@ -2,13 +2,17 @@ using Brawlvane.Engine.UI;
 
 namespace CustomMenu;
 
-/// <summary>A control the guide may point at, and what it tells the player to do with it.</summary>
-public sealed record GuideTarget(UiRect target, string hint)
+/// <summary>
+/// A place the guide may point at, and what it tells the player to do there. The place counts while
+/// <paramref name="shownBy"/>, the control in it, is on screen and usable; without one, while the place itself is.
+/// </summary>
+public sealed record GuideTarget(UiRect target, string hint, UiRect? shownBy = null)
 {
     /// <summary>The first of the targets that is on screen now, if any.</summary>
-    public static GuideTarget? Shown(List<GuideTarget> targets) =>
-        targets.Find(each => !each.target.IsDestroyed && each.target.Owner.ActiveInScene
-            && each.target.Owner.Get<Control>() is null or { IsUsable: true });
+    public static GuideTarget? Shown(List<GuideTarget> targets) => targets.Find(each => each.IsShown);
+
+    private bool IsShown => (shownBy ?? target) is { IsDestroyed: false } shown && shown.Owner.ActiveInScene
+        && shown.Owner.Get<Control>() is null or { IsUsable: true };
 
     /// <summary>The target's box in the space of <paramref name="space"/>, whose pivot is the origin.</summary>
     public Rect In(UiRect space)

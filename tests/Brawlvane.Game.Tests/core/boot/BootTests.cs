@@ -13,6 +13,7 @@ public sealed class BootTests : IDisposable
     [Theory]
     [InlineData(0, 0, true, "Tutorial 1")]
     [InlineData(1, 2, false, "Tutorial 1")]
+    [InlineData(2, 3, false, "Tutorial 1")]
     [InlineData(2, 4, false, "Tutorial 1")]
     [InlineData(2, 5, false, "Menu")]
     public void Only_a_returning_player_keeps_their_records(int tutorials, int guideStep, bool asked, string scene)

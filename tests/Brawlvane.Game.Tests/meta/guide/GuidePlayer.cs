@@ -46,8 +46,11 @@ public static class GuidePlayer
     {
         WaitForTheFreeSpin(game);
         SpinAndClaim(game);
-        game.Until(() => game.Shows("STARTER PACK"), seconds: 10);
+        UntilTheStarterOffer(game);
     }
+
+    /// <summary>The roulette closes after the second prize and the guide ends with the starter pack's offer.</summary>
+    public static void UntilTheStarterOffer(TestGame game) => game.Until(() => game.Shows("STARTER PACK"), seconds: 10);
 
     /// <summary>Waits, as the calendar's clock runs, until the free spin is offered; a first spin is followed by a short wait.</summary>
     public static void WaitForTheFreeSpin(TestGame game, float minutes = 5)

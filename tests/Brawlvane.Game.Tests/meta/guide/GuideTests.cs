@@ -89,6 +89,62 @@ public sealed class GuideTests : IDisposable
         Assert.True(Profile.IsReturningPlayer);
     }
 
+    /// <summary>Everything a player might do instead of the next step: Escape, leaving the window, clicks everywhere else.</summary>
+    private static void Fumble(TestGame game, string next)
+    {
+        var step = Profile.customMenu;
+        game.Press(Key.Escape);
+        game.Runtime.Input.SetFocus(false);
+        game.Seconds(1);
+        game.Runtime.Input.SetFocus(true);
+        for (var x = 0.05f; x < 1; x += 0.1f)
+        {
+            for (var y = 0.05f; y < 1; y += 0.12f)
+            {
+                var point = new Vector2(x, y) * Screen.Size;
+                if (HitTest.ClickTargetAt(point)?.Name != next)
+                    game.Click(point);
+            }
+        }
+        game.Press(Key.Escape);
+        game.Seconds(2.5f);
+        Assert.Equal(step, Profile.customMenu);
+        // The free spin's countdown is no button, but must stay in sight.
+        Assert.True(next == "FreeSpinWait" ? game.Shows(next) : game.VisibleButtons.Contains(next), next);
+    }
+
+    [Fact]
+    public void No_wrong_click_Escape_or_lost_focus_strands_the_player_at_any_step()
+    {
+        using var game = InMenu(tutorials: 1, step: 0);
+        foreach (var next in (string[])["Gifts", "ClaimDaily", "Roulette"])
+        {
+            Fumble(game, next);
+            GuidePlayer.ClickWhenReady(game, next);
+        }
+        game.Until(() => game.VisibleButtons.Contains("Claim"), seconds: 20);
+        foreach (var next in (string[])["Claim", "BuyForCoins", "Play"])
+        {
+            Fumble(game, next);
+            GuidePlayer.ClickWhenReady(game, next);
+        }
+        game.Until(() => Scenes.ActiveName == Tutorial31Scene.Name);
+
+        Profile.tutorialsFinished = PlayerGlobalSettings.AllTutorials;
+        Scenes.Load(MenuScene.Name);
+        game.Until(() => Scenes.ActiveName == MenuScene.Name);
+        game.Seconds(1);
+        Fumble(game, "FreeSpinWait");
+        GuidePlayer.WaitForTheFreeSpin(game);
+        Fumble(game, "Roulette");
+        GuidePlayer.ClickWhenReady(game, "Roulette");
+        game.Until(() => game.VisibleButtons.Contains("Claim"), seconds: 20);
+        Fumble(game, "Claim");
+        GuidePlayer.ClickWhenReady(game, "Claim");
+        GuidePlayer.UntilTheStarterOffer(game);
+        Assert.Equal(PlayerGlobalSettings.GuideOver, Profile.customMenu);
+    }
+
     [Fact]
     public void The_menu_entered_after_the_lesson_dims_all_but_the_free_spins_countdown_and_then_the_free_spin()
     {
