@@ -38,6 +38,9 @@ public static class BrawlvaneGame
             .AddScene(Tutorial2Scene.Name, Tutorial2Scene.Build)
             .AddScene(Tutorial31Scene.Name, Tutorial31Scene.Build)
             .AddScene(Tutorial32Scene.Name, Tutorial32Scene.Build);
+        // The story's levels, in their order.
+        foreach (var level in Match.StoryModSettings.Read().story)
+            catalog.AddScene(level.LevelName, StoryLevelScene.Builder(level));
         // Online the room makes the arena's guns on every client by these names.
         foreach (var gun in Guns.All)
             catalog.AddTemplate(Guns.Template(gun));

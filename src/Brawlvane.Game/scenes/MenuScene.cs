@@ -18,6 +18,8 @@ public static class MenuScene
     {
         var context = new SceneObject("Context");
         context.Add(new SettingsInstaller());
+        // Before the store's, whose session loader opens the map.
+        var story = context.Add(new StoryInstaller());
         var store = context.Add(new HeroStoreInstaller());
         var menu = context.Add(new Menu());
         var layout = MenuLayout.Build(menu);
@@ -32,6 +34,7 @@ public static class MenuScene
         UpgradesScreen.BuildInMenu(layout, side.upgrades);
         SidePanels.BuildInMenu(layout, side);
         var storePanel = HeroStorePanel.Build(layout, store);
+        StoryMap.Build(layout, story);
         var gifts = Flopnik.Roulette.RouletteScreen.BuildInMenu(layout, side.roulette);
         var calendar = DailyReward.DailyBanner.BuildInMenu(layout, side.gifts, gifts);
         CustomMenu.GuideBuilder.BuildInMenu(layout, side, gifts, calendar, storePanel, modes);
@@ -43,9 +46,11 @@ public static class MenuScene
     /// <summary>The logo and the ways into a match, whose buttons it returns.</summary>
     private static List<Button> Body(MenuLayout layout)
     {
-        var fight = Mode("Fight", "FIGHT", Look.Primary, GameSessionType.PVEOneVSOne, layout.menu).Sized(420, 128).At(0, -260);
-        var online = Mode("Online", "ONLINE", Look.Secondary, GameSessionType.PVPOneVSOne, layout.menu).Sized(420, 112).At(0, -410);
-        layout.body.With(Kit.Logo().At(0, 150), fight, online);
+        var fight = Mode("Fight", "FIGHT", Look.Primary, GameSessionType.PVEOneVSOne, layout.menu).Sized(420, 128).At(0, -250);
+        var story = Mode("Story", "STORY", Look.Secondary, GameSessionType.StoryMode1, layout.menu, Icon.Story).Sized(380, 112).At(-200, -400);
+        var online = Mode("Online", "ONLINE", Look.Secondary, GameSessionType.PVPOneVSOne, layout.menu).Sized(380, 112).At(200, -400);
+        layout.menu.storyButton = story;
+        layout.body.With(Kit.Logo().At(0, 150), fight, online, story);
         var backdrop = layout.canvas.Owner.FindChild("Backdrop")!.Require<Image>();
         layout.canvas.Owner.Add(new BackgroundPlacer
         {
@@ -57,12 +62,12 @@ public static class MenuScene
                 new(BackgroundType.StoryModeOnePunch, Art.Get("ui/backdrop-ember")),
             ],
         });
-        return [fight, online];
+        return [fight, online, story];
     }
 
-    private static Button Mode(string name, string text, Look look, GameSessionType type, Menu menu)
+    private static Button Mode(string name, string text, Look look, GameSessionType type, Menu menu, Icon? icon = null)
     {
-        var button = Kit.Button(name, text, look);
+        var button = Kit.Button(name, text, look, icon);
         // Starting a session has a sound of its own.
         button.Feedback = null;
         var mode = button.Owner.Add(new GetSessionEnum { sessionType = type });

@@ -20,6 +20,14 @@ public static class ArenaBuilder
     /// <summary>The same, with <paramref name="extra"/> adding the scene's own pieces to what every fight needs.</summary>
     public static Action Scene(string scene, Action<ArenaScene> extra) => () => extra(Build(ArenaFile.Read(FileName(scene)), scene));
 
+    /// <summary>A scene under a name of its own, built on the layout of the arena called <paramref name="layout"/>.</summary>
+    public static ArenaScene Build(string scene, string layout)
+    {
+        if (!scene.StartsWith(layout.Split(' ')[0], StringComparison.Ordinal))
+            throw new ContentException(Content.Path($"arenas/{FileName(layout)}.json"), $"scene \"{scene}\" must start with the layout's theme");
+        return Build(ArenaFile.Read(FileName(layout)), layout);
+    }
+
     /// <summary>"City Rooftops" is in content/arenas/city-rooftops.json.</summary>
     public static string FileName(string scene) => scene.ToLowerInvariant().Replace(' ', '-');
 

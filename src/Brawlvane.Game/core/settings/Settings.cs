@@ -9,7 +9,7 @@ public sealed class Settings
     private static readonly RunLocal<Settings> current = new();
 
     public HeroStoreData heroStoreData = HeroStoreData.Read();
-    public StoryModSettings storyModeSettings = new();
+    public StoryModSettings storyModeSettings = StoryModSettings.Read();
 
     /// <summary>The catalogues of this run.</summary>
     public static Settings Current => current.Value ??= new();

@@ -7,6 +7,9 @@ public sealed class StoryLevel
 {
     /// <summary>The name of the level's scene, which no other level shares.</summary>
     public string LevelName = "";
+
+    /// <summary>The arena whose layout the level's scene is built from; several levels may share one.</summary>
+    public string arena = "";
     public BotDifficulties botDifficulties = new();
 
     /// <summary>One bot for each entry, in the order of the arena's spawn points.</summary>

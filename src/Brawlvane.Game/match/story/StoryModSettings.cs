@@ -3,7 +3,6 @@ namespace Brawlvane.Match;
 /// <summary>The story's levels and the look of its map. Pictures are art names.</summary>
 public sealed class StoryModSettings
 {
-    // TODO: author the levels and the map's pictures, and read them from content/tuning.
     /// <summary>The levels in play order.</summary>
     public List<StoryLevel> story = [];
 
@@ -17,6 +16,8 @@ public sealed class StoryModSettings
     public float changeLeagueX;
     public string? corsavoSpriteForFinalOpen;
     public string? corsavoSpriteForFinalClosed;
+
+    public static StoryModSettings Read() => Content.Read<StoryModSettings>("tuning/story.json");
 
     /// <summary>The level played in a scene; null when the scene is no part of the story.</summary>
     public StoryLevel? LevelOf(string sceneName) => story.Find(level => level.LevelName == sceneName);

@@ -8,12 +8,13 @@ namespace Brawlvane.Meta;
 /// <summary>
 /// The main menu. It counts the visits, opens the hero store for the chosen mode and closes it again, gives Escape to
 /// the store and the daily banner, keeps the online and story buttons in step with the connection and slides the side
-/// buttons away while a panel covers them.
+/// buttons away while a panel covers them. It lends its back button to the story map.
 /// </summary>
-public sealed class Menu : Component
+public sealed class Menu : Component, IBannerStorySetupButton
 {
     private ISessionLoader? sessionLoader;
     private Settings? settings;
+    private IBannerHandler? storyBannerHandler;
 
     /// <summary>The settings button in the top left, and the back button that takes its place while the store is open.</summary>
     public SideButtonsAnimatorHandler? SettingsMenu, characterStoreBackButton;
@@ -53,12 +54,15 @@ public sealed class Menu : Component
     /// <summary>The guide's first steps: the daily gift (0) and the hero store (2), and the step from which the energy shows.</summary>
     public const int GuideGift = 0, GuideStore = 2, GuideEnergy = 4;
 
-    public void Construct(ISessionLoader loader, Settings heroes) => (sessionLoader, settings) = (loader, heroes);
+    public void Construct(ISessionLoader loader, Settings heroes, StoryBanner storyBanner) =>
+        (sessionLoader, settings, storyBannerHandler) = (loader, heroes, storyBanner);
 
     public bool IsStoreActive => storeHandler.isActive;
 
-    // TODO: the story banner, once the story map is built.
-    public static bool IsStoryBannerOpen => false;
+    /// <summary>Whether the menu's story map is open.</summary>
+    public static bool IsStoryBannerOpen => Scenes.Find<Menu>() is { storyBannerHandler: { } story } && story.IsBannerOpen();
+
+    private bool StoryOpen => storyBannerHandler?.IsBannerOpen() == true;
 
     private static PlayerGlobalSettings Profile => PlayerGlobalSettings.Instance;
 
@@ -93,6 +97,12 @@ public sealed class Menu : Component
         if (login is { IsDestroyed: false })
             login.SetMpButton(online);
         storyButton?.Interactable = online;
+        if (!online && StoryOpen)
+        {
+            (storyBannerHandler as ICloseBanner)?.Close();
+            CharStoreBack();
+            Scenes.Find<GameSettingsMenu>()?.OpenNoInternet();
+        }
     }
 
     /// <summary>The first visit's date, from the backend's clock when it can be asked; it is saved with the profile's next save.</summary>
@@ -108,10 +118,40 @@ public sealed class Menu : Component
 
     private void Back()
     {
-        if (IsStoreActive)
+        if (StoryOpen)
+            CloseStoryBanner();
+        else if (IsStoreActive)
             CharStoreBack();
         else if (isDaylyBannerActive)
             EveryBonusBack();
+    }
+
+    /// <summary>The story map has opened: the back button closes it, and the hero store under it too.</summary>
+    public void SetupStoryBannerBackButton()
+    {
+        // The map covers the store, whose stage would otherwise show through.
+        if (IsStoreActive && storeHandler.storeHolder is { IsDestroyed: false } store)
+            store.Active = false;
+        ShowBackButton(true);
+        SetBackAction(CloseStoryBanner);
+    }
+
+    public void CloseStoryBanner()
+    {
+        if (StoryOpen)
+            (storyBannerHandler as ICloseBanner)?.Close();
+        if (IsStoreActive && Profile.customMenu >= GuideEnergy)
+        {
+            CharStoreBack();
+            return;
+        }
+        AudioManager.instance?.BackButton();
+        ShowBackButton(IsStoreActive);
+        if (IsStoreActive && storeHandler.storeHolder is { IsDestroyed: false } store)
+        {
+            store.Active = true;
+            SetBackAction(CharStoreBack);
+        }
     }
 
     /// <summary>A mode button: remembers the mode and opens the hero store, whose play button then starts it.</summary>

@@ -9,11 +9,13 @@ public sealed class HeroStoreInstaller : Installer
     public HeroStore.StoreSettings? storeSettings;
     public LogoView.LogoSettings? logoSettings;
 
-    // TODO: the story banner that the session loader opens.
     public override void InstallBindings()
     {
+        var sessions = Container.BindWithInterfaces(new SessionManager());
+        if (Container.TryResolve<StoryBanner>() is { } story)
+            sessions.Construct(story);
         // The session loader reads the story's banner flag before the store reloads the save.
-        Container.BindWithInterfaces(new SessionManager()).Initialize();
+        sessions.Initialize();
         if (storeSettings is null || logoSettings is null)
             return;
 

@@ -1,0 +1,180 @@
+using Brawlvane.Match;
+using Brawlvane.Meta;
+using Brawlvane.Progression;
+using Brawlvane.Workbench;
+using Flopnik.Settings;
+
+namespace Brawlvane.Game.Tests.Story;
+
+/// <summary>
+/// A practised player goes through the story on its map, with its real buttons. Only the matches are decided for them,
+/// through the results screen's own win and loss of a round.
+/// </summary>
+public sealed class StoryMapTests : IDisposable
+{
+    private readonly string home = Directory.CreateTempSubdirectory("brawlvane-").FullName;
+    private TestGame game;
+
+    public StoryMapTests()
+    {
+        PractisedPlayer.WriteTo(home);
+        game = Start();
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        Directory.Delete(home, recursive: true);
+    }
+
+    private static StorySave Story => SaveFile.Instance.storySaveSettings;
+
+    private static List<StoryLevel> Levels => Settings.Current.storyModeSettings.story;
+
+    private static int Souls => PlayerGlobalSettings.Instance.souls;
+
+    private TestGame Start()
+    {
+        var started = new TestGame(home);
+        BrawlvaneGame.Start(started.Runtime);
+        started.Until(() => Scenes.ActiveName == "Menu");
+        // The story needs the connection, which the backend's login brings. A player back from a level lands on the map.
+        started.UntilAnswered(() => started.VisibleButtons.Contains("Story") || Menu.IsStoryBannerOpen);
+        return started;
+    }
+
+    private void Restart()
+    {
+        game.Dispose();
+        game = Start();
+    }
+
+    /// <summary>The player's way to the map: the story button, a hero, and CHOOSE.</summary>
+    private void OpenMap()
+    {
+        game.Runtime.MakeCurrent();
+        // The menu's first moments after the login may let a click pass; the player clicks again.
+        for (var attempt = 0; attempt < 5 && !game.VisibleButtons.Contains("Next"); attempt++)
+        {
+            game.Seconds(1);
+            if (game.VisibleButtons.Contains("Story"))
+                game.Click("Story");
+        }
+        // The store may open at a hero to buy; the player steps back to one of theirs.
+        for (var step = 0; step < 40 && !game.VisibleButtons.Contains("Choose"); step++)
+        {
+            game.Click("Previous");
+            game.Seconds(0.6f);
+        }
+        game.Click("Choose");
+        game.Until(() => Menu.IsStoryBannerOpen);
+    }
+
+    /// <summary>Waits for the hero card to stand and Start to be usable, and presses it; returns the level's scene.</summary>
+    private string StartLevel()
+    {
+        game.Until(() => game.VisibleButtons.Contains("StartStory"), seconds: 20);
+        game.Click("StartStory");
+        game.Until(() => Scenes.ActiveName.Contains(" Story ", StringComparison.Ordinal), seconds: 20);
+        return Scenes.ActiveName;
+    }
+
+    /// <summary>Both rounds go the same way; the chest is claimed and the next button leads back to the map.</summary>
+    private void Finish(bool win)
+    {
+        for (var round = 0; round < 2; round++)
+        {
+            game.Until(() => StaticSettings.IsGameStarted && Scenes.Find<ResultsHandler>() is { gameOver: false }, seconds: 20);
+            var results = Scenes.Find<ResultsHandler>()!;
+            if (win)
+                results.YouWin(false);
+            else
+                results.YouLose(false);
+            if (round == 0)
+                game.Until(() => results.IsDestroyed, seconds: 20);
+        }
+        game.Until(() => game.VisibleButtons.Contains("Claim"), seconds: 20);
+        game.Click("Claim");
+        game.Until(() => game.VisibleButtons.Contains("Next"), seconds: 20);
+        game.Click("Next");
+        game.Until(() => Scenes.ActiveName == "Menu" && Menu.IsStoryBannerOpen, seconds: 20);
+    }
+
+    /// <summary>Plays the next level to its end and says which it was.</summary>
+    private int Play(bool win)
+    {
+        var scene = StartLevel();
+        Finish(win);
+        return Levels.FindIndex(level => level.LevelName == scene);
+    }
+
+    /// <summary>Collects the reward that the map offers for a level just won, and returns the souls it paid.</summary>
+    private int Collect(int index)
+    {
+        string button = index == Levels.Count - 1 ? "CollectFinal" : StoryBanner.WeaponLevels.Contains(index) ? "CollectWeapon" : "CollectSouls";
+        game.Until(() => game.VisibleButtons.Contains(button), seconds: 30);
+        // A button still growing with its banner's pop slips from under the pointer.
+        game.Seconds(0.5f);
+        var before = Souls;
+        game.Click(button);
+        game.Seconds(1);
+        return Souls - before;
+    }
+
+    [Fact]
+    public void The_story_plays_to_its_end_paying_each_reward_once_and_losses_past_the_eleventh_level_cost_one()
+    {
+        OpenMap();
+        var paid = new int[Levels.Count];
+        for (var next = 0; next < Levels.Count;)
+        {
+            if (next == 10)
+            {
+                // Losing the eleventh level only replays it.
+                Assert.Equal(10, Play(win: false));
+                Assert.False(game.Shows("CollectSouls"));
+                Assert.Equal(10, Play(win: true));
+            }
+            else if (next == 11)
+            {
+                // Losing the twelfth sends the player back to the eleventh, whose reward is not paid again.
+                Assert.Equal(11, Play(win: false));
+                Assert.Equal(10, Play(win: true));
+                Assert.False(game.Shows("CollectSouls"));
+                Assert.Equal(11, Play(win: true));
+            }
+            else
+            {
+                Assert.Equal(next, Play(win: true));
+            }
+            paid[next] = Collect(next);
+            if (next == 2)
+            {
+                // Quitting at once, while the hero card is still on its way, pays nothing twice.
+                var souls = Souls;
+                Restart();
+                game.Until(() => Menu.IsStoryBannerOpen);
+                game.Until(() => game.VisibleButtons.Contains("StartStory"), seconds: 20);
+                Assert.False(game.Shows("CollectSouls"));
+                Assert.Equal(souls, Souls);
+            }
+            next++;
+        }
+
+        Assert.Equal(Levels.Select(level => StoryBanner.WeaponLevels.Contains(Levels.IndexOf(level)) ? 0 : level.SoulsReward), paid);
+        Assert.True(Story.storyFinished);
+        Assert.Contains(HeroType.Corsavo, SaveFile.Instance.heroSaveSettings.unlockedHeroes);
+        Assert.Equal(HeroType.Corsavo, SaveFile.Instance.heroSaveSettings.selectedHero);
+        game.Seconds(3);
+        Assert.True(game.Shows("STORY COMPLETE!"));
+        Assert.DoesNotContain("StartStory", game.VisibleButtons);
+
+        // Nothing is left to collect after a restart either.
+        var total = Souls;
+        Restart();
+        OpenMap();
+        game.Seconds(4);
+        Assert.False(game.Shows("CollectFinal") || game.Shows("CollectSouls"));
+        Assert.Equal(total, Souls);
+    }
+}
