@@ -141,6 +141,17 @@ public sealed class AfterMatchOfferTests : IDisposable
         Assert.False(Game.Shows("ENJOYING BRAWLVANE?"));
     }
 
+    [Fact]
+    public void An_online_match_started_during_a_rent_gives_the_old_hero_back_first()
+    {
+        SaveFile.Instance.heroSaveSettings.selectedHero = HeroType.Valkora;
+        Offer.Save(new OfferAsset { isCharacterRenting = true, lastHero = HeroType.Man });
+
+        new SessionManager().LoadSession(GameSessionType.PVPOneVSOne);
+        SaveFile.Instance.Load();
+        Assert.Equal((HeroType.Man, false), (Selected, Offer.IsCharacterRented()));
+    }
+
     private sealed class Opened(List<string> addresses) : IBrowser
     {
         public void Open(string address) => addresses.Add(address);
