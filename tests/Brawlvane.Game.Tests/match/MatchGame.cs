@@ -74,7 +74,7 @@ public sealed class MatchGame : IDisposable
             var it = Scenes.FindAll<Target>().First(target => target.type == TargetType.Bot);
             var referee = Scenes.Find<HealthDamageManager>()!;
             referee.UpdateDamageAmount(me.Require<Target>(), it, 200);
-            it.Owner.Require<Person.Player>().health -= 200;
+            it.Owner.Require<Flopnik.HealthSystem.Health>().health -= 200;
             referee.UpdateHealth(it);
             Game.Until(() => Scenes.Find<ResultsHandler>() is { shockwaveStopped: true }
                 || Person.Player.LocalPlayerInstance is { IsDestroyed: false } now && now != me && StaticSettings.IsGameStarted,

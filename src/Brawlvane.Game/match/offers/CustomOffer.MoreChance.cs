@@ -42,7 +42,8 @@ public sealed partial class CustomOffer
         Contact? col, float deathForce, HealthDamageManager? manager, IDamageable damageable)
     {
         /// <summary>The accept button: a rewarded video, after which the player stands at full health.</summary>
-        public void SetPlayerHealthForRewardedVideoAd() => AdsModel.Instance?.ShowVideoForReward(SetPlayerHealth);
+        public void SetPlayerHealthForRewardedVideoAd() =>
+            AdsModel.Instance?.ShowVideoForReward(SetPlayerHealth, () => NoVideo(instance?.moreChanceProperty.banner));
 
         public void SetPlayerHealth()
         {

@@ -182,6 +182,7 @@ public sealed partial class CustomOffer : Component
         if (banner is null)
             return;
         Holder(banner).Active = true;
+        NoVideoNote(banner)?.Owner.Active = false;
         banner.Cancel();
         button?.RemoveListeners();
         banner.Animate(bannersAnimationTime, () => banner.Scale = 1, () =>
@@ -213,6 +214,22 @@ public sealed partial class CustomOffer : Component
     {
         return data = LoadManager.LoadBinary(record, DataName, ModFolder());
     }
+
+    /// <summary>
+    /// Says on the banner that no video could be shown, since the adverts' own notice would stand behind it; the offer
+    /// stays open until the player closes it.
+    /// </summary>
+    public static void NoVideo(LayoutTween? banner)
+    {
+        if (banner is not null && NoVideoNote(banner) is { } note)
+            note.Owner.Active = true;
+    }
+
+    private static Label? NoVideoNote(LayoutTween banner) =>
+        banner.Owner.GetAllInChildren<Label>(includeInactive: true).FirstOrDefault(label => label.Owner.Name == NoVideoName);
+
+    /// <summary>The name of a banner's note that no video is to be had.</summary>
+    public const string NoVideoName = "NoVideo";
 
     /// <summary>The shade behind a banner, which shows and hides with it.</summary>
     private static SceneObject Holder(LayoutTween banner) => banner.Owner.Parent ?? banner.Owner;

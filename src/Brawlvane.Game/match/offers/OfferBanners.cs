@@ -29,7 +29,7 @@ public static class OfferBanners
         var decline = Kit.Button("MoreChanceDecline", chance.declineText, Look.Secondary).Sized(330, 120);
         var chanceArt = Shined("MoreChanceArt", Kit.Picture("Chance", "ui/offers#chance").Sized(250, 250), 300);
         var chancePanel = Kit.Panel("MoreChanceBanner", Kit.Title(chance.title), chanceArt, Message(chance.message),
-            Kit.Row(decline, accept));
+            Kit.Row(decline, accept), NoVideoNote());
         offer.moreChanceProperty = new(Pop(canvas, "MoreChanceShade", chancePanel), accept);
         decline.Clicked += offer.Skip;
 
@@ -40,7 +40,7 @@ public static class OfferBanners
         var take = Kit.Button("RentAccept", rent.acceptText, Look.Primary, Icon.Play).Sized(560, 120);
         var closeRent = PanelPop.CloseButton("RentClose");
         var rentPanel = Kit.Panel("RentBanner", Kit.Title(rent.title), heroArt, Message(rent.message),
-            Kit.Caption("FOR ONE MATCH", 36, Palette.Gold).Sized(560, 48), take, closeRent);
+            Kit.Caption("FOR ONE MATCH", 36, Palette.Gold).Sized(560, 48), take, NoVideoNote(), closeRent);
         offer.characterRentProperty = new(Pop(canvas, "RentShade", rentPanel), take, rent.typeToRent, rent.firstTimeShow,
             rent.secondTime, rent.everyTime);
         closeRent.Clicked += offer.Skip;
@@ -68,6 +68,15 @@ public static class OfferBanners
         return message;
     }
 
+    /// <summary>Hidden until a video is asked for and none can be shown.</summary>
+    private static Label NoVideoNote()
+    {
+        var note = Kit.Caption("NO VIDEO RIGHT NOW. TRY AGAIN LATER!", 34, Palette.Red).Sized(760, 46);
+        note.Owner.Name = CustomOffer.NoVideoName;
+        note.Owner.Active = false;
+        return note;
+    }
+
     /// <summary>A picture with the turning rays behind it, in a square of <paramref name="size"/>.</summary>
     private static UiRect Shined(string name, Image picture, float size)
     {
@@ -80,7 +89,7 @@ public static class OfferBanners
     private static LayoutTween Pop(Canvas canvas, string name, Image panel)
     {
         var shade = Kit.Popup(name, panel);
-        shade.Owner.SetParent(canvas.Owner);
+        canvas.With(shade);
         var tween = panel.Owner.Add(new LayoutTween());
         foreach (var rays in panel.Owner.GetAllInChildren<Image>(includeInactive: true).Where(image => image.Owner.Name == "Shine"))
             rays.Owner.Add(new ShineRotate { banner = tween, shine = rays.Transform });

@@ -11,8 +11,11 @@ public sealed class OfferTuning
     /// <summary>Real seconds for a banner to grow in or shrink away.</summary>
     public float bannersAnimationTime = 0.25f;
 
-    /// <summary>Degrees that a banner's shine turns for every physics step of game time.</summary>
-    public float shineSpeed = 0.6f;
+    /// <summary>
+    /// Turn of a banner's shine: each frame it turns by this many degrees times the physics step's length, about 1.2
+    /// times this in degrees a second, and not at all while the game is paused.
+    /// </summary>
+    public float shineSpeed = 20;
 
     public MoreChanceTexts moreChance = new();
     public RentSchedule rent = new();

@@ -73,7 +73,9 @@ public sealed partial class GameSettingsMenu : Component
     /// <summary>Losing the window's focus in an offline match pauses it behind the popup.</summary>
     protected override void OnFocus(bool focus)
     {
-        if (!focus && Offline && Scenes.ActiveName != "Menu" && !InTutorial && MatchRunning && !IsSettingsOpen)
+        // An offer of one more chance holds the match already, and its banner would stand over the popup.
+        if (!focus && Offline && Scenes.ActiveName != "Menu" && !InTutorial && MatchRunning && !IsSettingsOpen
+            && CustomOffer.instance?.IsRunOneMoreOffer != true)
             OpenSettingsFromGame();
     }
 

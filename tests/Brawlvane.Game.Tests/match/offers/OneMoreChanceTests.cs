@@ -80,12 +80,18 @@ public sealed class OneMoreChanceTests : IDisposable
     }
 
     [Fact]
-    public void Escape_declines_and_the_held_blow_kills_without_opening_the_settings()
+    public void Without_a_video_the_offer_says_so_and_Escape_lets_the_held_blow_kill_without_opening_the_settings()
     {
         Fight(botsWonARound: true);
         Strike(Bot, Me, 100);
         Game.Seconds(0.5f);
         Assert.True(Game.Shows("ONE MORE CHANCE!"));
+        // Without a video the banner says so and stays, the blow still held.
+        GlobalController.instance.hasInet = false;
+        Game.Click("MoreChanceAccept");
+        Game.Frames(2);
+        Assert.True(Game.Shows("NO VIDEO RIGHT NOW. TRY AGAIN LATER!"));
+        Assert.Equal((0, true), (Time.Scale, Offer.IsRunOneMoreOffer));
 
         Game.Press(Key.Escape);
         Game.Frames(2);
