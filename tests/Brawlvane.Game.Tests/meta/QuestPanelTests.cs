@@ -223,5 +223,40 @@ public sealed class QuestPeriodTests : IDisposable
         }
     }
 
+    [Fact]
+    public void With_the_server_down_the_daily_gift_hides_and_once_it_is_back_the_gift_waits_and_pays_once()
+    {
+        static bool GiftOffered(TestGame game) => game.VisibleButtons.Contains("Gifts");
+        using (var game = Boot(0, Down))
+        {
+            game.Seconds(2);
+            Assert.False(GiftOffered(game) || game.VisibleButtons.Contains("Roulette"));
+        }
+
+        int coins;
+        using (var game = Boot(0))
+        {
+            game.UntilAnswered(() => GiftOffered(game));
+            var calendar = Scenes.Find<DailyReward.DailyRewardComponent>()!;
+            var (before, gift) = (PlayerGlobalSettings.Instance.points, calendar.gifts[0]);
+            game.Click("Gifts").Seconds(1);
+            game.Until(() => game.VisibleButtons.Contains("ClaimDaily"), DailyReward.DailyRewardComponent.ClaimDelay + 2);
+            game.Click("ClaimDaily");
+            game.UntilAnswered(() => calendar.data.nextGiftID == 1);
+            game.Seconds(2);
+            coins = PlayerGlobalSettings.Instance.points;
+            Assert.Equal(before + gift.amount, coins);
+        }
+
+        foreach (var (hours, server) in ((double, Uri?)[])[(1, Down), (2, null)])
+        {
+            using var game = Boot(hours, server);
+            game.Seconds(2);
+            Assert.False(GiftOffered(game));
+            Assert.Equal(1, Scenes.Find<DailyReward.DailyRewardComponent>()!.data.nextGiftID);
+            Assert.Equal(coins, PlayerGlobalSettings.Instance.points);
+        }
+    }
+
     public void Dispose() => Directory.Delete(home, recursive: true);
 }
