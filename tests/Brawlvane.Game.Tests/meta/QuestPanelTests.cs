@@ -106,13 +106,21 @@ public sealed class QuestPanelTests
     }
 
     [Fact]
-    public void A_won_bot_match_moves_the_daily_statistics_and_the_lifetime_counters()
+    public void A_won_bot_match_moves_the_daily_statistics_the_lifetime_counters_and_the_achievements()
     {
         using var match = WithQuests();
         var stats = LocalStatsData.Instance;
         var (pve, victories, hands) = (stats.GetLocalStat(LocalStat.pve), stats.GetLocalStat(LocalStat.victories), stats.GetLocalStat(LocalStat.hand));
+        match.Game.UntilAnswered(() => GlobalController.instance.achievements!.loaded);
+        var achievements = GlobalController.instance.achievements!.achievements;
+        int[] Progress(StatName stat) => [.. achievements.Where(each => each.statisticName == stat).Select(each => each.currentPoints)];
+        var (wins, matches) = (Progress(StatName.wins), Progress(StatName.winStreak));
 
         match.WinToTheClaims();
+
+        Assert.NotEmpty(wins);
+        Assert.Equal(wins.Select(each => each + 1), Progress(StatName.wins));
+        Assert.Equal(matches.Select(each => each + 1), Progress(StatName.winStreak));
 
         int Daily(DailyStatName stat) => Data.statisticList.Single(field => field.statName == stat).Value;
         Assert.Equal([1, 1, 1, 1], new[] { DailyStatName.wins, DailyStatName.gamesPlayed, DailyStatName.levelPlayed, DailyStatName.charPlayed }.Select(Daily));
