@@ -106,13 +106,21 @@ public sealed class QuestPanelTests
     }
 
     [Fact]
-    public void A_won_bot_match_moves_the_daily_statistics_and_the_lifetime_counters()
+    public void A_won_bot_match_moves_the_daily_statistics_the_lifetime_counters_and_the_achievements()
     {
         using var match = WithQuests();
         var stats = LocalStatsData.Instance;
         var (pve, victories, hands) = (stats.GetLocalStat(LocalStat.pve), stats.GetLocalStat(LocalStat.victories), stats.GetLocalStat(LocalStat.hand));
+        match.Game.UntilAnswered(() => GlobalController.instance.achievements!.loaded);
+        var achievements = GlobalController.instance.achievements!.achievements;
+        int[] Progress(StatName stat) => [.. achievements.Where(each => each.statisticName == stat).Select(each => each.currentPoints)];
+        var (wins, matches) = (Progress(StatName.wins), Progress(StatName.winStreak));
 
         match.WinToTheClaims();
+
+        Assert.NotEmpty(wins);
+        Assert.Equal(wins.Select(each => each + 1), Progress(StatName.wins));
+        Assert.Equal(matches.Select(each => each + 1), Progress(StatName.winStreak));
 
         int Daily(DailyStatName stat) => Data.statisticList.Single(field => field.statName == stat).Value;
         Assert.Equal([1, 1, 1, 1], new[] { DailyStatName.wins, DailyStatName.gamesPlayed, DailyStatName.levelPlayed, DailyStatName.charPlayed }.Select(Daily));
@@ -219,6 +227,41 @@ public sealed class QuestPeriodTests : IDisposable
         {
             Assert.Equal(Start.LocalDateTime.AddHours(23), Data.lastResetTime, TimeSpan.FromMinutes(1));
             Assert.All(Data.statusList, status => Assert.False(status.claimed));
+            Assert.Equal(coins, PlayerGlobalSettings.Instance.points);
+        }
+    }
+
+    [Fact]
+    public void With_the_server_down_the_daily_gift_hides_and_once_it_is_back_the_gift_waits_and_pays_once()
+    {
+        static bool GiftOffered(TestGame game) => game.VisibleButtons.Contains("Gifts");
+        using (var game = Boot(0, Down))
+        {
+            game.Seconds(2);
+            Assert.False(GiftOffered(game) || game.VisibleButtons.Contains("Roulette"));
+        }
+
+        int coins;
+        using (var game = Boot(0))
+        {
+            game.UntilAnswered(() => GiftOffered(game));
+            var calendar = Scenes.Find<DailyReward.DailyRewardComponent>()!;
+            var (before, gift) = (PlayerGlobalSettings.Instance.points, calendar.gifts[0]);
+            game.Click("Gifts").Seconds(1);
+            game.Until(() => game.VisibleButtons.Contains("ClaimDaily"), DailyReward.DailyRewardComponent.ClaimDelay + 2);
+            game.Click("ClaimDaily");
+            game.UntilAnswered(() => calendar.data.nextGiftID == 1);
+            game.Seconds(2);
+            coins = PlayerGlobalSettings.Instance.points;
+            Assert.Equal(before + gift.amount, coins);
+        }
+
+        foreach (var (hours, server) in ((double, Uri?)[])[(1, Down), (2, null)])
+        {
+            using var game = Boot(hours, server);
+            game.Seconds(2);
+            Assert.False(GiftOffered(game));
+            Assert.Equal(1, Scenes.Find<DailyReward.DailyRewardComponent>()!.data.nextGiftID);
             Assert.Equal(coins, PlayerGlobalSettings.Instance.points);
         }
     }

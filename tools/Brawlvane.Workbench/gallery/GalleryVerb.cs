@@ -154,10 +154,13 @@ internal static class GalleryVerb
     }
 
     /// <summary>The roulette, opened as its button does, some seconds into its spin.</summary>
-    private static void Roulette(HeadlessRun run, float seconds)
+    private static void Roulette(HeadlessRun run, float seconds, bool hero = false)
     {
         run.Open("Menu");
-        Scenes.Find<GiftsTransitions.GiftsUITransitions>()!.ActivateSlidePlane(true);
+        var gifts = Scenes.Find<GiftsTransitions.GiftsUITransitions>()!;
+        if (hero)
+            gifts.roulette!.table.groups.RemoveAll(group => group.groupType != Flopnik.Roulette.GroupType.skins);
+        gifts.ActivateSlidePlane(true);
         run.Seconds(seconds);
     }
 
@@ -371,6 +374,7 @@ internal static class GalleryVerb
         new Exhibit("Upgrades", run => Upgrades(run, _ => { })),
         new Exhibit("RouletteSpinning", run => Roulette(run, 6)),
         new Exhibit("RoulettePrize", run => Roulette(run, 14)),
+        new Exhibit("RoulettePrizeHero", run => Roulette(run, 14, hero: true)),
         new Exhibit("DailyGifts", run => DailyGifts(run, claimed: 0)),
         new Exhibit("DailyGiftsDay5", run => DailyGifts(run, claimed: 4)),
         new Exhibit("Achievements", Achievements),

@@ -44,6 +44,9 @@ public sealed class Roulette : Component
     public required Label prizeAmountText, prizeAmountTextSecond;
     public required Button claimButton, claimXTwoButton;
 
+    /// <summary>The won hero's figure on the banner.</summary>
+    public WinCharacter? winCharacter;
+
     // Each banner pays once, whichever of its buttons or callbacks comes first.
     private bool paid = true;
     private int cardUnderPointer;
@@ -109,7 +112,7 @@ public sealed class Roulette : Component
                     Add(clips => clips.addCoins, () => Profile.points += n);
                 break;
             case GroupType.skins:
-                Grant(item.itemType == ItemType.rare ? table.pickedSpecialCharacter : table.pickedCharacter);
+                Grant(WonHero(item));
                 break;
             case GroupType.epickSkinsAndLevelPacks when item.type == RewardType.levelPacks && table.hasClosedLevelPack:
                 Profile.OpenedPacks.Add(table.closedLevelPack);
@@ -200,8 +203,12 @@ public sealed class Roulette : Component
         souls.Active = item.groupType == GroupType.souls;
     }
 
+    /// <summary>The hero that a hero prize gives: the rare pick for a rare card, else the plain one.</summary>
+    public HeroType WonHero(Item item) => item.itemType == ItemType.rare ? table.pickedSpecialCharacter : table.pickedCharacter;
+
     public void CloseBanner(LayoutTween banner)
     {
+        winCharacter?.DestroyCharacter();
         banner.Cancel();
         banner.Animate(scaleAnimTime, () => banner.Scale = 0, () =>
         {
@@ -230,6 +237,8 @@ public sealed class Roulette : Component
         // Both of the guide's prizes are pointed at, so that each says in words what to do.
         if (Profile.customMenu is GuideCoinsSpin or GuideEnergySpin)
             Scenes.Find<CustomMenuManager>()?.TurnClaim(daily: false, isOn: true);
+        if (item.groupType == GroupType.skins)
+            winCharacter?.SetCharacter(WonHero(item));
     }
 
     private IEnumerable<Wait> SpineIE()

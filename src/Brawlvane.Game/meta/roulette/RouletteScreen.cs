@@ -32,10 +32,14 @@ public static class RouletteScreen
         pointer.Transform.Rotation = -90;
         var title = Kit.Title("LUCKY SPIN").At(Anchor.Top, 0, -90);
 
+        // Behind the prize, rays that turn slowly while the prize shows.
+        var rays = Kit.Picture("Wheel", "ui/results#aura-win").Sized(1300, 1300);
         var glow = Kit.Picture("WinEffect", "ui/store#glow").Sized(900, 900).At(0, 0);
-        var banner = Prize(out var coin1, out var coin2, out var souls, out var blood, out var second, out var first, out var claim, out var claimTwice);
-        var plane = Kit.Popup("Roulette", window).With(pointer, title, glow, banner);
-        (plane.Owner.Active, banner.Owner.Active, glow.Owner.Active) = (false, false, false);
+        var effect = UiRect.Create("WinEffects").Sized(900, 900).With(rays, glow);
+        rays.Owner.Add(new RouletteWheel { wheel = rays });
+        var banner = Prize(out var coin1, out var coin2, out var souls, out var blood, out var hero, out var second, out var first, out var claim, out var claimTwice);
+        var plane = Kit.Popup("Roulette", window).With(pointer, title, effect, banner);
+        (plane.Owner.Active, banner.Owner.Active, effect.Owner.Active) = (false, false, false);
         layout.panels.With(plane);
 
         var roulette = plane.Owner.Add(new Roulette
@@ -43,7 +47,8 @@ public static class RouletteScreen
             table = table,
             strip = strip.Owner.Add(new LayoutTween()),
             cardSpacing = Spacing,
-            winEffect = glow.Owner,
+            winEffect = effect.Owner,
+            winCharacter = hero.Owner.Add(new WinCharacter { parent = hero }),
             prizeBanner = banner.Owner.Add(new LayoutTween()),
             coin1 = coin1,
             coin2 = coin2,
@@ -74,9 +79,10 @@ public static class RouletteScreen
     }
 
     private static Image Prize(out SceneObject coin1, out SceneObject coin2, out SceneObject souls, out SceneObject blood,
-        out Label second, out Label first, out Button claim, out Button claimTwice)
+        out UiRect hero, out Label second, out Label first, out Button claim, out Button claimTwice)
     {
         var pictures = UiRect.Create("Prize").Sized(220, 220);
+        hero = UiRect.Create("HeroFigure").Sized(220, 220).In(pictures);
         coin1 = Kit.Picture("SmallCoins", "ui/icons#coin").Sized(150, 150).In(pictures).Owner;
         coin2 = Kit.Picture("LargeCoins", "ui/icons#coin").Sized(220, 220).In(pictures).Owner;
         souls = Kit.Picture("Souls", "ui/icons#soul").Sized(200, 200).In(pictures).Owner;

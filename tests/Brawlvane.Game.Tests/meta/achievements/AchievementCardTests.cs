@@ -67,6 +67,40 @@ public sealed class AchievementCardTests : IDisposable
     }
 
     [Fact]
+    public void A_claimed_tier_pays_again_for_a_video_that_plays_and_not_for_one_that_fails()
+    {
+        var ads = new FakeAds();
+        using var game = new TestGame(player.Home);
+        game.Runtime.Services.Bind<IBackendLink>(backend.Link);
+        game.Runtime.Services.Bind<Brawlvane.Services.Ads.IAdProvider>(ads);
+        BrawlvaneGame.Start(game.Runtime);
+        game.Until(() => Scenes.ActiveName == MenuScene.Name);
+        game.Until(() => GlobalController.instance.achievements!.loaded, seconds: 2);
+        game.Seconds(4);
+        AdsModel.Instance!.videoAvailable = true;
+        var (coins, souls) = (PlayerGlobalSettings.Instance.points, PlayerGlobalSettings.Instance.souls);
+        (int, int) Paid() => (PlayerGlobalSettings.Instance.points - coins, PlayerGlobalSettings.Instance.souls - souls);
+
+        game.Click("Achievements").Seconds(1);
+        game.Click("Claim1").Seconds(2);
+        Assert.Equal((100, 1), Paid());
+
+        game.Click("ClaimMore1");
+        ads.FailVideo();
+        ads.Close();
+        // The failure's notice closes by itself, and the offer is still there.
+        game.Until(() => game.VisibleButtons.Contains("ClaimMore1"), seconds: 10);
+        Assert.Equal((100, 1), Paid());
+
+        game.Click("ClaimMore1");
+        ads.Reward();
+        ads.Close();
+        game.Seconds(2);
+        Assert.Equal((200, 2), Paid());
+        Assert.False(game.Shows("ClaimMore1"));
+    }
+
+    [Fact]
     public void An_achievement_kept_as_a_file_stays_in_the_data_folder_whatever_its_name()
     {
         using var run = new HeadlessRun(home: player.Home);

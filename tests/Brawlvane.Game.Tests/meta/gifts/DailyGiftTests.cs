@@ -17,6 +17,10 @@ public sealed class DailyGiftTests
         _ => SaveFile.Instance.heroSaveSettings.unlockedHeroes.Count,
     };
 
+    /// <summary>Today's count of gifts taken, which a daily quest may ask for.</summary>
+    private static int GiftsTaken =>
+        DailyQuestData.Instance.statisticList.Single(each => each.statName == DailyStatName.takeDailyReward).intValue;
+
     /// <summary>Opens the daily banner and claims the gift on offer, once its claim button has come.</summary>
     private static void Claim(TestGame game, string button, FakeAds ads)
     {
@@ -54,7 +58,9 @@ public sealed class DailyGiftTests
             var gift = calendar.gifts[day];
             var twice = day == 2;
             var before = Balance(gift.rewardType);
+            var taken = GiftsTaken;
             Claim(game, twice ? "ClaimDailyTwice" : "ClaimDaily", ads);
+            Assert.Equal(taken + 1, GiftsTaken);
             var paid = gift.rewardType == DailyRewardType.Skin ? 1 : twice ? gift.GetDouble() : gift.amount;
             Assert.Equal(before + paid, Balance(gift.rewardType));
             if (gift.rewardType == DailyRewardType.Skin)

@@ -68,14 +68,18 @@ public sealed class RouletteScreenTests
         roulette.table.groups.RemoveAll(group => group.groupType != GroupType.skins);
         Spin(game);
         Assert.DoesNotContain("ClaimTwice", game.VisibleButtons);
+        var figure = roulette.winCharacter!.anim!.Owner.Name;
+        Assert.True(game.Shows(figure));
         // The drawn card says which of the two picks it pays: a rare card the epic hero, a normal one the other.
         var owned = SaveFile.Instance.heroSaveSettings.unlockedHeroes.ToList();
         game.Click("Claim");
         game.Seconds(1);
+        Assert.Null(roulette.winCharacter.anim);
         SaveFile.Instance.Load();
         var hero = Assert.Single(SaveFile.Instance.heroSaveSettings.unlockedHeroes.Except(owned));
         Assert.Contains(hero, (HeroType[])[roulette.table.pickedCharacter, roulette.table.pickedSpecialCharacter]);
         Assert.Equal(hero, SaveFile.Instance.heroSaveSettings.selectedHero);
+        Assert.Equal($"Won-{hero}", figure);
     }
 
     [Fact]

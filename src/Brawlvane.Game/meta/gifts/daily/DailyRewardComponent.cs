@@ -109,7 +109,7 @@ public sealed class DailyRewardComponent : TimeDailyManager
         DisableButton();
     }
 
-    public void GetGift(int id) => Claim(id, twice: false, guideAndQuest: true);
+    public void GetGift(int id) => Claim(id, twice: false, guideStep: true);
 
     public void GetDoubleGiftForVideo()
     {
@@ -118,7 +118,7 @@ public sealed class DailyRewardComponent : TimeDailyManager
             Scenes.Find<GameSettingsMenu>()?.OpenNoInternet();
             return;
         }
-        AdsModel.Instance?.ShowVideoForReward(() => Claim(data.nextGiftID, twice: true, guideAndQuest: false));
+        AdsModel.Instance?.ShowVideoForReward(() => Claim(data.nextGiftID, twice: true, guideStep: false));
     }
 
     public void GetNextGiftForVidio() =>
@@ -130,7 +130,7 @@ public sealed class DailyRewardComponent : TimeDailyManager
         });
 
     /// <summary>Draws the claim at once; records it, then pays it, when its time comes.</summary>
-    private void Claim(int id, bool twice, bool guideAndQuest)
+    private void Claim(int id, bool twice, bool guideStep)
     {
         if (!InGuide && !HasInet)
         {
@@ -142,15 +142,15 @@ public sealed class DailyRewardComponent : TimeDailyManager
         var next = id < gifts.Count - 1 ? id + 1 : 0;
         customizer?.CustomizeNormalClaimedDay(id, gift.icon, gift.rewardType);
         customizer?.CustimizeSelectedDay(next, gifts[next].icon, gifts[next].amount, gifts[next].rewardType);
-        var guideGift = Profile.customMenu == Menu.GuideGift && guideAndQuest;
+        var guideGift = Profile.customMenu == Menu.GuideGift && guideStep;
         void Record(DateTime t)
         {
             // A second answer for the same claim, or one after another claim, pays nothing.
             if (Owner.IsDestroyed || data.nextGiftID != id)
                 return;
             SetClickTime(t, true);
-            if (guideAndQuest)
-                DailyQuestData.Instance.AddStatistic(Brawlvane.Meta.DailyStatName.takeDailyReward, 1);
+            // A gift taken twice for a video is still today's gift taken.
+            DailyQuestData.Instance.AddStatistic(Brawlvane.Meta.DailyStatName.takeDailyReward, 1);
             GetReward(gift, twice);
         }
         if (InGuide)
