@@ -9,6 +9,7 @@ var verbs = new Dictionary<string, (string Usage, Func<Arguments, Outcome> Run)>
     ["gallery"] = ("DIR", GalleryVerb.Run),
     ["bench"] = ("", BenchVerb.Run),
     ["duel"] = ("--seeds A..B [--arena NAME]", DuelVerb.Run),
+    ["load"] = ("[--rooms N] [--seconds S] [--rate CALLS]", LoadVerb.Run),
 };
 
 if (args.Length == 0 || !verbs.TryGetValue(args[0], out var verb))

@@ -33,6 +33,9 @@ public sealed class NetRoomHost : IDisposable
         {
             UnsyncedEvents = true,
             AutoRecycle = true,
+            // Relayed packets leave at the next tick, so ticks come as often as the clock allows. Waking the tick for each
+            // packet instead would sweep every connection for each of them.
+            UpdateTime = 1,
             DisconnectTimeout = NetRoomLink.TimeoutMs,
             PingInterval = 500,
             ChannelsCount = 1,

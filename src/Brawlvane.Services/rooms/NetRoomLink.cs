@@ -14,6 +14,7 @@ public sealed class NetRoomLink : IRoomLink
     public const int TimeoutMs = 5000;
 
     private readonly Action<Action<RoomTicket?>> findRooms;
+    private readonly bool pumped;
     private readonly Lock gate = new();
     private readonly ConcurrentQueue<byte[]> arrived = new();
     private readonly List<(byte[] Packet, bool Reliable)> waiting = [];
@@ -27,10 +28,12 @@ public sealed class NetRoomLink : IRoomLink
     public NetRoomLink(Action<Action<RoomTicket?>> findRooms) => this.findRooms = findRooms;
 
     /// <summary>A link to rooms whose ticket is known.</summary>
-    public NetRoomLink(RoomTicket ticket)
-        : this(answer => answer(ticket))
-    {
-    }
+    /// <param name="pumped">
+    /// The link has no threads of its own: <see cref="Pump"/> moves its packets, on the thread that uses it. A host that
+    /// runs many links drives them from a few threads this way.
+    /// </param>
+    public NetRoomLink(RoomTicket ticket, bool pumped = false)
+        : this(answer => answer(ticket)) => this.pumped = pumped;
 
     public int RoundTripMs => server?.RoundTripTime ?? 0;
 
@@ -57,13 +60,29 @@ public sealed class NetRoomLink : IRoomLink
             if (End is not null)
                 return;
             if (server is { ConnectionState: ConnectionState.Connected } peer)
+            {
                 peer.Send(packet, Delivery(peer, packet.Length, reliable));
+                if (!pumped)
+                    manager?.TriggerUpdate();
+            }
             else if (reliable)
                 waiting.Add((packet.ToArray(), reliable));
         }
     }
 
     public byte[]? Receive() => arrived.TryDequeue(out var packet) ? packet : null;
+
+    /// <summary>Receives what has come and sends what waits, for a link made to be pumped.</summary>
+    public void Pump(float elapsedMs)
+    {
+        if (manager is not { } running)
+            return;
+        running.PollEvents();
+        if (manager == running)
+            running.ManualUpdate(elapsedMs);
+        else
+            running.Stop(sendDisconnectMessages: false);
+    }
 
     public void Close()
     {
@@ -100,7 +119,7 @@ public sealed class NetRoomLink : IRoomLink
             var listener = new EventBasedNetListener();
             var dialled = new NetManager(listener)
             {
-                UnsyncedEvents = true,
+                UnsyncedEvents = !pumped,
                 AutoRecycle = true,
                 DisconnectTimeout = TimeoutMs,
                 PingInterval = 500,
@@ -113,7 +132,7 @@ public sealed class NetRoomLink : IRoomLink
                 if (opening == attempt)
                     arrived.Enqueue(reader.GetRemainingBytes());
             };
-            if (!dialled.Start())
+            if (!(pumped ? dialled.StartInManualMode(0) : dialled.Start()))
             {
                 End = LinkEnd.Unreachable;
                 return;
@@ -154,8 +173,8 @@ public sealed class NetRoomLink : IRoomLink
             manager = null;
             server = null;
         }
-        // Stopping waits for the network thread, which is the one that is telling us this.
-        if (stopping is not null)
+        // Stopping waits for the network thread, which is the one that is telling us this; a pumped link stops in its pump.
+        if (stopping is not null && !pumped)
             ThreadPool.QueueUserWorkItem(_ => stopping.Stop(sendDisconnectMessages: false));
     }
 
