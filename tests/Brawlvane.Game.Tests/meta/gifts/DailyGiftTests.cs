@@ -128,6 +128,8 @@ public sealed class DailyGiftTests
         using var match = new MatchGame();
         var game = match.Game;
         var calendar = Scenes.Find<DailyRewardComponent>()!;
+        // The menu's first look at the calendar answers from the backend's thread; a late answer would offer the gift.
+        game.UntilAnswered(() => calendar.bonusButtonObject!.Active);
         Profile.customMenu = 2;
         var now = game.Clock.Now.UtcDateTime;
         (calendar.data.nextGiftID, calendar.data.lastGiftTime) = (1, (ulong)now.AddHours(-25).Ticks);
