@@ -1,5 +1,6 @@
 using Brawlvane.Engine.UI;
 using Brawlvane.Meta;
+using Brawlvane.Progression;
 using GiftsTransitions;
 
 namespace CustomMenu;
@@ -53,7 +54,10 @@ public static class GuideBuilder
 
         var buy = store.Owner.FindChild("BuyForCoins")!.Require<UiRect>();
         var play = store.Owner.FindChild("Play")!.Require<UiRect>();
-        List<GuideTarget> storeTargets = [new(buy, BuyHero), new(play, PlayLesson)];
+        // The carousel turns to the guide's hero as the store opens; until it rests there, a buy would be another hero's.
+        var heroes = store.Owner.Require<HeroStore>();
+        bool AtTheHero() => heroes.Shown == HeroType.Lunetta;
+        List<GuideTarget> storeTargets = [new(buy, BuyHero, when: AtTheHero), new(play, PlayLesson, when: AtTheHero)];
         var shopBlocker = Spotlight("ShopBlocker", storeTargets);
         var storeArrow = Arrow("ArrowBuyAndPlay", new(1, 0), storeTargets, below: 24);
         store.With(shopBlocker, storeArrow);

@@ -166,6 +166,16 @@ public sealed class GuideTests : IDisposable
         Assert.False(game.Shows("Gifts"));
     }
 
+    [Fact]
+    public void The_store_that_the_guide_opens_starts_the_lesson_without_energy_since_none_can_be_bought_yet()
+    {
+        using var game = InMenu(tutorials: 1, step: 1);
+        Profile.energy = 0;
+        Guide.Claim();
+        GuidePlayer.BuyTheHeroAndPlay(game);
+        Assert.Equal(0, Profile.energy);
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 2)]
