@@ -176,6 +176,14 @@ public sealed class GuideTests : IDisposable
         Assert.Equal(0, Profile.energy);
     }
 
+    [Fact]
+    public void A_menu_left_before_the_roulette_closed_on_the_last_prize_ends_the_guide_when_it_opens_again()
+    {
+        using var game = InMenu(tutorials: 2, step: 4);
+        GuidePlayer.UntilTheStarterOffer(game);
+        Assert.Equal(PlayerGlobalSettings.GuideOver, SavedStep());
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 2)]
