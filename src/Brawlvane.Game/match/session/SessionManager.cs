@@ -16,7 +16,8 @@ public class SessionManager : ISessionLoader
     public virtual void LoadSession(GameSessionType sessionType)
     {
         AudioManager.instance?.PlayOneShotUiMixer(AudioManager.instance.audioFiles.startGameClick);
-        if (PlayerGlobalSettings.Instance.energy <= 0)
+        // The guide's lesson costs nothing, and the energy panel would not open before the guide's end.
+        if (PlayerGlobalSettings.Instance.energy <= 0 && sessionType != GameSessionType.Tutorial)
         {
             Scenes.Find<BuyCoinsEnergy>(includeInactive: true)?.OpenEnergy();
             return;

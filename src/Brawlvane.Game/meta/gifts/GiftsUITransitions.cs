@@ -69,6 +69,10 @@ public sealed class GiftsUITransitions : Component
         // Back from the lesson, the guide dims the menu but for the second free spin.
         if (Profile.customMenu == GuideSecondSpin)
             Scenes.Find<CustomMenuManager>()?.Turn(true);
+        // A menu left while the roulette was closing after the guide's last prize ends the guide now, or the next
+        // start would take the player for a newcomer and wipe everything.
+        if (Profile.customMenu == GuideLastSpin)
+            CallAfter(GuideEndDelay, EndGuide);
     }
 
     protected override void OnDestroy()

@@ -1,5 +1,6 @@
 using Brawlvane.Engine.UI;
 using Brawlvane.Meta;
+using Brawlvane.Progression;
 using GiftsTransitions;
 
 namespace CustomMenu;
@@ -36,7 +37,7 @@ public static class GuideBuilder
             new(roulettePlace, SpinSoon, gifts.rouletteTimerHolder!.Require<UiRect>()),
         ];
         var blocker = Spotlight("GuideBlocker", giftTargets);
-        var arrowBonus = Arrow("ArrowBonus", new(1, 0), giftTargets);
+        var arrowBonus = Arrow("ArrowBonus", new(1, 0), giftTargets, gap: RimGap);
         canvas.With(blocker, arrowBonus);
 
         var claimDaily = calendar.button!;
@@ -53,9 +54,12 @@ public static class GuideBuilder
 
         var buy = store.Owner.FindChild("BuyForCoins")!.Require<UiRect>();
         var play = store.Owner.FindChild("Play")!.Require<UiRect>();
-        List<GuideTarget> storeTargets = [new(buy, BuyHero), new(play, PlayLesson)];
+        // The carousel turns to the guide's hero as the store opens; until it rests there, a buy would be another hero's.
+        var heroes = store.Owner.Require<HeroStore>();
+        bool AtTheHero() => heroes.Shown == HeroType.Lunetta;
+        List<GuideTarget> storeTargets = [new(buy, BuyHero, when: AtTheHero), new(play, PlayLesson, when: AtTheHero)];
         var shopBlocker = Spotlight("ShopBlocker", storeTargets);
-        var storeArrow = Arrow("ArrowBuyAndPlay", new(1, 0), storeTargets, below: 24);
+        var storeArrow = Arrow("ArrowBuyAndPlay", new(1, 0), storeTargets, below: 48, gap: RimGap);
         store.With(shopBlocker, storeArrow);
 
         var guide = canvas.Owner.Add(new CustomMenuManager
@@ -106,7 +110,11 @@ public static class GuideBuilder
         return root;
     }
 
-    private static UiRect Arrow(string name, Vector2 direction, List<GuideTarget> targets, float? below = null, float? above = null)
+    /// <summary>Canvas units between a spotlit target and the arrow, which then stops short of the hole's rim.</summary>
+    private const float RimGap = 44;
+
+    private static UiRect Arrow(string name, Vector2 direction, List<GuideTarget> targets, float? below = null,
+        float? above = null, float gap = 12)
     {
         var picture = Kit.Picture("Arrow", "ui/guide#arrow").Sized(136, 96);
         picture.CatchesPointer = false;
@@ -130,6 +138,7 @@ public static class GuideBuilder
             direction = direction,
             below = below,
             above = above,
+            gap = gap,
         });
         return root;
     }

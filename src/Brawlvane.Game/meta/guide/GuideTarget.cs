@@ -4,15 +4,16 @@ namespace CustomMenu;
 
 /// <summary>
 /// A place the guide may point at, and what it tells the player to do there. The place counts while
-/// <paramref name="shownBy"/>, the control in it, is on screen and usable; without one, while the place itself is.
+/// <paramref name="shownBy"/>, the control in it, is on screen and usable (without one, while the place itself is) and
+/// <paramref name="when"/> holds.
 /// </summary>
-public sealed record GuideTarget(UiRect target, string hint, UiRect? shownBy = null)
+public sealed record GuideTarget(UiRect target, string hint, UiRect? shownBy = null, Func<bool>? when = null)
 {
     /// <summary>The first of the targets that is on screen now, if any.</summary>
     public static GuideTarget? Shown(List<GuideTarget> targets) => targets.Find(each => each.IsShown);
 
     private bool IsShown => (shownBy ?? target) is { IsDestroyed: false } shown && shown.Owner.ActiveInScene
-        && shown.Owner.Get<Control>() is null or { IsUsable: true };
+        && shown.Owner.Get<Control>() is null or { IsUsable: true } && (when?.Invoke() ?? true);
 
     /// <summary>The target's box in the space of <paramref name="space"/>, whose pivot is the origin.</summary>
     public Rect In(UiRect space)

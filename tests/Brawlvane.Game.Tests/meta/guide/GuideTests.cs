@@ -166,6 +166,24 @@ public sealed class GuideTests : IDisposable
         Assert.False(game.Shows("Gifts"));
     }
 
+    [Fact]
+    public void The_store_that_the_guide_opens_starts_the_lesson_without_energy_since_none_can_be_bought_yet()
+    {
+        using var game = InMenu(tutorials: 1, step: 1);
+        Profile.energy = 0;
+        Guide.Claim();
+        GuidePlayer.BuyTheHeroAndPlay(game);
+        Assert.Equal(0, Profile.energy);
+    }
+
+    [Fact]
+    public void A_menu_left_before_the_roulette_closed_on_the_last_prize_ends_the_guide_when_it_opens_again()
+    {
+        using var game = InMenu(tutorials: 2, step: 4);
+        GuidePlayer.UntilTheStarterOffer(game);
+        Assert.Equal(PlayerGlobalSettings.GuideOver, SavedStep());
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 2)]
