@@ -225,6 +225,15 @@ public sealed partial class CustomOffer : Component
             note.Owner.Active = true;
     }
 
+    /// <summary>A rewarded video for an offer's reward; without one the banner says so.</summary>
+    private static void AskForVideo(Action reward, LayoutTween? banner)
+    {
+        if (AdsModel.Instance is { } ads)
+            ads.ShowVideoForReward(reward, () => NoVideo(banner));
+        else
+            NoVideo(banner);
+    }
+
     private static Label? NoVideoNote(LayoutTween banner) =>
         banner.Owner.GetAllInChildren<Label>(includeInactive: true).FirstOrDefault(label => label.Owner.Name == NoVideoName);
 
