@@ -73,7 +73,8 @@ internal static class GalleryVerb
     }
 
     /// <summary>The rooftops in the round that decides the match, as a blow that would end it is held back by the offer.</summary>
-    private static void OfferMoreChance(HeadlessRun run)
+    /// <param name="askForVideo">The player asks for the video while none can be had.</param>
+    private static void OfferMoreChance(HeadlessRun run, bool askForVideo)
     {
         run.Open(Combat.Arenas.CityRooftops);
         run.Until(() => Flopnik.Settings.StaticSettings.IsGameStarted);
@@ -81,6 +82,11 @@ internal static class GalleryVerb
         CustomOffer.instance!.isLastRound = true;
         var me = Person.Player.LocalPlayerInstance!;
         Flopnik.HealthSystem.Health.DeliverHit(me, null, null, 500, 0, hurtsOwner: true);
+        if (!askForVideo)
+            return;
+        GlobalController.instance.hasInet = false;
+        run.Seconds(0.5f);
+        run.Click("MoreChanceAccept");
     }
 
     /// <summary>The menu's achievements panel over the title data's catalogue, some tiers reached, claimed or in progress.</summary>
@@ -360,7 +366,8 @@ internal static class GalleryVerb
             (PlayerGlobalSettings.Instance.customMenu, PlayerGlobalSettings.Instance.energy) = (PlayerGlobalSettings.GuideOver, 0);
             Scenes.Find<ResultsHandler>()!.Next();
         }),
-        new Exhibit("OfferMoreChance", OfferMoreChance),
+        new Exhibit("OfferMoreChance", run => OfferMoreChance(run, askForVideo: false)),
+        new Exhibit("OfferMoreChanceNoVideo", run => OfferMoreChance(run, askForVideo: true)),
         new Exhibit("OfferRent", run =>
         {
             Results(run, HeroType.Man, won: true, claimed: true);

@@ -43,7 +43,7 @@ public sealed partial class CustomOffer
     {
         /// <summary>The accept button: a rewarded video, after which the player stands at full health.</summary>
         public void SetPlayerHealthForRewardedVideoAd() =>
-            AdsModel.Instance?.ShowVideoForReward(SetPlayerHealth, () => NoVideo(instance?.moreChanceProperty.banner));
+            AskForVideo(SetPlayerHealth, instance?.moreChanceProperty.banner);
 
         public void SetPlayerHealth()
         {

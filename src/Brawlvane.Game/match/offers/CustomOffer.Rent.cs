@@ -72,7 +72,7 @@ public sealed partial class CustomOffer
     /// <summary>The rent banner's action: a rewarded video, after which the next match starts with the rented hero.</summary>
     public sealed record RentCharacter(HeroType RentingHero)
     {
-        public void Rent() => AdsModel.Instance?.ShowVideoForReward(Set, () => NoVideo(instance?.characterRentProperty.banner));
+        public void Rent() => AskForVideo(Set, instance?.characterRentProperty.banner);
 
         public void Set()
         {

@@ -49,6 +49,8 @@ public sealed partial class CustomOffer : Component
 
     public MoreChance? moreChanceToPlayer;
 
+    private bool listening;
+
     /// <summary>The offer object of this run, looked up among the loaded objects when none is held.</summary>
     public static CustomOffer? instance
     {
@@ -100,15 +102,17 @@ public sealed partial class CustomOffer : Component
             Listen(true);
     }
 
+    // The held reference reads as missing by now, so the object remembers whether it listens.
     protected override void OnDestroy()
     {
-        if (held.Value == this)
+        if (listening)
             Listen(false);
     }
 
     /// <summary>Attaches the handlers of the offers' events, or detaches them all.</summary>
     private void Listen(bool on)
     {
+        listening = on;
         Hook(playerDeadRunOfferEvent, PlayerDeadRunOffer);
         Hook(showRateGameOfferEvent, ShowRateGameOffer);
         Hook(showRentCharacterOfferEvent, RentingCharacter);
@@ -161,10 +165,10 @@ public sealed partial class CustomOffer : Component
             CloseBanner(characterRentProperty.banner);
         if (IsRunOneMoreOffer)
         {
-            if (moreChanceToPlayer is { } hit)
-                hit.Land();
-            moreChanceToPlayer = null;
-            IsRunOneMoreOffer = false;
+            // Cleared first, so that the fight counts whatever the landing hit does as it counts any other.
+            var hit = moreChanceToPlayer;
+            (moreChanceToPlayer, IsRunOneMoreOffer) = (null, false);
+            hit?.Land();
         }
         StopAllRoutines();
     }
@@ -223,6 +227,15 @@ public sealed partial class CustomOffer : Component
     {
         if (banner is not null && NoVideoNote(banner) is { } note)
             note.Owner.Active = true;
+    }
+
+    /// <summary>A rewarded video for an offer's reward; without one the banner says so.</summary>
+    private static void AskForVideo(Action reward, LayoutTween? banner)
+    {
+        if (AdsModel.Instance is { } ads)
+            ads.ShowVideoForReward(reward, () => NoVideo(banner));
+        else
+            NoVideo(banner);
     }
 
     private static Label? NoVideoNote(LayoutTween banner) =>

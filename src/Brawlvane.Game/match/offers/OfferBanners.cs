@@ -36,7 +36,7 @@ public static class OfferBanners
         var rent = tuning.rent;
         var hero = Image.Create($"Rent-{rent.typeToRent}", HeroRig.Picture(rent.typeToRent, HeroPicture.Card));
         hero.CatchesPointer = false;
-        var heroArt = Shined("RentArt", hero.Sized(300 * hero.Rect.Width / hero.Rect.Height, 300), 340);
+        var heroArt = Shined("RentArt", hero.Sized(250 * hero.Rect.Width / hero.Rect.Height, 250), 270);
         var take = Kit.Button("RentAccept", rent.acceptText, Look.Primary, Icon.Play).Sized(560, 120);
         var closeRent = PanelPop.CloseButton("RentClose");
         var rentPanel = Kit.Panel("RentBanner", Kit.Title(rent.title), heroArt, Message(rent.message),
