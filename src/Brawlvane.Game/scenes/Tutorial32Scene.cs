@@ -29,7 +29,7 @@ public static class Tutorial32Scene
         var views = new SceneObject("LessonViews");
         var group = arena.rig.group;
         var near = LessonView.Build(views, "PortalCam", group, 1.5f, (new(-44, 6), 1), (portalAt + new Vector2(4, 6), 1));
-        var far = LessonView.Build(views, "FightCam", group, 1.5f, (new(0, 6), 1), (opponentAt + new Vector2(6, 6), 1));
+        var far = LessonView.Build(views, "FightCam", group, 1.5f, (new(8, 6), 1), (opponentAt + new Vector2(10, 6), 1));
         Arrow("PortalArrow", portalAt + new Vector2(0, 6.5f)).SetParent(near.Owner);
         Arrow("OpponentArrow", opponentAt + new Vector2(0, 8.5f)).SetParent(far.Owner);
         near.Owner.Active = true;

@@ -58,7 +58,8 @@ public static class TutorialScene
         var views = new SceneObject("LessonViews");
         var group = arena.rig.group;
         var start = LessonView.Build(views, "StartCam", group, 1.5f, (new(-40, 4), 1), (fireAt + new Vector2(2, 4), 1));
-        var follow = LessonView.Build(views, "FollowCam", group, 1.5f, (fireAt + new Vector2(-4, 4), 1), (dummyAt + new Vector2(2, 4), 1));
+        // The dummy stands left of the screen's middle, clear of the pads and the jump button in the lower right.
+        var follow = LessonView.Build(views, "FollowCam", group, 0, (fireAt + new Vector2(-2, 4), 1), (dummyAt + new Vector2(8, 4), 1));
         var fallen = LessonView.Build(views, "DeathCam", group, 1, (dummyAt + new Vector2(0, 4), 2));
         start.Owner.Active = true;
         zone.Add(new GunPickUpTutor2 { cam = follow.Owner });
