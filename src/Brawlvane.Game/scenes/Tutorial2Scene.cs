@@ -32,7 +32,7 @@ public static class Tutorial2Scene
         var group = arena.rig.group;
         var start = LessonView.Build(views, "StartCam", group, 1.5f, (new(-52, 6), 1), (new(-24, 6), 1));
         // The dummy stands left of the screen's middle, clear of the pads and the jump button in the lower right.
-        var gunView = LessonView.Build(views, "GunCam", group, 0, (gunAt + new Vector2(-6, 6), 1), (dummyAt + new Vector2(10, 0), 1));
+        var gunView = LessonView.Build(views, "GunCam", group, 1, (gunAt + new Vector2(-6, 6), 1), (dummyAt + new Vector2(10, 0), 1));
         var buttonView = LessonView.Build(views, "ButtonCam", group, 1.5f, (new(dummyAt.X - 4, 6), 1), (new(24, 6), 1));
         var finale = LessonView.Build(views, "FinaleCam", group, 1.5f, (new(16, 6), 1), (sawAt + new Vector2(4, 0), 1));
         var saw = LessonView.Build(views, "SawCam", group, 0.5f, (sawAt + new Vector2(0, -4), 2));
@@ -46,7 +46,8 @@ public static class Tutorial2Scene
         var second = Lesson.Wall("SecondWall", 4, 14);
         var last = Lesson.Wall("LastWall", 21, 14);
         Lesson.Gun(WeaponType.Pistol, gunAt);
-        Lesson.Zone("GunZone", gunAt - new Vector2(0, 0.6f), new(3, 8), out _).Add(new GunPickUpTutor2
+        // Narrower than the gun's reach, so that a body that gets here has taken the gun.
+        Lesson.Zone("GunZone", gunAt - new Vector2(0, 0.6f), new(0.5f, 8), out _).Add(new GunPickUpTutor2
         {
             cam = gunView.Owner,
             thisArrow = take.Owner,

@@ -20,9 +20,9 @@ public static class Tutorial32Scene
     private static void Lesson32(ArenaScene arena)
     {
         var canvas = Lesson.Prepare(arena, skipToMenu: true);
-        TutorControls.Build(canvas, delay: 0);
+        TutorControls.Build(delay: 0);
         var portal = Card(canvas, "PortalHint", "Walk into the portal with A or D to pass the wall", Device.Finger, "A", "D");
-        var beat = Card(canvas, "BeatHint", "Beat them! Hold the left mouse button toward them to punch, or drag the right pad",
+        var beat = Card(canvas, "BeatHint", "Beat them! Hold the left mouse button on them to punch, or drag the right pad",
             Device.Mouse);
         beat.Owner.Active = false;
 

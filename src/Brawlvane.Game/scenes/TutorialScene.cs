@@ -26,7 +26,7 @@ public static class TutorialScene
         var move = Card(canvas, "MoveHint", "Walk: hold A or D, or the arrow keys, or drag the left pad", Device.Finger, "A", "D");
         var jump = Card(canvas, "JumpHint", "Jump over the block with Space, or tap the jump button", Device.Finger, "Space");
         var carry = Card(canvas, "CarryHint", "Walk over the gun to take it, and carry it on to the arrow", Device.Finger, "D");
-        var fire = Card(canvas, "FireHint", "Hold the left mouse button to aim at the dummy and fire, or drag the right pad", Device.Mouse);
+        var fire = Card(canvas, "FireHint", "Hold the left mouse button on the dummy to aim and fire, or drag the right pad", Device.Mouse);
         var done = Note(canvas, "DoneHint", "Great shot! The next lesson is coming up...");
         done.Owner.Active = false;
         var fireArrow = Arrow("FireArrow", fireAt + new Vector2(0, 3));
