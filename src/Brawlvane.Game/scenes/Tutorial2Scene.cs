@@ -12,7 +12,7 @@ public static class Tutorial2Scene
 {
     public const string Name = "Tutorial 2";
 
-    private static readonly Vector2 gunAt = new(-36, 0.6f), dummyAt = new(-8, 0), buttonAt = new(13, 0), trampAt = new(30, 0),
+    private static readonly Vector2 gunAt = new(-36, 0.6f), dummyAt = new(-15, 8), buttonAt = new(13, 0), trampAt = new(30, 0),
         sawAt = new(50.5f, 7);
 
     public static void Build() => ArenaBuilder.Scene(Name, Lesson2)();
@@ -31,8 +31,9 @@ public static class Tutorial2Scene
         var views = new SceneObject("LessonViews");
         var group = arena.rig.group;
         var start = LessonView.Build(views, "StartCam", group, 1.5f, (new(-52, 6), 1), (new(-24, 6), 1));
-        var gunView = LessonView.Build(views, "GunCam", group, 1.5f, (new(-42, 6), 1), (dummyAt + new Vector2(6, 6), 1));
-        var buttonView = LessonView.Build(views, "ButtonCam", group, 1.5f, (dummyAt + new Vector2(-4, 6), 1), (new(24, 6), 1));
+        // The dummy stands left of the screen's middle, clear of the pads and the jump button in the lower right.
+        var gunView = LessonView.Build(views, "GunCam", group, 1, (gunAt + new Vector2(-6, 6), 1), (dummyAt + new Vector2(10, 0), 1));
+        var buttonView = LessonView.Build(views, "ButtonCam", group, 1.5f, (new(dummyAt.X - 4, 6), 1), (new(24, 6), 1));
         var finale = LessonView.Build(views, "FinaleCam", group, 1.5f, (new(16, 6), 1), (sawAt + new Vector2(4, 0), 1));
         var saw = LessonView.Build(views, "SawCam", group, 0.5f, (sawAt + new Vector2(0, -4), 2));
         Arrow("GunArrow", gunAt + new Vector2(0, 3)).SetParent(start.Owner);
@@ -45,7 +46,8 @@ public static class Tutorial2Scene
         var second = Lesson.Wall("SecondWall", 4, 14);
         var last = Lesson.Wall("LastWall", 21, 14);
         Lesson.Gun(WeaponType.Pistol, gunAt);
-        Lesson.Zone("GunZone", gunAt - new Vector2(0, 0.6f), new(3, 8), out _).Add(new GunPickUpTutor2
+        // Narrower than the gun's reach, so that a body that gets here has taken the gun.
+        Lesson.Zone("GunZone", gunAt - new Vector2(0, 0.6f), new(0.5f, 8), out _).Add(new GunPickUpTutor2
         {
             cam = gunView.Owner,
             thisArrow = take.Owner,

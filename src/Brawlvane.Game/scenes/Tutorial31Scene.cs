@@ -19,15 +19,18 @@ public static class Tutorial31Scene
     private static void Lesson31(ArenaScene arena)
     {
         var canvas = Lesson.Prepare(arena, skipToMenu: true);
-        var panel = BoxAnim.Build(canvas, "DISARM THEM!",
+        BoxAnim.Build("DISARM THEM!",
             "A fighter with a gun is beaten by one who knocks it away. Walk up close and punch the gun out of their hands.",
             delay: 0);
-        var punch = Card(canvas, "PunchHint", "Walk up with A or D, then hold the left mouse button toward them to punch, or drag the right pad",
+        var punch = Card(canvas, "PunchHint", "Walk up close and hold the left mouse button on them to punch, or drag the right pad",
             Device.Mouse, "A", "D");
         var finish = Card(canvas, "FinishHint", "The gun is out of their hands! Finish them with your fists, or take the gun", Device.Mouse);
         finish.Owner.Active = false;
 
+        // The opponent stands left of the screen's middle, clear of the pads and the jump button in the lower right.
         var views = new SceneObject("LessonViews");
+        var fight = LessonView.Build(views, "FightCam", arena.rig.group, 1.5f, (new(-10, 4), 1), (opponentAt + new Vector2(16, 4), 1));
+        fight.Owner.Active = true;
         var fallen = LessonView.Build(views, "FallenCam", arena.rig.group, 0.5f, (opponentAt + new Vector2(0, 4), 2));
         var aim = new SceneObject("PunchStep");
         Arrow("OpponentArrow", opponentAt + new Vector2(0, 8.5f)).SetParent(aim);

@@ -20,16 +20,16 @@ public static class Tutorial32Scene
     private static void Lesson32(ArenaScene arena)
     {
         var canvas = Lesson.Prepare(arena, skipToMenu: true);
-        TutorControls.Build(canvas, delay: 0);
+        TutorControls.Build(delay: 0);
         var portal = Card(canvas, "PortalHint", "Walk into the portal with A or D to pass the wall", Device.Finger, "A", "D");
-        var beat = Card(canvas, "BeatHint", "Beat them! Hold the left mouse button toward them to punch, or drag the right pad",
+        var beat = Card(canvas, "BeatHint", "Beat them! Hold the left mouse button on them to punch, or drag the right pad",
             Device.Mouse);
         beat.Owner.Active = false;
 
         var views = new SceneObject("LessonViews");
         var group = arena.rig.group;
         var near = LessonView.Build(views, "PortalCam", group, 1.5f, (new(-44, 6), 1), (portalAt + new Vector2(4, 6), 1));
-        var far = LessonView.Build(views, "FightCam", group, 1.5f, (new(0, 6), 1), (opponentAt + new Vector2(6, 6), 1));
+        var far = LessonView.Build(views, "FightCam", group, 1.5f, (new(8, 6), 1), (opponentAt + new Vector2(10, 6), 1));
         Arrow("PortalArrow", portalAt + new Vector2(0, 6.5f)).SetParent(near.Owner);
         Arrow("OpponentArrow", opponentAt + new Vector2(0, 8.5f)).SetParent(far.Owner);
         near.Owner.Active = true;

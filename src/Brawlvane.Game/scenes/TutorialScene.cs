@@ -12,7 +12,7 @@ public static class TutorialScene
 {
     public const string Name = "Tutorial 1";
 
-    private static readonly Vector2 gunAt = new(-14, 0.6f), dummyAt = new(18, 0);
+    private static readonly Vector2 gunAt = new(-14, 0.6f), fireAt = new(-6, 0), dummyAt = new(12, 0);
 
     public static void Build() => ArenaBuilder.Scene(Name, Lesson1)();
 
@@ -25,17 +25,19 @@ public static class TutorialScene
 
         var move = Card(canvas, "MoveHint", "Walk: hold A or D, or the arrow keys, or drag the left pad", Device.Finger, "A", "D");
         var jump = Card(canvas, "JumpHint", "Jump over the block with Space, or tap the jump button", Device.Finger, "Space");
-        var fire = Card(canvas, "FireHint", "Hold the left mouse button to aim at the dummy and fire, or drag the right pad", Device.Mouse);
+        var carry = Card(canvas, "CarryHint", "Walk over the gun to take it, and carry it on to the arrow", Device.Finger, "D");
+        var fire = Card(canvas, "FireHint", "Hold the left mouse button on the dummy to aim and fire, or drag the right pad", Device.Mouse);
         var done = Note(canvas, "DoneHint", "Great shot! The next lesson is coming up...");
         done.Owner.Active = false;
-        var gunArrow = Arrow("GunArrow", gunAt + new Vector2(0, 3));
+        var fireArrow = Arrow("FireArrow", fireAt + new Vector2(0, 3));
         var dummyArrow = Arrow("DummyArrow", dummyAt + new Vector2(0, 8.5f));
 
         var hints = canvas.Owner.Add(new TutorialJoystick
         {
             moveAnim = move.Owner,
             jumpText = jump.Owner,
-            jumpAnim = gunArrow,
+            jumpAnim = fireArrow,
+            carryText = carry.Owner,
             fireText = fire.Owner,
             fireAnim = dummyArrow,
             moveJoyst = [selector.leftJoystick.bgImage, selector.leftJoystick.joystickKnobImage],
@@ -48,13 +50,19 @@ public static class TutorialScene
 
         Lesson.Block("Block", new(-26, 0), new(3, 2.6f));
         Lesson.Gun(WeaponType.Pistol, gunAt);
-        Lesson.Zone("FireHere", new(-2, 0), new(6, 12), out _).Add(new TutorJoystEnable { tutorCon = hints });
+        var zone = Lesson.Zone("FireHere", fireAt, new(4, 12), out _);
+        zone.Add(new TutorJoystEnable { tutorCon = hints });
 
-        // The view keeps the whole lesson and the player in sight; once the dummy falls it closes on the dummy.
+        // The view keeps the player and the next goal in sight: first the block and the gun, then the dummy, and once
+        // the dummy falls it closes on it.
         var views = new SceneObject("LessonViews");
-        var follow = LessonView.Build(views, "FollowCam", arena.rig.group, 1.5f, (new(-42, 6), 1), (dummyAt + new Vector2(4, 6), 1));
-        var fallen = LessonView.Build(views, "DeathCam", arena.rig.group, 1, (dummyAt + new Vector2(0, 4), 2));
-        follow.Owner.Active = true;
+        var group = arena.rig.group;
+        var start = LessonView.Build(views, "StartCam", group, 1.5f, (new(-40, 4), 1), (fireAt + new Vector2(2, 4), 1));
+        // The dummy stands left of the screen's middle, clear of the pads and the jump button in the lower right.
+        var follow = LessonView.Build(views, "FollowCam", group, 0, (fireAt + new Vector2(-2, 4), 1), (dummyAt + new Vector2(8, 4), 1));
+        var fallen = LessonView.Build(views, "DeathCam", group, 1, (dummyAt + new Vector2(0, 4), 2));
+        start.Owner.Active = true;
+        zone.Add(new GunPickUpTutor2 { cam = follow.Owner });
         // The arrow at the dummy goes with the view that shows it standing.
         dummyArrow.SetParent(follow.Owner);
 

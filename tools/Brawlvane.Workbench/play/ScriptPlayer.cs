@@ -43,6 +43,10 @@ internal sealed class ScriptPlayer(HeadlessRun run) : IDisposable
                 Brawlvane.Match.BotSkinManager.SetRandomBotObject();
                 run.Open(Rest(1));
                 break;
+            case ["open", _, ..]:
+                // Any scene of the catalogue as it is built, such as a lesson.
+                run.Open(Rest(1));
+                break;
             case ["fight", var seconds]:
                 new SensiblePlayer(run).Play(Number(seconds));
                 break;

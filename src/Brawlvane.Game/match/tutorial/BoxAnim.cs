@@ -64,8 +64,8 @@ public sealed class BoxAnim : Component
         bg.Cancel();
         panel.Cancel();
         bg.Owner.Active = panel.Owner.Active = true;
-        bg.Color = Color.White.WithAlpha(0);
-        bg.Animate(AnimTime, () => bg.Alpha = 1);
+        bg.Color = Palette.Shade.WithAlpha(0);
+        bg.Animate(AnimTime, () => bg.Alpha = Palette.Shade.A);
         panel.Scale = 0;
         panel.Animate(AnimTime, () => panel.Scale = 1);
     }
@@ -83,20 +83,22 @@ public sealed class BoxAnim : Component
     }
 
     /// <summary>
-    /// A panel with a title, its words and an OK button, over a dimmed screen, on the lesson's hint canvas; the button
-    /// hides it. <paramref name="extra"/> goes between the words and the button.
+    /// A panel with a title, its words and an OK button, over a dimmed screen and the lesson's hints; the button hides
+    /// it. <paramref name="extra"/> goes between the words and the button.
     /// </summary>
-    public static BoxAnim Build(Canvas canvas, string title, string text, float delay, params ReadOnlySpan<Component> extra)
+    public static BoxAnim Build(string title, string text, float delay, params ReadOnlySpan<Component> extra)
     {
         var words = Kit.Text(text, 40).Sized(820, 180);
         var ok = Kit.Button("LessonOk", "OK", Look.Primary).Sized(280, 110);
         var body = Kit.Panel("LessonPanel", [Kit.Title(title).Sized(720, 132), words, .. extra, ok]);
-        return Build(canvas, body, delay, ok);
+        return Build(body, delay, ok);
     }
 
-    /// <summary>Puts a panel of the lesson's own over a dimmed screen.</summary>
-    public static BoxAnim Build(Canvas canvas, Image body, float delay, Button? ok)
+    /// <summary>Puts a panel of the lesson's own over a dimmed screen and the lesson's hints.</summary>
+    public static BoxAnim Build(Image body, float delay, Button? ok)
     {
+        var canvas = Canvas.Create("LessonPanel", sortOrder: 27);
+        canvas.IsHud = false;
         var shade = Image.Create("LessonShade", color: Palette.Shade).Fill();
         var bg = shade.Owner.Add(new LayoutTween());
         var holder = UiRect.Create("LessonBox").Fill().With(body);

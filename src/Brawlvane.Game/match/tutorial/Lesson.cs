@@ -44,10 +44,11 @@ public static class Lesson
         var block = new SceneObject(name) { Transform = { Position = bottom + new Vector2(0, size.Y / 2) }, Layer = Layers.Ground };
         block.Add(new BoxShape { Size = size });
         var picture = new SceneObject("Picture", block);
-        // The block's picture is 2 by 1 units, stood on the box's bottom.
-        picture.Transform.LocalPosition = new(0, -size.Y / 2 + size.Y);
+        // The block's picture is 2 by 1 units and stands on its bottom, which goes on the box's.
+        picture.Transform.LocalPosition = new(0, -size.Y / 2);
         picture.Transform.LocalScale = new(size.X / 2, size.Y);
-        picture.Add(new SpriteRenderer { sprite = Art.Get("ui/tutorial#wall"), sortingOrder = 4 });
+        // Behind the floor's trim, so that a wall sinks out of sight into the floor.
+        picture.Add(new SpriteRenderer { sprite = Art.Get("ui/tutorial#wall"), sortingOrder = 1 });
         return block;
     }
 

@@ -32,7 +32,7 @@ public static class LessonHints
     {
         var row = Kit.Row([.. keys.Select(Key)]);
         row.Spacing = 10;
-        var words = Kit.Caption(text, 40).Sized(880, 56);
+        var words = Kit.Caption(text, 40).Sized(1040, 56);
         words.Wrap = false;
         var line = Kit.Row(row, words);
         line.Spacing = 24;

@@ -47,8 +47,8 @@ public sealed class TutorControls : Component
         ClosePanel();
     }
 
-    /// <summary>The panel with a card for each scheme, on the lesson's hint canvas; it opens after <paramref name="delay"/>.</summary>
-    public static TutorControls Build(Canvas canvas, float delay)
+    /// <summary>The panel with a card for each scheme, over the lesson's hints; it opens after <paramref name="delay"/>.</summary>
+    public static TutorControls Build(float delay)
     {
         var cards = new Button[3];
         for (var i = 0; i < 3; i++)
@@ -64,8 +64,8 @@ public sealed class TutorControls : Component
             .Sized(1000, 80);
         var body = Kit.Panel("LessonPanel", Kit.Title("CONTROLS").Sized(720, 132),
             Kit.Text("How do you want the pads on the screen?", 40).Sized(1000, 60), row, note);
-        var box = BoxAnim.Build(canvas, body, delay, ok: null);
-        var controls = canvas.Owner.Add(new TutorControls
+        var box = BoxAnim.Build(body, delay, ok: null);
+        var controls = box.Owner.Add(new TutorControls
         {
             notSelected = Art.Get("ui/frames#card"),
             selected = Art.Get("ui/frames#card-selected"),

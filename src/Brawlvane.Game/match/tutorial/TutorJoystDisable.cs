@@ -55,7 +55,10 @@ public sealed class TutorJoystDisable : Component
             return;
         animObject.Active = false;
         if (type == TutorType.jump)
+        {
             EventsController.instance?.LogTutorialStep(2);
+            tutorCon.Jumped();
+        }
         else if (type == TutorType.move)
             tutorCon.AfterMove();
         used = true;

@@ -44,7 +44,7 @@ public sealed class Tutorial32Arrows : Component
         var buyArrows = new SceneObject("BuyArrows", back.Owner);
         onCard.Owner.Add(new ShownWith { group = buyArrows });
         onBuy.Owner.Add(new ShownWith { group = buyArrows });
-        var exit = LessonHints.ScreenArrow(back, Anchor.Right, -10, 0, degrees: -90);
+        var exit = LessonHints.ScreenArrow(back, Anchor.Bottom, 0, 10, degrees: 180);
         return back.Owner.Add(new Tutorial32Arrows { scrollArrow = scroll.Owner, buyArrows = buyArrows, exitArrow = exit.Owner });
     }
 }

@@ -17,6 +17,9 @@ public sealed class TutorialJoystick : Component
     /// <summary>The cards that say how to jump and how to fire.</summary>
     public required SceneObject fireText, jumpText;
 
+    /// <summary>The card that says where to take the gun, between the jump and the fire hint.</summary>
+    public SceneObject? carryText;
+
     /// <summary>The move pad's images (not read), the aim pad's and the jump button's.</summary>
     public List<Image> moveJoyst = [], fireJoyst = [], jumpBut = [];
 
@@ -33,6 +36,14 @@ public sealed class TutorialJoystick : Component
         jumpAnim?.Active = false;
         fireAnim?.Active = false;
         jumpText.Active = fireText.Active = false;
+        carryText?.Active = false;
+    }
+
+    /// <summary>The jump hint was answered: the gun is next.</summary>
+    public void Jumped()
+    {
+        if (!jumped)
+            carryText?.Active = true;
     }
 
     /// <summary>The walk hint was answered: the jump hint follows.</summary>
@@ -61,8 +72,9 @@ public sealed class TutorialJoystick : Component
 
     public void _AfterJump()
     {
-        // The gun is in hand, so the arrow that led to it has done its work.
+        // The gun is where it is fired from, so the arrow and the card that led there have done their work.
         jumpAnim?.Active = false;
+        carryText?.Active = false;
         Show(fireJoyst, true);
         fireAnim?.Active = true;
         fireText.Active = true;

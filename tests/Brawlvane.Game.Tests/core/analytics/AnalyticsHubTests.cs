@@ -19,13 +19,13 @@ public sealed class AnalyticsHubTests : IDisposable
         var hub = AnalyticsModuleManager.instance;
         Assert.NotNull(hub);
         Assert.Same(hub.events, EventsController.instance);
-        // What the first lesson reports once it stands follows these.
-        Assert.Equal(["logging {\"on\":true}", "session"], AnalyticsLines.Texts(home, "analytics")[..2]);
-        Assert.Equal(["initialized", "activation"], AnalyticsLines.Texts(home, "social")[..2]);
+        // The first lesson reports its first step as it starts.
+        Assert.Equal(["logging {\"on\":true}", "session", "tutorial {\"step\":-1}"], AnalyticsLines.Texts(home, "analytics"));
+        Assert.Equal(["initialized", "activation"], AnalyticsLines.Texts(home, "social").Take(2));
         Assert.Equal(
             ["developerKey {\"set\":true}", "debug {\"on\":true}", "appId {\"appId\":\"com.quellmark.free.brawlvane\"}",
                 "initialized {\"receiver\":\"Analytics\"}", "event {\"name\":\"af_login\",\"values\":{\"af_success\":\"success\"}}"],
-            AnalyticsLines.Texts(home, "attribution")[..5]);
+            AnalyticsLines.Texts(home, "attribution").Take(5));
         Assert.DoesNotContain(Content.Config<string>("attributionDevKey"), File.ReadAllText(Path.Combine(home, "analytics", "attribution.jsonl")));
 
         Scenes.Load(BrawlvaneGame.FirstScene);

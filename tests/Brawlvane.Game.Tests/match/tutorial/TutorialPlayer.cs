@@ -101,20 +101,20 @@ public static class TutorialPlayer
     {
         game.Runtime.Input.KeyDown(Key.D);
         var (last, still) = (Me!.Transform.Position.X, 0);
-        game.Until(() =>
+        for (var frames = 0; Me!.Transform.Position.X <= x; frames++)
         {
-            var now = Me!.Transform.Position.X;
+            if (frames > 15 * 60)
+                throw new TimeoutException($"Walking past {x} in \"{Scenes.ActiveName}\", stuck at {Me.Transform.Position}");
+            game.Frames();
+            var now = Me.Transform.Position.X;
             still = now - last < 0.05f ? still + 1 : 0;
             last = now;
             if (still > 20)
             {
-                game.Runtime.Input.KeyDown(Key.Space);
-                game.Frames();
-                game.Runtime.Input.KeyUp(Key.Space);
+                game.Press(Key.Space);
                 still = 0;
             }
-            return now > x;
-        }, seconds: 15);
+        }
         game.Runtime.Input.KeyUp(Key.D);
         game.Frames();
     }
