@@ -84,6 +84,9 @@ internal static class DuelVerb
             {
                 run.Until(() => Scenes.ActiveName == "Menu");
                 (StaticSettings.IsThisGameThisBot, StaticSettings.botCount) = (true, 1);
+                // A story level is fought with its own bots at its own difficulty.
+                if (Settings.Current.storyModeSettings.LevelOf(arena) is not null)
+                    SaveFile.Instance.sessionSettings.sessionType = Brawlvane.Match.GameSessionType.StoryMode1;
                 var loading = System.Diagnostics.Stopwatch.StartNew();
                 run.Open(arena);
                 var loadMs = loading.Elapsed.TotalMilliseconds;
@@ -99,12 +102,12 @@ internal static class DuelVerb
                     run.Seconds(0.5f);
                 var errors = run.Logged.Count(entry => entry.Level == LogLevel.Error);
                 float? botWonAt = player.alive ? null : Time.Now - start;
-                return new(clock, botWonAt, player.alive && !bots.Exists(bot => bot.alive), errors, loadMs);
+                return new(clock, botWonAt, player.alive && !bots.Exists(bot => bot.alive), errors, loadMs, bots.Count);
             }
             catch (Exception failure) when (failure is not OutOfMemoryException)
             {
                 Console.Error.WriteLine(failure);
-                return new(0, null, false, 1, 0);
+                return new(0, null, false, 1, 0, 0);
             }
         }
         finally
@@ -113,5 +116,5 @@ internal static class DuelVerb
         }
     }
 
-    private sealed record RoundResult(float Clock, float? BotWonAt, bool PlayerWon, int Errors, double LoadMs);
+    private sealed record RoundResult(float Clock, float? BotWonAt, bool PlayerWon, int Errors, double LoadMs, int Bots);
 }

@@ -107,6 +107,8 @@ public sealed partial class StoryBanner : IBannerHandler, IOpenBanner, ICloseBan
     private void SetupBanner()
     {
         var story = Story;
+        // The strip stands where the card will be set up, rather than jump there once the banner has opened.
+        ScrollTo(LastReached);
         var lastIndex = story.lastPlayedStory.Count == 0 ? 0 : story.lastPlayedStory.FindLastIndex(level => level.playedAndWin);
         bannerSettings.DoneAnimation.Active = lastIndex == Levels.Count - 1;
         if (StoryWon)
@@ -238,11 +240,23 @@ public sealed partial class StoryBanner : IBannerHandler, IOpenBanner, ICloseBan
             bannerSettings.cards[index].selectLine.Sprite = Art.Get(line);
     }
 
+    /// <summary>The index of the last level reached, or 0 before the first.</summary>
+    private static int LastReached => Math.Max(0, Story.lastPlayedStory.Count - 1);
+
+    /// <summary>Scrolls the strip so that a level's card stands in the middle of the view, where the strip allows.</summary>
+    private void ScrollTo(int index)
+    {
+        var view = UiRect.Of(bannerSettings.view.Owner);
+        var travel = bannerSettings.contentRect.Size.X - view.Width;
+        var x = bannerSettings.cards[Math.Min(index, bannerSettings.cards.Count - 1)].card.Rect.AnchoredPosition.X;
+        bannerSettings.view.Stop();
+        bannerSettings.view.Progress = new(travel <= 0 ? 0 : Math.Clamp((x - view.Width / 2) / travel, 0, 1), 0);
+    }
+
     private void SetupCards()
     {
-        var count = Story.lastPlayedStory.Count;
-        var last = count == 0 ? 0 : count - 1;
-        bannerSettings.view.Progress = new((float)last / Levels.Count, 0);
+        var last = LastReached;
+        ScrollTo(last);
         for (var i = 0; i < bannerSettings.cards.Count && i < Levels.Count; i++)
         {
             var card = bannerSettings.cards[i];

@@ -10,6 +10,9 @@ public sealed class StoryInstaller : Installer
 
     private StoryBanner? banner;
 
+    /// <summary>The map that this installer binds, once it has.</summary>
+    public StoryBanner? Banner => banner;
+
     public override void InstallBindings()
     {
         if (bannerSettings is null)

@@ -15,10 +15,10 @@ public static class StoryMap
     /// <summary>Canvas units between two level cards, and from the strip's ends to the first and last card.</summary>
     private const float Spacing = 290, Margin = 300;
 
-    private const float CardWidth = 200, CardHeight = 240, RewardSize = 120;
+    private const float CardWidth = 200, CardHeight = 240, RewardSize = 110;
 
     /// <summary>Heights in the strip, from its middle: the cards' middles and the rewards' middles above them.</summary>
-    private const float CardY = 80, RewardY = CardY + CardHeight / 2 + 24 + RewardSize / 2;
+    private const float CardY = 80, RewardY = CardY + CardHeight / 2 + 18 + RewardSize / 2;
 
     /// <summary>Canvas units a second, at a time scale of 1, that the hero card walks from one card to the next.</summary>
     private const float HeroSpeed = 260;
@@ -38,7 +38,7 @@ public static class StoryMap
 
         var strip = Image.Create("Strip", color: Color.White.WithAlpha(0)).Between(new(0, 0.5f), new(1, 0.5f));
         strip.Rect.Size = new(0, 700);
-        strip.Rect.AnchoredPosition = new(0, 50);
+        strip.Rect.AnchoredPosition = new(0, -30);
         var view = Brawlvane.Engine.UI.ScrollView.Create("View", horizontal: true).Fill();
         view.Inertia = 0.1f;
         view.In(strip);
@@ -49,21 +49,22 @@ public static class StoryMap
         for (var i = 0; i < levels.Count; i++)
             cards.Add(Card(content, levels[i], i, i == levels.Count - 1, settings));
 
-        var heroCard = Image.Create("CurrentHero", Art.Get("ui/story#hero-frame")).In(content).Sized(170, 204);
+        var heroCard = Image.Create("CurrentHero", Art.Get("ui/story#hero-frame")).In(content).Sized(150, 180);
         heroCard.CatchesPointer = false;
-        PlaceInStrip(heroCard.Rect, Margin, CardY - CardHeight / 2 - 25 - 102);
+        PlaceInStrip(heroCard.Rect, Margin, CardY - CardHeight / 2 - 25 - 90);
         var hero = Image.Create("Hero").In(heroCard).Fill(12, 16, 12, 20);
         (hero.KeepAspect, hero.CatchesPointer) = (true, false);
         var sparkles = Sparkles(heroCard.Rect);
 
-        var start = Kit.Button("StartStory", "START", Look.Primary, Icon.Play).Sized(400, 128).At(Anchor.Bottom, 0, 120);
+        var start = Kit.Button("StartStory", "START", Look.Primary, Icon.Play).Sized(400, 128).At(Anchor.Bottom, 0, 125);
         // Starting a level has a sound of its own.
         start.Feedback = null;
-        var done = Kit.Caption("STORY COMPLETE!", 46, Palette.Gold).Sized(700, 56).At(Anchor.Bottom, 0, 256);
+        // Over the start button, which has nothing left to start.
+        var done = Kit.Title("STORY COMPLETE!").At(Anchor.Bottom, 0, 122);
         done.Owner.Active = false;
 
         var reward = RewardBanner(out var rewardSettings);
-        var root = UiRect.Create("StoryMap").Fill().With(backdrop, shade, strip, league, done, start, reward);
+        var root = UiRect.Create("StoryMap").Fill().With(backdrop, shade, strip, league, start, done, reward);
         root.Owner.Add(new UiGroup());
         var tween = root.Owner.Add(new LayoutTween());
         root.Owner.Active = false;

@@ -49,6 +49,27 @@ public sealed class StoryMapTests : IDisposable
         game = Start();
     }
 
+    /// <summary>Quits as a game that is killed does: what it had not written by then is lost.</summary>
+    private void Kill()
+    {
+        var data = Path.Combine(home, "data");
+        var written = Directory.CreateTempSubdirectory("brawlvane-written-").FullName;
+        Copy(data, written);
+        game.Dispose();
+        Directory.Delete(data, recursive: true);
+        Copy(written, data);
+        Directory.Delete(written, recursive: true);
+        game = Start();
+    }
+
+    private static void Copy(string from, string to)
+    {
+        foreach (var folder in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(folder.Replace(from, to, StringComparison.Ordinal));
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, file.Replace(from, to, StringComparison.Ordinal), overwrite: true);
+    }
+
     /// <summary>The player's way to the map: the story button, a hero, and CHOOSE.</summary>
     private void OpenMap()
     {
@@ -117,7 +138,6 @@ public sealed class StoryMapTests : IDisposable
         game.Seconds(0.5f);
         var before = Souls;
         game.Click(button);
-        game.Seconds(1);
         return Souls - before;
     }
 
@@ -152,7 +172,7 @@ public sealed class StoryMapTests : IDisposable
             {
                 // Quitting at once, while the hero card is still on its way, pays nothing twice.
                 var souls = Souls;
-                Restart();
+                Kill();
                 game.Until(() => Menu.IsStoryBannerOpen);
                 game.Until(() => game.VisibleButtons.Contains("StartStory"), seconds: 20);
                 Assert.False(game.Shows("CollectSouls"));
@@ -176,5 +196,61 @@ public sealed class StoryMapTests : IDisposable
         game.Seconds(4);
         Assert.False(game.Shows("CollectFinal") || game.Shows("CollectSouls"));
         Assert.Equal(total, Souls);
+        game.Click("StoreBack");
+        game.Until(() => game.VisibleButtons.Contains("Story"));
+    }
+
+    /// <summary>The player comes back to the menu with the first eleven levels won and the twelfth lost once.</summary>
+    private void ComeBackHavingLostTheTwelfthOnce()
+    {
+        var story = Story;
+        story.lastPlayedStory = [.. Levels.Take(11).Select(level => new StorySave.StoryLevel(level.LevelName, true))];
+        story.rewardRecieved = [.. Levels.Select((_, i) => i < 11)];
+        story.loosesPerLevel = [.. Levels.Select((_, i) => i == 11 ? 1 : 0)];
+        story.charTransferShown = true;
+        SaveFile.Instance.Save();
+        Restart();
+    }
+
+    [Theory]
+    [InlineData(true, 11)]
+    [InlineData(false, 10)]
+    public void A_second_loss_of_the_same_level_offers_a_checkpoint_that_keeps_it(bool accept, int next)
+    {
+        ComeBackHavingLostTheTwelfthOnce();
+        OpenMap();
+        Assert.Equal(11, Play(win: false));
+
+        var button = accept ? "SetCheckpoint" : "NoCheckpoint";
+        game.Until(() => game.VisibleButtons.Contains(button), seconds: 30);
+        game.Seconds(0.5f);
+        game.Click(button);
+        // The checkpoint's video plays first.
+        game.Until(() => game.VisibleButtons.Contains("StartStory"), seconds: 30);
+        Assert.Equal(accept ? 11 : 10, Story.pointOfNoReturn);
+        // From the point of no return on, a loss only replays the level.
+        Assert.Equal(next, Play(win: false));
+        Assert.Equal(next, Play(win: true));
+    }
+
+    [Fact]
+    public void A_reward_left_on_a_closed_map_is_offered_again_and_a_second_opening_keeps_start_usable()
+    {
+        OpenMap();
+        Assert.Equal(0, Play(win: true));
+        game.Until(() => game.VisibleButtons.Contains("CollectSouls"), seconds: 30);
+        game.Seconds(0.5f);
+        var souls = Souls;
+        game.Press(Key.Escape);
+        game.Until(() => !Menu.IsStoryBannerOpen);
+        Assert.Equal(souls, Souls);
+
+        OpenMap();
+        Assert.Equal(Levels[0].SoulsReward, Collect(0));
+        game.Until(() => game.VisibleButtons.Contains("StartStory"), seconds: 20);
+        Scenes.Find<StoryInstaller>()!.Banner!.Open();
+        game.Frames(2);
+        Assert.Contains("StartStory", game.VisibleButtons);
+        Assert.Equal(1, Play(win: true));
     }
 }
