@@ -17,6 +17,9 @@ internal sealed class Arguments(string[] all)
         return value;
     }
 
+    /// <summary>Whether a switch without a value was given.</summary>
+    public bool Flag(string name) => left.Remove(name);
+
     public int Number(string name, int fallback) => Option(name) switch
     {
         null => fallback,

@@ -50,7 +50,8 @@ public sealed class NetRoomLink : IRoomLink
             End = null;
             opening = ++attempt;
         }
-        findRooms(ticket => Dial(opening, ticket));
+        // A host name is looked up on the thread pool, so that a slow name server never holds up a frame.
+        findRooms(ticket => ThreadPool.QueueUserWorkItem(_ => Dial(opening, ticket)));
     }
 
     public void Send(ReadOnlySpan<byte> packet, bool reliable)
@@ -106,11 +107,12 @@ public sealed class NetRoomLink : IRoomLink
 
     private void Dial(int opening, RoomTicket? ticket)
     {
+        var address = ticket is null ? null : Address(ticket.Host);
         lock (gate)
         {
             if (opening != attempt)
                 return;
-            if (ticket is null || Address(ticket.Host) is not { } address)
+            if (ticket is null || address is null)
             {
                 End = LinkEnd.Unreachable;
                 return;

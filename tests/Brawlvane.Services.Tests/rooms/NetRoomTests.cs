@@ -72,11 +72,17 @@ public sealed class NetRoomTests : IDisposable
 
         var nobody = new RoomPlayer(new NetRoomLink(_ => { }));
         var unfound = new RoomPlayer(new NetRoomLink(answer => answer(null)));
-        nobody.Client.Connect("1");
-        unfound.Client.Connect("1");
-        unfound.Poll();
-        nobody.Poll();
-        Assert.Equal(LinkEnd.Unreachable, unfound.Heard.Single().End);
+        var unknown = new RoomPlayer(new NetRoomLink(new RoomTicket("no-such-host.invalid", 1, "login")));
+        RoomPlayer[] lost = [nobody, unfound, unknown];
+        foreach (var each in lost)
+            each.Client.Connect("1");
+        server.Until(() =>
+        {
+            Array.ForEach(lost, each => each.Poll());
+            return unfound.Heard.Count > 0 && unknown.Heard.Count > 0;
+        });
+        Assert.All([unfound, unknown], each => Assert.Equal(LinkEnd.Unreachable, each.Heard.Single().End));
+        // Rooms still being looked for are nothing yet.
         Assert.Empty(nobody.Heard);
     }
 

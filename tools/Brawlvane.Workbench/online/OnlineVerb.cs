@@ -1,0 +1,175 @@
+using System.Diagnostics;
+using Brawlvane.Combat;
+using Brawlvane.Core;
+using Brawlvane.Engine.Network;
+using Brawlvane.Game;
+using Brawlvane.Match;
+using Brawlvane.Progression;
+using Flopnik.Settings;
+
+namespace Brawlvane.Workbench;
+
+/// <summary>
+/// One player of an online match against a server, at the game's own pace in real time: it presses Online, plays a whole
+/// match, asks for the rematch and waits until the next arena stands. A player given --strike knocks the other fighter out
+/// as soon as each round starts; the other one stands still. What it saw is the summary, for comparing with the other's.
+/// </summary>
+internal static class OnlineVerb
+{
+    private const float FrameSeconds = HeadlessRun.FrameLength;
+
+    public static Outcome Run(Arguments arguments)
+    {
+        var server = App.WebAddress(arguments.Option("--server") ?? "")
+            ?? throw new UsageException("--server needs the http address of a server.");
+        var given = arguments.Option("--home");
+        var hero = arguments.Option("--hero") is { } name
+            ? Enum.TryParse<HeroType>(name, out var parsed) ? parsed : throw new UsageException($"There is no hero {name}.")
+            : (HeroType?)null;
+        var seed = arguments.Number("--seed", 1);
+        var limit = arguments.Number("--seconds", 240);
+        var strike = arguments.Flag("--strike");
+        var stars = arguments.Option("--stars") is { } text
+            ? int.TryParse(text, out var count) && count >= 0 ? count : throw new UsageException("--stars needs a whole number.")
+            : (int?)null;
+        arguments.End();
+
+        var home = given ?? Directory.CreateTempSubdirectory("brawlvane-online-").FullName;
+        try
+        {
+            // A home of its own starts as a practised player, who may play online.
+            if (!Directory.Exists(home) || !Directory.EnumerateFileSystemEntries(home).Any())
+                PractisedPlayer.WriteTo(home, hero);
+            using var run = new HeadlessRun(Games.Catalog(), home, seed, server: server);
+            BrawlvaneGame.Start(run.Runtime);
+            var match = new Watcher(run, TimeSpan.FromSeconds(limit));
+            return match.Play(strike, stars);
+        }
+        finally
+        {
+            if (given is null)
+                Directory.Delete(home, recursive: true);
+        }
+    }
+
+    private sealed class Watcher(HeadlessRun run, TimeSpan limit)
+    {
+        private readonly Stopwatch clock = Stopwatch.StartNew();
+        private readonly List<object> rounds = [];
+        private readonly List<string> countdown = [];
+        private string? failure;
+
+        public Outcome Play(bool strike, int? stars)
+        {
+            if (!Until(() => Scenes.ActiveName == "Menu" && run.VisibleButtons.Contains("Online"), "the menu's Online button"))
+                return Failed();
+            // The account's rank arrives after the login; a rank given on the command line is set over it.
+            var settled = clock.Elapsed + TimeSpan.FromSeconds(2);
+            Until(() => clock.Elapsed > settled, "the account's rank");
+            if (stars is { } given && GlobalController.instance.achievements is { } achievements)
+                achievements.rankStars = given;
+            var starsBefore = Stars;
+            run.Click("Online");
+            Until(() => run.VisibleButtons.Contains("Play"), "the Play button");
+            run.Click("Play");
+            if (!Until(() => Arenas.All.Contains(Scenes.ActiveName) && Net.InRoom, "an arena in a room"))
+                return Failed();
+            var arena = Scenes.ActiveName;
+            if (!Until(() => Fighters().Count == 2, "both fighters"))
+                return Failed();
+            var master = Net.IsMaster;
+            var actor = Net.LocalActor;
+            var sides = Fighters().Select(fighter => new
+            {
+                actor = fighter.Owner.Require<NetworkView>().OwnerActor,
+                hero = fighter.Owner.Name,
+                side = fighter.Owner.Transform.Position.X < 0 ? "left" : "right",
+            }).OrderBy(side => side.actor).ToList();
+
+            ResultsHandler? results = null;
+            while (failure is null)
+            {
+                if (!Until(() => (results = Scenes.Find<ResultsHandler>()) is { startTimer: true } || results is { gameOver: true },
+                        "a round to start"))
+                    break;
+                var counterSeen = Scenes.Find<MultiplayerManager>()?.counter?.Text;
+                if (counterSeen is { Length: > 0 } && countdown.Count < 3 && !countdown.Contains(counterSeen))
+                    countdown.Add(counterSeen);
+                if (strike && Fighters().FirstOrDefault(fighter => fighter.Owner.Require<NetworkView>().OwnerActor != actor) is { } other
+                    && other.Owner.FindChild("Head") is { } head)
+                    Flopnik.HealthSystem.Health.DeliverHit(head, null, null, 500, 0);
+                if (!Until(() => results is { gameOver: true }, "the round to end"))
+                    break;
+                rounds.Add(Fighters().ToDictionary(
+                    fighter => fighter.Owner.Require<NetworkView>().OwnerActor.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    fighter => MathF.Max(0, fighter.health)));
+                if (!Until(() => results is { IsDestroyed: true } || results is { isLastRound: true, nextButton.Interactable: true },
+                        "the next round or the results"))
+                    break;
+                if (results is { IsDestroyed: false, isLastRound: true })
+                    break;
+                Until(() => Scenes.Find<ResultsHandler>() is { IsDestroyed: false } next && next != results, "the next round");
+            }
+            if (failure is not null || results is null)
+                return Failed();
+            var won = !results.lose;
+            Until(() => Stars != starsBefore, "the stars to move", seconds: 15);
+            var starsAfter = Stars;
+            // The prize is claimed first, as a player would, where the results offer one.
+            if (!Until(() => run.VisibleButtons.Contains("Next") || run.VisibleButtons.Contains("Claim"), "the results' buttons"))
+                return Failed();
+            if (run.VisibleButtons.Contains("Claim"))
+                run.Click("Claim");
+            if (!Until(() => run.VisibleButtons.Contains("Next"), "the rematch button"))
+                return Failed();
+            run.Click("Next");
+            if (!Until(() => Arenas.All.Contains(Scenes.ActiveName) && Scenes.ActiveName != arena
+                        && Scenes.Find<MultiplayerManager>() is { p1Loaded: true, p2Loaded: true }, "the rematch's arena"))
+                return Failed();
+            return new(new
+            {
+                actor,
+                master,
+                arena,
+                sides,
+                countdown,
+                rounds,
+                result = won ? "win" : "lose",
+                starsBefore,
+                starsAfter,
+                rematch = Scenes.ActiveName,
+                seconds = Math.Round(clock.Elapsed.TotalSeconds, 1),
+            });
+        }
+
+        private static int Stars => GlobalController.Exists ? GlobalController.instance.achievements?.rankStars ?? -1 : -1;
+
+        private static List<Flopnik.HealthSystem.Health> Fighters() =>
+            [.. Scenes.FindAll<Person.Player>().Where(fighter => fighter.Owner.Get<NetworkView>() is not null).Cast<Flopnik.HealthSystem.Health>()];
+
+        private Outcome Failed() => new(new { error = failure ?? "no result", scene = Scenes.ActiveName, countdown, rounds }, false);
+
+        /// <summary>Runs frames at the game's pace in real time until the condition holds; false, with the reason kept, when it did not in time.</summary>
+        private bool Until(Func<bool> condition, string what, double seconds = 60)
+        {
+            var started = clock.Elapsed;
+            var next = clock.Elapsed;
+            while (!condition())
+            {
+                if (clock.Elapsed - started > TimeSpan.FromSeconds(seconds) || clock.Elapsed > limit)
+                {
+                    failure ??= $"waited {seconds} s in \"{Scenes.ActiveName}\" for {what}";
+                    return false;
+                }
+                run.Frames();
+                var counter = Scenes.Find<MultiplayerManager>()?.counter;
+                if (counter is { Owner.Active: true, Text: { Length: > 0 } digit } && countdown.Count < 3 && !countdown.Contains(digit))
+                    countdown.Add(digit);
+                next += TimeSpan.FromSeconds(FrameSeconds);
+                if (next > clock.Elapsed)
+                    Thread.Sleep(next - clock.Elapsed);
+            }
+            return true;
+        }
+    }
+}
