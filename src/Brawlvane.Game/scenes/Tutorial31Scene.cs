@@ -1,6 +1,6 @@
+using Brawlvane.Combat;
 using Brawlvane.Engine.Animation;
 using Brawlvane.Engine.UI;
-using Brawlvane.Combat;
 using Brawlvane.Match;
 using static Brawlvane.Match.LessonHints;
 
