@@ -1,4 +1,6 @@
 using Brawlvane.Combat;
+using Brawlvane.Engine.Animation;
+using Brawlvane.Engine.UI;
 using Brawlvane.Match;
 using static Brawlvane.Match.LessonHints;
 
@@ -19,9 +21,24 @@ public static class Tutorial31Scene
     private static void Lesson31(ArenaScene arena)
     {
         var canvas = Lesson.Prepare(arena, skipToMenu: true);
-        BoxAnim.Build("DISARM THEM!",
+        var fist = Kit.Picture("Fist", "hud/hud#fist").Sized(120, 120);
+        var gun = Kit.Picture("Gun", "guns/guns#pistol").Sized(150, 80);
+        gun.KeepAspect = true;
+        var show = UiRect.Create("PunchShow").Sized(420, 130).With(fist.At(-130, 0), gun.At(90, 0));
+        var punchClip = new AnimationClip("Punch", 1.2f) { Loops = true }
+            .Track(Curve.EaseInOut, t =>
+            {
+                // The fist shoots out and back, and the gun flies up when it is struck.
+                var reach = t < 0.4f ? t / 0.4f : MathF.Max(0, 1 - (t - 0.4f) / 0.3f);
+                fist.Rect.AnchoredPosition = new(-130 + 120 * reach, 0);
+                gun.Rect.AnchoredPosition = t < 0.35f ? new(90, 0) : new(90 + 90 * (t - 0.35f), 140 * (t - 0.35f) * (1 - (t - 0.35f)));
+                gun.Transform.LocalRotation = t < 0.35f ? 0 : 300 * (t - 0.35f);
+            });
+        var animator = show.Owner.Add(new Animator { realTime = true }).Add(punchClip, BoxAnimReset.Start);
+        var panel = BoxAnim.Build("DISARM THEM!",
             "A fighter with a gun is beaten by one who knocks it away. Walk up close and punch the gun out of their hands.",
-            delay: 0);
+            delay: 0, show);
+        panel.Owner.Add(new BoxAnimReset { animators = [animator] });
         var punch = Card(canvas, "PunchHint", "Walk up close and hold the left mouse button on them to punch, or drag the right pad",
             Device.Mouse, "A", "D");
         var finish = Card(canvas, "FinishHint", "The gun is out of their hands! Finish them with your fists, or take the gun", Device.Mouse);

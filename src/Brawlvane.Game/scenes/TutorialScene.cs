@@ -45,6 +45,8 @@ public static class TutorialScene
             jumpBut = [.. selector.jumpButton.GetAllInChildren<Engine.UI.Image>(includeInactive: true)],
         });
         touch.tutor = hints;
+        var finger = HandleAnimFollow.Build(canvas, selector.leftJoystick.bgImage.Rect);
+        finger.thisImage.Owner.Add(new ShownWith { group = move.Owner });
         canvas.Owner.Add(new TutorJoystDisable { type = TutorJoystDisable.TutorType.move, animObject = move.Owner, tutorCon = hints, pad = selector.leftJoystick.bgImage });
         canvas.Owner.Add(new TutorJoystDisable { type = TutorJoystDisable.TutorType.jump, animObject = jump.Owner, tutorCon = hints, pad = (Engine.UI.Image)selector.jumpButton.Require<Engine.UI.Image>() });
 

@@ -68,6 +68,7 @@ public sealed class BoxAnim : Component
         bg.Animate(AnimTime, () => bg.Alpha = Palette.Shade.A);
         panel.Scale = 0;
         panel.Animate(AnimTime, () => panel.Scale = 1);
+        Owner.Get<BoxAnimReset>()?.ResetAnims();
     }
 
     public void Hide()

@@ -64,6 +64,19 @@ public static class TutorialPlayer
     /// </summary>
     public static void PlayFourth(TestGame game)
     {
+        WinFourth(game);
+        foreach (var button in (string[])["Upgrades", "Pistol", "BuyForCoins", "CloseUpgrades", "Home"])
+        {
+            game.Until(() => game.VisibleButtons.Contains(button), seconds: 10);
+            game.Seconds(0.5f);
+            game.Click(button);
+        }
+        game.Until(() => Scenes.ActiveName == MenuScene.Name, seconds: 20);
+    }
+
+    /// <summary>The last lesson up to its results, with the chest claimed.</summary>
+    public static void WinFourth(TestGame game)
+    {
         game.Until(() => Scenes.ActiveName == Tutorial32Scene.Name && Opponent is not null, seconds: 20);
         ReadPanelAndPress(game, "SchemeClassic");
         game.Until(() => game.Shows("PortalHint"));
@@ -72,13 +85,7 @@ public static class TutorialPlayer
         HoldMouseOn(game, Opponent!.Owner, () => Opponent is not { health: > 0 }, seconds: 30);
         game.Until(() => game.VisibleButtons.Contains("Claim"), seconds: 30);
         game.Click("Claim");
-        foreach (var button in (string[])["Upgrades", "Pistol", "BuyForCoins", "CloseUpgrades", "Home"])
-        {
-            game.Until(() => game.VisibleButtons.Contains(button), seconds: 10);
-            game.Seconds(0.5f);
-            game.Click(button);
-        }
-        game.Until(() => Scenes.ActiveName == MenuScene.Name, seconds: 20);
+        game.Until(() => game.VisibleButtons.Contains("Upgrades"), seconds: 10);
     }
 
     /// <summary>Waits for the skip button, which shows a few seconds into a lesson, and presses it.</summary>

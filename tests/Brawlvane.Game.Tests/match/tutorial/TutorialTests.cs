@@ -48,6 +48,29 @@ public class TutorialTests
     }
 
     [Fact]
+    public void The_last_results_open_their_way_out_only_through_the_upgrade_screen_which_sells_the_first_weapon_for_coins()
+    {
+        using var game = InLesson(Tutorial32Scene.Name);
+        TutorialPlayer.WinFourth(game);
+        game.Press(Key.Escape);
+        game.Seconds(1);
+        Assert.Equal(Tutorial32Scene.Name, Scenes.ActiveName);
+        Assert.DoesNotContain("Home", game.VisibleButtons);
+        Assert.DoesNotContain("Next", game.VisibleButtons);
+
+        game.Click("Upgrades").Seconds(1);
+        Assert.DoesNotContain("MachineGun", game.VisibleButtons);
+        Assert.DoesNotContain("basic", game.VisibleButtons);
+        game.Click("Pistol").Seconds(1);
+        Assert.DoesNotContain("BuyForSouls", game.VisibleButtons);
+        Assert.DoesNotContain("ClosePanel", game.VisibleButtons);
+        game.Press(Key.Escape);
+        game.Press(Key.Escape);
+        game.Seconds(1);
+        Assert.Contains("CloseUpgrades", game.VisibleButtons);
+    }
+
+    [Fact]
     public void Skipping_goes_from_the_first_lesson_to_the_second_and_then_to_the_menu_with_the_lessons_coins_each_time()
     {
         using var game = InLesson(TutorialScene.Name);

@@ -4,7 +4,8 @@ namespace Brawlvane.Match;
 
 /// <summary>
 /// An invisible wall kept at the left edge of a lesson's view, so that the player cannot walk out of it: set once at
-/// the start, or, for the view that follows two fighters, every frame until the watched one falls.
+/// the start, or, for the view that follows two fighters, every frame until the watched one falls. No lesson needs one:
+/// their walls and blocks keep the player in the framed part of the arena.
 /// </summary>
 public sealed class TutorColliderSetter : Component
 {
