@@ -98,6 +98,12 @@ public sealed partial class StoryBanner : IBannerHandler, IOpenBanner, ICloseBan
     /// <summary>The start button: the launcher picks the level that the progress says is next.</summary>
     public void StartStory()
     {
+        // A story level costs energy like any match; the map that opens by itself must not let a player past that.
+        if (PlayerGlobalSettings.Instance.energy <= 0)
+        {
+            Scenes.Find<BuyCoinsEnergy>(includeInactive: true)?.OpenEnergy();
+            return;
+        }
         EventsController.instance?.StoryPlayPressed();
         // The mode is not kept between starts, and a map that opened by itself came without the story's mode button.
         SaveFile.Instance.sessionSettings.sessionType = GameSessionType.StoryMode1;

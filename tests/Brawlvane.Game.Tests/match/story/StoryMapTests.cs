@@ -253,6 +253,17 @@ public sealed class StoryMapTests : IDisposable
         Scenes.Find<StoryInstaller>()!.Banner!.Open();
         game.Frames(2);
         Assert.Contains("StartStory", game.VisibleButtons);
+
+        // Without energy Start offers some, as every other way into a match does.
+        var energy = PlayerGlobalSettings.Instance.energy;
+        PlayerGlobalSettings.Instance.energy = 0;
+        game.Click("StartStory");
+        game.Seconds(1);
+        Assert.True(game.Shows("EnergyPanel"));
+        Assert.Equal("Menu", Scenes.ActiveName);
+        game.Click("CloseEnergy");
+        game.Seconds(1);
+        PlayerGlobalSettings.Instance.energy = energy;
         Assert.Equal(1, Play(win: true));
 
         // A lost connection closes the map and says why.
