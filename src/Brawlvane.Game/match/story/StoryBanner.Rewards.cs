@@ -150,6 +150,7 @@ public sealed partial class StoryBanner
             heroes.selectedHero = HeroType.Corsavo;
             story.storyFinished = true;
             SaveFile.Instance.Save();
+            ShowSelectedHero();
         }
     }
 

@@ -98,6 +98,12 @@ public sealed partial class StoryBanner : IBannerHandler, IOpenBanner, ICloseBan
     /// <summary>The start button: the launcher picks the level that the progress says is next.</summary>
     public void StartStory()
     {
+        // A story level costs energy like any match; the map that opens by itself must not let a player past that.
+        if (PlayerGlobalSettings.Instance.energy <= 0)
+        {
+            Scenes.Find<BuyCoinsEnergy>(includeInactive: true)?.OpenEnergy();
+            return;
+        }
         EventsController.instance?.StoryPlayPressed();
         // The mode is not kept between starts, and a map that opened by itself came without the story's mode button.
         SaveFile.Instance.sessionSettings.sessionType = GameSessionType.StoryMode1;
@@ -111,6 +117,8 @@ public sealed partial class StoryBanner : IBannerHandler, IOpenBanner, ICloseBan
         ScrollTo(LastReached);
         var lastIndex = story.lastPlayedStory.Count == 0 ? 0 : story.lastPlayedStory.FindLastIndex(level => level.playedAndWin);
         bannerSettings.DoneAnimation.Active = lastIndex == Levels.Count - 1;
+        // The finished story's ribbon takes the place of the start button, which has nothing left to start.
+        bannerSettings.startButton.Owner.Active = !bannerSettings.DoneAnimation.Active;
         if (StoryWon)
             bannerSettings.startButton.Interactable = false;
         var league = lastIndex >= StoryLogoChanger.SecondLeagueFrom ? Look.League2 : Look.League1;
@@ -138,9 +146,7 @@ public sealed partial class StoryBanner : IBannerHandler, IOpenBanner, ICloseBan
     private void SetupCharacterCard(int lastIndex)
     {
         var story = Story;
-        var selected = SaveFile.Instance.heroSaveSettings.selectedHero;
-        var card = settings.heroStoreData.heroes.Find(each => each.hero == selected);
-        (bannerSettings.CharacterPicture ?? bannerSettings.CurrentCharacter).Sprite = (card ?? settings.heroStoreData.heroes.FirstOrDefault())?.storyMode1SelectedSprite;
+        ShowSelectedHero();
 
         var last = Levels.Count - 1;
         int target;
@@ -164,6 +170,14 @@ public sealed partial class StoryBanner : IBannerHandler, IOpenBanner, ICloseBan
             PlaceCard(target);
         else
             move = host.StartRoutine(MoveCard(target));
+    }
+
+    /// <summary>The hero card shows the hero that the player has chosen.</summary>
+    private void ShowSelectedHero()
+    {
+        var selected = SaveFile.Instance.heroSaveSettings.selectedHero;
+        var card = settings.heroStoreData.heroes.Find(each => each.hero == selected) ?? settings.heroStoreData.heroes.FirstOrDefault();
+        (bannerSettings.CharacterPicture ?? bannerSettings.CurrentCharacter).Sprite = card?.storyMode1SelectedSprite;
     }
 
     private void PlaceCard(int target)

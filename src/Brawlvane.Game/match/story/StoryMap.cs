@@ -206,7 +206,7 @@ public static class StoryMap
         var flag = Kit.Picture(Icon.Shield, 150);
         var watch = Kit.Button("SetCheckpoint", "SET CHECKPOINT", Look.Positive, Icon.Play).Sized(480, 120);
         var decline = Kit.Button("NoCheckpoint", Icon.Close, Look.Danger);
-        decline.At(Anchor.TopRight, 40, 40);
+        decline.At(Anchor.TopRight, 60, 50);
         decline.Rect.IgnoresLayout = true;
         var point = Kit.Column(Kit.Title("CHECKPOINT"), flag, pointText, watch).With(decline);
         point.Owner.Name = "CheckpointFace";

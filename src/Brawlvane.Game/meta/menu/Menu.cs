@@ -38,6 +38,7 @@ public sealed class Menu : Component, IBannerStorySetupButton
     public Button? storyButton;
 
     private BackendLogin? login;
+    private bool wasOnline;
 
     /// <summary>The back button, whose one listener is set for what it closes.</summary>
     public Button? StoreBack;
@@ -97,7 +98,11 @@ public sealed class Menu : Component, IBannerStorySetupButton
         if (login is { IsDestroyed: false })
             login.SetMpButton(online);
         storyButton?.Interactable = online;
-        if (!online && StoryOpen)
+        // Only a connection that is lost closes the map: before the first login has answered there is none yet, and a
+        // player back from a story level would see the map shut as the menu starts.
+        var lost = wasOnline && !online;
+        wasOnline = online;
+        if (lost && StoryOpen)
         {
             (storyBannerHandler as ICloseBanner)?.Close();
             CharStoreBack();

@@ -95,6 +95,8 @@ public sealed class StoryMapTests : IDisposable
     private string StartLevel()
     {
         game.Until(() => game.VisibleButtons.Contains("StartStory"), seconds: 20);
+        // The map may still be popping open.
+        game.Seconds(0.4f);
         game.Click("StartStory");
         game.Until(() => Scenes.ActiveName.Contains(" Story ", StringComparison.Ordinal), seconds: 20);
         return Scenes.ActiveName;
@@ -251,6 +253,25 @@ public sealed class StoryMapTests : IDisposable
         Scenes.Find<StoryInstaller>()!.Banner!.Open();
         game.Frames(2);
         Assert.Contains("StartStory", game.VisibleButtons);
+
+        // Without energy Start offers some, as every other way into a match does.
+        var energy = PlayerGlobalSettings.Instance.energy;
+        PlayerGlobalSettings.Instance.energy = 0;
+        game.Click("StartStory");
+        game.Seconds(1);
+        Assert.True(game.Shows("EnergyPanel"));
+        Assert.Equal("Menu", Scenes.ActiveName);
+        game.Click("CloseEnergy");
+        game.Seconds(1);
+        PlayerGlobalSettings.Instance.energy = energy;
         Assert.Equal(1, Play(win: true));
+
+        // A lost connection closes the map and says why.
+        game.Seconds(0.5f);
+        GlobalController.instance.hasInet = false;
+        game.Frames(2);
+        Assert.False(Menu.IsStoryBannerOpen);
+        game.Seconds(0.5f);
+        Assert.True(game.Shows("NO INTERNET"));
     }
 }
