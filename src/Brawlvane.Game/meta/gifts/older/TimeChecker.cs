@@ -108,3 +108,6 @@ public sealed class RouletteChecker : TimeManager
 {
     public bool IsRouletteReady(ulong lastGiftTime, float minutes) => checker.IsReady(lastGiftTime, minutes);
 }
+
+/// <summary>Stood on the second panel's objects beside the countdowns; it does nothing.</summary>
+public sealed class Timer : Component;
