@@ -10,7 +10,7 @@ var verbs = new Dictionary<string, (string Usage, Func<Arguments, Outcome> Run)>
     ["bench"] = ("", BenchVerb.Run),
     ["duel"] = ("--seeds A..B [--arena NAME]", DuelVerb.Run),
     ["online"] = ("--server URL [--home DIR] [--hero NAME] [--seed N] [--strike] [--stars N] [--stop-at MOMENT] [--seconds S]", OnlineVerb.Run),
-    ["match"] = ("[--kill standing|server --at MOMENT] [--seconds S]", MatchVerb.Run),
+    ["match"] = ("[--poor] [--kill standing|server --at MOMENT] [--seconds S]", MatchVerb.Run),
     ["load"] = ("[--rooms N] [--seconds S] [--rate CALLS]", LoadVerb.Run),
 };
 

@@ -10,6 +10,7 @@ namespace Brawlvane.Workbench;
 /// and should win; both should have seen the same arena, sides, countdown and health, the stars should move both ways,
 /// and the rematch should take both to the same other arena. With --kill, the standing player or the server is killed
 /// at a moment of the match instead, and the players who are left should each reach the ending that the game promises.
+/// With --poor, the rooms' datagrams take 150 ms there and back, give or take 20 ms, and one in twenty is lost.
 /// </summary>
 internal static class MatchVerb
 {
@@ -20,6 +21,7 @@ internal static class MatchVerb
         var seconds = arguments.Number("--seconds", 240);
         var kill = arguments.Option("--kill");
         var at = arguments.Option("--at");
+        var poor = arguments.Flag("--poor");
         arguments.End();
         if (kill is not (null or "standing" or "server") || (kill is null) != (at is null)
             || at is not null && !OnlineVerb.Moments.Contains(at))
@@ -29,8 +31,15 @@ internal static class MatchVerb
         var (port, roomsPort) = (FreeTcpPort(), FreeUdpPort());
         var url = $"http://127.0.0.1:{port}";
         var folder = AppContext.BaseDirectory;
+        // On a poor connection the server's rooms listen on another loopback address, the one that its first address
+        // names, and the games reach them through a link that delays and loses datagrams on the address that they know.
+        var urls = poor ? $"http://127.0.0.2:{port};{url}" : url;
+        using var laggy = poor
+            ? new LaggyLink(new IPEndPoint(IPAddress.Loopback, roomsPort), new IPEndPoint(IPAddress.Parse("127.0.0.2"), roomsPort),
+                roundTripMs: 150, jitterMs: 20, loss: 0.05)
+            : null;
         using var server = Child(Path.Combine(folder, "Brawlvane.Server.dll"),
-            "--urls", url, "--rooms-port", $"{roomsPort}", "--data", Path.Combine(data, "server"));
+            "--urls", urls, "--rooms-port", $"{roomsPort}", "--data", Path.Combine(data, "server"));
         try
         {
             var first = server.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30)).GetAwaiter().GetResult();

@@ -163,6 +163,7 @@ internal static class OnlineVerb
                 starsBefore,
                 starsAfter,
                 rematch = Scenes.ActiveName,
+                pingMs = Net.Ping,
                 seconds = Math.Round(clock.Elapsed.TotalSeconds, 1),
             });
         }

@@ -6,9 +6,12 @@ namespace Brawlvane.Game.Tests;
 /// <summary>A server and two games, each in a process of its own, play through the server's rooms.</summary>
 public sealed class MatchProcessTests(ITestOutputHelper output)
 {
-    [Fact]
-    public Task Two_game_processes_see_the_same_match_one_wins_the_stars_move_and_the_rematch_takes_both_elsewhere() =>
-        Match();
+    /// <summary>Also over a poor connection: 150 ms there and back, give or take 20 ms, and one datagram in twenty lost.</summary>
+    [Theory]
+    [InlineData]
+    [InlineData("--poor")]
+    public Task Two_game_processes_see_the_same_match_one_wins_the_stars_move_and_the_rematch_takes_both_elsewhere(
+        params string[] options) => Match(options);
 
     /// <summary>The workbench's match verb runs the rest of the moments too: the opponent killed anywhere is a win, the server killed anywhere the menu.</summary>
     [Theory]
