@@ -24,9 +24,33 @@ internal sealed class LaggyLink : IDisposable
     {
         front = new UdpClient(listen);
         (this.server, this.roundTripMs, this.jitterMs, this.loss) = (server, roundTripMs, jitterMs, loss);
-        _ = Task.Run(() => Pass(front, from => Back(from), () => server));
+        _ = Task.Run(() => Pass(front, from => Back(from), () => server, fromClient: true));
         sender = new Thread(Send) { IsBackground = true };
         sender.Start();
+    }
+
+    /// <summary>The port that the clients send to.</summary>
+    public int Port => ((IPEndPoint)front.Client.LocalEndPoint!).Port;
+
+    /// <summary>Told of each datagram from a client, on the thread that received it.</summary>
+    public event Action<byte[]>? FromClient;
+
+    /// <summary>Sends a datagram to the server at once from every client's socket, as though each client had sent it.</summary>
+    public void SendAsClients(byte[] packet)
+    {
+        lock (backs)
+        {
+            foreach (var back in backs.Values)
+            {
+                try
+                {
+                    back.Send(packet, server);
+                }
+                catch (SocketException)
+                {
+                }
+            }
+        }
     }
 
     public void Dispose()
@@ -55,7 +79,7 @@ internal sealed class LaggyLink : IDisposable
         }
     }
 
-    private async Task Pass(UdpClient socket, Func<IPEndPoint, UdpClient> through, Func<IPEndPoint> to)
+    private async Task Pass(UdpClient socket, Func<IPEndPoint, UdpClient> through, Func<IPEndPoint> to, bool fromClient = false)
     {
         while (!stop.IsCancellationRequested)
         {
@@ -70,6 +94,8 @@ internal sealed class LaggyLink : IDisposable
                     return;
                 continue;
             }
+            if (fromClient)
+                FromClient?.Invoke(got.Buffer);
             Hold(through(got.RemoteEndPoint), got.Buffer, to());
         }
     }
