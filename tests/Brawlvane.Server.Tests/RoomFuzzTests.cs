@@ -4,6 +4,7 @@ using System.Net;
 using System.Net.Sockets;
 using Brawlvane.Services.Backend.Http;
 using Brawlvane.Services.Rooms;
+using Brawlvane.Workbench;
 using Xunit.Abstractions;
 using static Brawlvane.Server.Tests.ServerProcessTests;
 
@@ -34,7 +35,16 @@ public sealed class RoomFuzzTests(ITestOutputHelper output) : IDisposable
             tokens.Add((await LogIn(backend, new string((char)('a' + i), 32))).Token);
 
         var serverAddress = new IPEndPoint(IPAddress.Loopback, roomsPort);
-        using var tap = new Tap(serverAddress);
+        using var tap = new LaggyLink(new IPEndPoint(IPAddress.Loopback, 0), serverAddress, roundTripMs: 0, jitterMs: 0, loss: 0);
+        var seenOnTap = new List<byte[]>();
+        tap.FromClient += packet =>
+        {
+            lock (seenOnTap)
+            {
+                if (seenOnTap.Count < 200)
+                    seenOnTap.Add(packet);
+            }
+        };
         using var table = new RoomTable("127.0.0.1", roomsPort);
         var (master, guest) = table.Pair(tokens[0], tokens[1]);
         // A third player, seen through a tap, gives real packets to mutate and an address of a real connection to send them from.
@@ -43,13 +53,19 @@ public sealed class RoomFuzzTests(ITestOutputHelper output) : IDisposable
         tapped.Client.Create(2);
         tapped.Client.Relay("seen"u8, RelayOptions.Keep);
         tapped.Client.Relay(new byte[3000], RelayOptions.Unreliable);
+        byte[][] Seen()
+        {
+            lock (seenOnTap)
+                return [.. seenOnTap];
+        }
+
         var tapClock = Stopwatch.StartNew();
-        while (tap.Count < 8 && tapClock.Elapsed < TimeSpan.FromSeconds(10))
+        while (Seen().Length < 8 && tapClock.Elapsed < TimeSpan.FromSeconds(10))
         {
             tapped.Poll();
             Thread.Sleep(10);
         }
-        var seen = tap.Seen;
+        var seen = Seen();
         Assert.True(seen.Length >= 8, $"the tap saw {seen.Length} packets");
 
         var heardBefore = (master.Heard.Count, guest.Heard.Count);
@@ -76,7 +92,7 @@ public sealed class RoomFuzzTests(ITestOutputHelper output) : IDisposable
                         Throw(() => stranger.Send(Mutated(random, seen), serverAddress));
                         break;
                     case < 9:
-                        Throw(() => tap.SendAsClient(Mutated(random, seen)));
+                        tap.SendAsClients(Mutated(random, seen));
                         break;
                     default:
                         // A logged-in client that speaks the rooms' protocol badly, until it is shown the door.
@@ -173,81 +189,5 @@ public sealed class RoomFuzzTests(ITestOutputHelper output) : IDisposable
             }
         }
         return [.. bytes];
-    }
-
-    /// <summary>Passes a client's datagrams to the server and back, keeping what the client sent.</summary>
-    private sealed class Tap : IDisposable
-    {
-        private readonly UdpClient socket = new(new IPEndPoint(IPAddress.Loopback, 0));
-        private readonly IPEndPoint server;
-        private readonly CancellationTokenSource stop = new();
-        private IPEndPoint? client;
-
-        public Tap(IPEndPoint server)
-        {
-            this.server = server;
-            _ = Task.Run(Pass);
-        }
-
-        public int Port => ((IPEndPoint)socket.Client.LocalEndPoint!).Port;
-
-        private readonly List<byte[]> seen = [];
-
-        public int Count
-        {
-            get
-            {
-                lock (seen)
-                    return seen.Count;
-            }
-        }
-
-        public byte[][] Seen
-        {
-            get
-            {
-                lock (seen)
-                    return [.. seen];
-            }
-        }
-
-        public void SendAsClient(byte[] packet) => socket.Send(packet, server);
-
-        public void Dispose()
-        {
-            stop.Cancel();
-            socket.Dispose();
-        }
-
-        private async Task Pass()
-        {
-            while (!stop.IsCancellationRequested)
-            {
-                UdpReceiveResult got;
-                try
-                {
-                    got = await socket.ReceiveAsync(stop.Token);
-                }
-                catch (Exception failure) when (failure is OperationCanceledException or ObjectDisposedException or SocketException)
-                {
-                    if (stop.IsCancellationRequested)
-                        return;
-                    continue;
-                }
-                if (got.RemoteEndPoint.Equals(server))
-                {
-                    if (client is not null)
-                        await socket.SendAsync(got.Buffer, client);
-                    continue;
-                }
-                client = got.RemoteEndPoint;
-                lock (seen)
-                {
-                    if (seen.Count < 200)
-                        seen.Add(got.Buffer);
-                }
-                await socket.SendAsync(got.Buffer, server);
-            }
-        }
     }
 }

@@ -8,7 +8,9 @@ namespace Brawlvane.Workbench;
 /// <summary>
 /// A whole online match between processes: a server, and two games that play it through the server's rooms. One strikes
 /// and should win; both should have seen the same arena, sides, countdown and health, the stars should move both ways,
-/// and the rematch should take both to the same other arena.
+/// and the rematch should take both to the same other arena. With --kill, the standing player or the server is killed
+/// at a moment of the match instead, and the players who are left should each reach the ending that the game promises.
+/// With --poor, the rooms' datagrams take 150 ms there and back, give or take 20 ms, and one in twenty is lost.
 /// </summary>
 internal static class MatchVerb
 {
@@ -17,14 +19,27 @@ internal static class MatchVerb
     public static Outcome Run(Arguments arguments)
     {
         var seconds = arguments.Number("--seconds", 240);
+        var kill = arguments.Option("--kill");
+        var at = arguments.Option("--at");
+        var poor = arguments.Flag("--poor");
         arguments.End();
+        if (kill is not (null or "standing" or "server") || (kill is null) != (at is null)
+            || at is not null && !OnlineVerb.Moments.Contains(at))
+            throw new UsageException($"--kill takes standing or server, and goes with --at, one of {string.Join(", ", OnlineVerb.Moments)}.");
 
         var data = Directory.CreateTempSubdirectory("brawlvane-match-").FullName;
         var (port, roomsPort) = (FreeTcpPort(), FreeUdpPort());
         var url = $"http://127.0.0.1:{port}";
         var folder = AppContext.BaseDirectory;
+        // On a poor connection the server's rooms listen on another loopback address, the one that its first address
+        // names, and the games reach them through a link that delays and loses datagrams on the address that they know.
+        var urls = poor ? $"http://127.0.0.2:{port};{url}" : url;
+        using var laggy = poor
+            ? new LaggyLink(new IPEndPoint(IPAddress.Loopback, roomsPort), new IPEndPoint(IPAddress.Parse("127.0.0.2"), roomsPort),
+                roundTripMs: 150, jitterMs: 20, loss: 0.05)
+            : null;
         using var server = Child(Path.Combine(folder, "Brawlvane.Server.dll"),
-            "--urls", url, "--rooms-port", $"{roomsPort}", "--data", Path.Combine(data, "server"));
+            "--urls", urls, "--rooms-port", $"{roomsPort}", "--data", Path.Combine(data, "server"));
         try
         {
             var first = server.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30)).GetAwaiter().GetResult();
@@ -34,13 +49,16 @@ internal static class MatchVerb
             _ = server.StandardError.BaseStream.CopyToAsync(Stream.Null);
 
             var workbench = typeof(MatchVerb).Assembly.Location;
-            string[] Player(string name, params string[] more) =>
+            string[] Player(string name, string[] more) =>
                 ["online", "--server", url, "--home", Path.Combine(data, name), "--stars", $"{StarsAtStart}", "--seconds", $"{seconds}", .. more];
-            using var striker = Child(workbench, Player("striker", "--seed", "1", "--hero", "Ninja", "--strike"));
+            string[] Stop(bool stops) => stops ? ["--stop-at", at!] : [];
+            using var striker = new Player(Child(workbench, Player("striker", ["--seed", "1", "--hero", "Ninja", "--strike", .. Stop(at is not null)])));
             // The second comes a moment later, so that it finds the striker's room rather than both opening one.
             Thread.Sleep(1500);
-            using var standing = Child(workbench, Player("standing", "--seed", "2", "--hero", "Pirate"));
-            var reports = new[] { striker, standing }.Select(child => Report(child, seconds + 60)).ToArray();
+            using var standing = new Player(Child(workbench, Player("standing", ["--seed", "2", "--hero", "Pirate", .. Stop(kill == "server")])));
+            if (kill is not null)
+                return Killed(kill, at!, server, striker, standing, seconds + 60);
+            var reports = new[] { striker, standing }.Select(player => player.Report(seconds + 60)).ToArray();
             var (a, b) = (reports[0], reports[1]);
             if (a["error"] is not null || b["error"] is not null)
                 return new(new { error = "a player did not finish", striker = a, standing = b }, false);
@@ -68,26 +86,85 @@ internal static class MatchVerb
         }
     }
 
+    /// <summary>
+    /// Kills the standing player or the server once the players who stop have reached the moment. The striker should then
+    /// win because the other left, or seek again and get a bot match; with the server gone, everyone goes to the menu.
+    /// </summary>
+    private static Outcome Killed(string kill, string at, Process server, Player striker, Player standing, int seconds)
+    {
+        var waiting = kill == "server" ? new[] { striker, standing } : [striker];
+        if (!Task.WaitAll([.. waiting.Select(player => player.Reached)], TimeSpan.FromSeconds(seconds)))
+            return new(new { error = $"the moment {at} never came", striker = striker.Report(1), standing = standing.Report(1) }, false);
+        (kill == "server" ? server : standing.Process).Kill(entireProcessTree: true);
+
+        var left = waiting.Select(player => player.Report(seconds)).ToArray();
+        string[] promised = kill == "server" ? ["menu"] : ["win, the other left", "bot match"];
+        var checks = left.Select((report, i) => new
+        {
+            player = i == 0 ? "striker" : "standing",
+            ending = report.Value<string>("ending") ?? report.Value<string>("error"),
+            seconds = report.Value<double?>("seconds"),
+            kept = promised.Contains(report.Value<string>("ending")),
+        }).ToList();
+        return new(new { kill, at, promised, checks }, checks.All(check => check.kept));
+    }
+
     private static bool Same(JObject a, JObject b, string key) => JToken.DeepEquals(a[key], b[key]);
 
-    /// <summary>The last line that a player printed, which is its summary.</summary>
-    private static JObject Report(Process child, int seconds)
+    /// <summary>A game that the verb started, whose lines are read as they come.</summary>
+    private sealed class Player : IDisposable
     {
-        var output = child.StandardOutput.ReadToEndAsync();
-        var errors = child.StandardError.ReadToEndAsync();
-        if (!child.WaitForExit(TimeSpan.FromSeconds(seconds)))
+        private readonly TaskCompletionSource reached = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private readonly Task<string?> last;
+        private readonly Task<string> errors;
+
+        public Player(Process process)
         {
-            child.Kill(entireProcessTree: true);
-            return new JObject { ["error"] = $"still playing after {seconds} s" };
+            Process = process;
+            errors = process.StandardError.ReadToEndAsync();
+            last = Task.Run(async () =>
+            {
+                string? line, final = null;
+                while ((line = await process.StandardOutput.ReadLineAsync()) is not null)
+                {
+                    if (line.StartsWith("reached ", StringComparison.Ordinal))
+                        reached.TrySetResult();
+                    else if (line.Length > 0)
+                        final = line;
+                }
+                return final;
+            });
         }
-        var last = output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault();
-        try
+
+        public Process Process { get; }
+
+        /// <summary>Done once the player has said that its moment came.</summary>
+        public Task Reached => reached.Task;
+
+        /// <summary>The last line that the player printed, which is its summary.</summary>
+        public JObject Report(int seconds)
         {
-            return last is null ? new JObject { ["error"] = errors.Result } : JObject.Parse(last);
+            if (!Process.WaitForExit(TimeSpan.FromSeconds(seconds)))
+            {
+                Process.Kill(entireProcessTree: true);
+                return new JObject { ["error"] = $"still playing after {seconds} s" };
+            }
+            var line = last.Result;
+            try
+            {
+                return line is null ? new JObject { ["error"] = errors.Result } : JObject.Parse(line);
+            }
+            catch (Newtonsoft.Json.JsonException)
+            {
+                return new JObject { ["error"] = line + errors.Result };
+            }
         }
-        catch (Newtonsoft.Json.JsonException)
+
+        public void Dispose()
         {
-            return new JObject { ["error"] = last + errors.Result };
+            if (!Process.HasExited)
+                Process.Kill(entireProcessTree: true);
+            Process.Dispose();
         }
     }
 

@@ -18,6 +18,12 @@ internal static class OnlineVerb
 {
     private const float FrameSeconds = HeadlessRun.FrameLength;
 
+    /// <summary>The moments of a match at which --stop-at can leave the script: in the room before the arena, the countdown, the fight, the fade after a round and the results.</summary>
+    public static readonly string[] Moments = ["setup", "countdown", "fight", "fade", "results"];
+
+    /// <summary>How long a player that stopped following the match watches what becomes of it.</summary>
+    private const double WatchSeconds = 60;
+
     public static Outcome Run(Arguments arguments)
     {
         var server = App.WebAddress(arguments.Option("--server") ?? "")
@@ -29,6 +35,9 @@ internal static class OnlineVerb
         var seed = arguments.Number("--seed", 1);
         var limit = arguments.Number("--seconds", 240);
         var strike = arguments.Flag("--strike");
+        var stopAt = arguments.Option("--stop-at");
+        if (stopAt is not null && !Moments.Contains(stopAt))
+            throw new UsageException($"--stop-at takes one of {string.Join(", ", Moments)}.");
         var stars = arguments.Option("--stars") is { } text
             ? int.TryParse(text, out var count) && count >= 0 ? count : throw new UsageException("--stars needs a whole number.")
             : (int?)null;
@@ -42,7 +51,7 @@ internal static class OnlineVerb
                 PractisedPlayer.WriteTo(home, hero);
             using var run = new HeadlessRun(Games.Catalog(), home, seed, server: server);
             BrawlvaneGame.Start(run.Runtime);
-            var match = new Watcher(run, TimeSpan.FromSeconds(limit));
+            var match = new Watcher(run, TimeSpan.FromSeconds(limit), stopAt);
             return match.Play(strike, stars);
         }
         finally
@@ -52,7 +61,7 @@ internal static class OnlineVerb
         }
     }
 
-    private sealed class Watcher(HeadlessRun run, TimeSpan limit)
+    private sealed class Watcher(HeadlessRun run, TimeSpan limit, string? stopAt)
     {
         private readonly Stopwatch clock = Stopwatch.StartNew();
         private readonly List<object> rounds = [];
@@ -72,9 +81,19 @@ internal static class OnlineVerb
             run.Click("Online");
             Until(() => run.VisibleButtons.Contains("Play"), "the Play button");
             run.Click("Play");
+            if (stopAt == "setup")
+            {
+                return Until(() => Net.InRoom && Net.Actors.Count == 2, "an opponent in the room")
+                    ? Watch("setup") : Failed();
+            }
             if (!Until(() => Arenas.All.Contains(Scenes.ActiveName) && Net.InRoom, "an arena in a room"))
                 return Failed();
             var arena = Scenes.ActiveName;
+            if (stopAt == "countdown")
+            {
+                return Until(() => Scenes.Find<MultiplayerManager>()?.counter is { Owner.Active: true }, "the countdown")
+                    ? Watch("countdown") : Failed();
+            }
             if (!Until(() => Fighters().Count == 2, "both fighters"))
                 return Failed();
             var master = Net.IsMaster;
@@ -92,6 +111,8 @@ internal static class OnlineVerb
                 if (!Until(() => (results = Scenes.Find<ResultsHandler>()) is { startTimer: true } || results is { gameOver: true },
                         "a round to start"))
                     break;
+                if (stopAt == "fight")
+                    return Watch("fight");
                 var counterSeen = Scenes.Find<MultiplayerManager>()?.counter?.Text;
                 if (counterSeen is { Length: > 0 } && countdown.Count < 3 && !countdown.Contains(counterSeen))
                     countdown.Add(counterSeen);
@@ -100,6 +121,8 @@ internal static class OnlineVerb
                     Flopnik.HealthSystem.Health.DeliverHit(head, null, null, 500, 0);
                 if (!Until(() => results is { gameOver: true }, "the round to end"))
                     break;
+                if (stopAt == "fade")
+                    return Watch("fade");
                 rounds.Add(Fighters().ToDictionary(
                     fighter => fighter.Owner.Require<NetworkView>().OwnerActor.ToString(System.Globalization.CultureInfo.InvariantCulture),
                     fighter => MathF.Max(0, fighter.health)));
@@ -112,6 +135,8 @@ internal static class OnlineVerb
             }
             if (failure is not null || results is null)
                 return Failed();
+            if (stopAt == "results")
+                return Watch("results");
             var won = !results.lose;
             Until(() => Stars != starsBefore, "the stars to move", seconds: 15);
             var starsAfter = Stars;
@@ -138,7 +163,39 @@ internal static class OnlineVerb
                 starsBefore,
                 starsAfter,
                 rematch = Scenes.ActiveName,
+                pingMs = Net.Ping,
                 seconds = Math.Round(clock.Elapsed.TotalSeconds, 1),
+            });
+        }
+
+        /// <summary>
+        /// Says that the moment has come, on a line of its own, and watches the game without touching it until the player
+        /// is back in the menu, has won because the other left, or plays a bot match.
+        /// </summary>
+        private Outcome Watch(string moment)
+        {
+            Console.WriteLine($"reached {moment}");
+            Console.Out.Flush();
+            var since = clock.Elapsed;
+            var scenes = new List<string> { Scenes.ActiveName };
+            // A bot match is an arena loaded since, outside any room, whose fight has begun.
+            string Ending() => Scenes.ActiveName == "Menu" ? "menu"
+                : Scenes.Find<ResultsHandler>() is { otherLeft: true, lose: false } && run.Shows("Player left") ? "win, the other left"
+                : scenes.Count > 1 && Arenas.All.Contains(Scenes.ActiveName) && !Net.InRoom
+                    && Scenes.Find<ResultsHandler>() is { startTimer: true } ? "bot match"
+                : "";
+            Until(() =>
+            {
+                if (scenes[^1] != Scenes.ActiveName)
+                    scenes.Add(Scenes.ActiveName);
+                return Ending().Length > 0;
+            }, "the match to end", WatchSeconds);
+            return new(new
+            {
+                moment,
+                ending = Ending() is { Length: > 0 } ending ? ending : "none",
+                scenes,
+                seconds = Math.Round((clock.Elapsed - since).TotalSeconds, 1),
             });
         }
 
