@@ -49,6 +49,7 @@ public sealed class MultiplayerManager : Component, INetCallbacks
     public GameplayBools gpBools = new();
 
     private NetworkView? view;
+    private bool countingDown;
 
     /// <summary>Raised once the local fighter exists, at the end of the arena's start.</summary>
     public static event Action instantiating
@@ -121,21 +122,27 @@ public sealed class MultiplayerManager : Component, INetCallbacks
             StartRoutine(Countdown());
     }
 
+    /// <summary>A member's fighter stands: the master's is the first side, the other member's the second.</summary>
     [RemoteCall(SentBy.Anyone)]
     public void Loaded(int actorID)
     {
-        GameDebug.Log($"{actorID} loaded", true);
-        if (actorID == 1)
+        var sender = Net.InRoom ? Net.Sender : actorID;
+        GameDebug.Log($"{sender} loaded", true);
+        if (sender == (Net.InRoom ? Net.MasterActor : 1))
             p1Loaded = true;
         else
             p2Loaded = true;
         CheckAllPlayers();
     }
 
+    /// <summary>Counts down once, when both sides first stand.</summary>
     public void CheckAllPlayers()
     {
-        if (p1Loaded && p2Loaded)
+        if (p1Loaded && p2Loaded && !countingDown)
+        {
+            countingDown = true;
             StartRoutine(Countdown());
+        }
     }
 
     /// <summary>The fight begins on this client: the controls open, the clock runs, hazards move and items drop.</summary>

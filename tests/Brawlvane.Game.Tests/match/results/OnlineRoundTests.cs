@@ -103,6 +103,14 @@ public sealed class OnlineRoundTests : IDisposable
         Until(() => Both(() => Scenes.Find<ResultsHandler>()!.updatedList.Count == 2));
         Assert.True(Both(() => PlayerGlobalSettings.Instance.matchData.GetValueOrDefault(mastersActor) == 1
             && PlayerGlobalSettings.Instance.matchData.GetValueOrDefault(guestActor) == 0));
+
+        // A report in the master's name, sent again and again, is the guest's own and counts no more.
+        Use(1);
+        for (var i = 0; i < 3; i++)
+            Scenes.Find<ResultsHandler>()!.Owner.Require<NetworkView>().Call(nameof(ResultsHandler.AddWinCount), CallTarget.AllViaServer, mastersActor, true);
+        Frames(5);
+        Assert.True(Both(() => PlayerGlobalSettings.Instance.matchData.GetValueOrDefault(mastersActor) == 1
+            && Scenes.Find<ResultsHandler>()!.updatedList.Count == 2));
     }
 
     [Fact]
