@@ -114,6 +114,39 @@ public sealed class OnlineRoundTests : IDisposable
     }
 
     [Fact]
+    public void An_emote_pops_up_over_its_senders_side_on_both_clients_whatever_the_sender_claims_and_counts_for_it_alone()
+    {
+        Until(() => Both(() => Scenes.Find<ResultsHandler>() is { startTimer: true }));
+        static int Taunts() => Brawlvane.Meta.DailyQuestData.Instance.statisticList
+            .Find(field => field.statName == Brawlvane.Meta.DailyStatName.useTaunt)?.intValue ?? 0;
+        Use(0);
+        var mastersTaunts = Taunts();
+        Use(1);
+        var guestsTaunts = Taunts();
+
+        // The guest claims to be the master; the room knows better.
+        Scenes.Find<Emotes>()!.CallEmote(isMaster: true, 2);
+        Use(0);
+        Scenes.Find<Emotes>()!.CallEmote(isMaster: false, 5);
+        Scenes.Find<Emotes>()!.CallEmote(isMaster: false, 99);
+        Frames(20);
+
+        var cool = Art.Get($"hud/emotes#{EmotePanel.Names[2]}");
+        var angry = Art.Get($"hud/emotes#{EmotePanel.Names[5]}");
+        Assert.True(Both(() => Scenes.Find<Emotes>() is { } emotes
+            && (emotes.emoteLeft.Active, emotes.leftRend.sprite, emotes.emoteRight.Active, emotes.rightRend.sprite)
+                == (true, angry, true, cool)));
+        // Each bubble floats over its own side's fighter.
+        Assert.True(Both(() => Scenes.Find<Emotes>() is { } emotes
+            && emotes.iconLeft.player!.Owner.Require<NetworkView>().OwnerActor == Net.MasterActor
+            && emotes.iconRight.player!.Owner.Require<NetworkView>().OwnerActor != Net.MasterActor));
+        Use(0);
+        Assert.Equal(mastersTaunts + 2, Taunts());
+        Use(1);
+        Assert.Equal(guestsTaunts + 1, Taunts());
+    }
+
+    [Fact]
     public void An_opponent_who_drops_out_loses_the_match_and_the_one_who_dropped_goes_back_to_the_menu()
     {
         Until(() => Both(() => Scenes.Find<ResultsHandler>() is { startTimer: true }));
