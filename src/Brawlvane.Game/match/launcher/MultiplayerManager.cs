@@ -49,7 +49,7 @@ public sealed class MultiplayerManager : Component, INetCallbacks
     public GameplayBools gpBools = new();
 
     private NetworkView? view;
-    private bool countingDown;
+    private bool countingDown, opponentMissed;
 
     /// <summary>Raised once the local fighter exists, at the end of the arena's start.</summary>
     public static event Action instantiating
@@ -168,6 +168,13 @@ public sealed class MultiplayerManager : Component, INetCallbacks
 
     protected override void OnFrame()
     {
+        // An opponent who left while this arena was loading can no longer say that they stand, so nobody would start
+        // the countdown: the arena counts them as gone.
+        if (Net.InRoom && !opponentMissed && Net.Actors.Count < 2 && results is { gameOver: false })
+        {
+            opponentMissed = true;
+            ((INetCallbacks)this).OnPlayerLeft(0);
+        }
         var slow = Net.IsConnected && Net.Ping > HighPingMs;
         if (ping is not null && ping.Active != slow)
             ping.Active = slow;

@@ -160,14 +160,19 @@ public sealed class LauncherTests : IDisposable
         Assert.False(Net.IsConnected);
     }
 
-    [Fact]
-    public void After_an_opponent_leaves_during_the_setup_the_next_one_is_met_and_the_arena_loads()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_an_opponent_leaves_during_the_setup_the_next_one_is_met_and_the_arena_loads(bool dies)
     {
         var (first, second) = (Seek(), Seek());
         Step(() => In(first, "Load") && Scenes.Find<Brawlvane.Match.Launcher>()!.upgradesReceived >= 2);
 
         second.Use();
-        Net.Disconnect();
+        if (dies)
+            second.Link!.Cut(LinkEnd.TimedOut);
+        else
+            Net.Disconnect();
         var third = Seek();
         Step(() => In(first, Arenas.CityRooftops) && In(third, Arenas.CityRooftops), seconds: 8);
     }

@@ -10,72 +10,19 @@ namespace Brawlvane.Game.Tests;
 /// <summary>Two practised players in one room, both in the rooftop arena after the master took them there.</summary>
 public sealed class OnlineRoundTests : IDisposable
 {
-    private readonly RoomService service = new();
-    private readonly List<(TestGame Game, string Home)> players = [];
+    private readonly OnlinePair pair = new();
 
-    public OnlineRoundTests()
-    {
-        for (var i = 0; i < 2; i++)
-        {
-            var home = Directory.CreateTempSubdirectory("brawlvane-").FullName;
-            PractisedPlayer.WriteTo(home);
-            var game = new TestGame(home, seed: i + 1);
-            game.Runtime.Services.Bind<IRoomClient>(new RoomAdapter(new LocalRoomLink(service)));
-            BrawlvaneGame.Start(game.Runtime);
-            game.Until(() => Scenes.ActiveName == "Menu");
-            Net.Connect("1");
-            players.Add((game, home));
-            Frames(3);
-            Use(i);
-            if (i == 0)
-                Net.CreateRoom(2);
-            else
-                Net.JoinRandomRoom();
-            Frames(3);
-        }
-        Use(0);
-        Net.LoadScene(Arenas.CityRooftops);
-        Frames(10);
-    }
+    private TestGame Master => pair.Master;
 
-    private TestGame Master => players[0].Game;
+    private void Use(int index) => pair.Use(index);
 
-    private void Use(int index) => players[index].Game.Runtime.MakeCurrent();
+    private void Frames(int count) => pair.Frames(count);
 
-    private void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-            players.ForEach(player => player.Game.Frames());
-    }
+    private void Until(Func<bool> condition, float seconds = 10) => pair.Until(condition, seconds);
 
-    private void Until(Func<bool> condition, float seconds = 10)
-    {
-        for (var frames = seconds * 60; !condition(); frames--)
-        {
-            Assert.True(frames > 0, "waited too long");
-            Frames(1);
-        }
-    }
+    private bool Both(Func<bool> check) => pair.Both(check);
 
-    private bool Both(Func<bool> check)
-    {
-        var result = true;
-        for (var i = 0; i < players.Count; i++)
-        {
-            Use(i);
-            result &= check();
-        }
-        return result;
-    }
-
-    public void Dispose()
-    {
-        foreach (var (game, home) in players)
-        {
-            game.Dispose();
-            Directory.Delete(home, recursive: true);
-        }
-    }
+    public void Dispose() => pair.Dispose();
 
     [Fact]
     public void Both_clients_count_down_only_once_both_have_loaded_and_the_master_starts_the_fight()
