@@ -42,6 +42,16 @@ public static class Net
         set => Hub.SerializeRate = Math.Max(1, value);
     }
 
+    /// <summary>
+    /// The scenes that this client follows the master into; by default every scene of the catalogue. A client told to load
+    /// another leaves the room, since it can no longer be where the master is.
+    /// </summary>
+    public static Func<string, bool>? FollowsScene
+    {
+        get => Hub.FollowsScene;
+        set => Hub.FollowsScene = value;
+    }
+
     private static NetworkSystem Hub => NetworkSystem.Current;
 
     /// <summary>Connects. Only clients of the same version meet.</summary>

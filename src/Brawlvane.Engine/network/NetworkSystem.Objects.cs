@@ -14,6 +14,8 @@ internal sealed partial class NetworkSystem
 
     public float LoadProgress => load?.Progress ?? 0;
 
+    public Func<string, bool>? FollowsScene { get; set; }
+
     public NetworkView? FindView(int id) => views.GetValueOrDefault(id) is { IsDestroyed: false } view ? view : null;
 
     public void LoadScene(string name)
@@ -63,6 +65,12 @@ internal sealed partial class NetworkSystem
         var (number, name) = (message.Int(), message.Text());
         if (message.Failed || sender != Net.MasterActor || !Catalog.Current.HasScene(name))
             return false;
+        if (FollowsScene?.Invoke(name) == false)
+        {
+            Log.Warning($"The master loads \"{name}\", which this client does not follow, so it leaves the room.");
+            LeaveRoom();
+            return true;
+        }
         BeginLoad(name, number);
         return true;
     }

@@ -58,6 +58,9 @@ public static class BrawlvaneGame
             runtime.Services.Bind<IStoreProvider>(new LocalStore());
         if (runtime.Services.TryResolve<IShareProvider>() is null)
             runtime.Services.Bind<IShareProvider>(new LocalShare());
+        // Online the master can take this client only to an arena of the pack, the passing scene, the menu or the search.
+        Net.FollowsScene = name => name is Match.FaderToLevel.multiReset or "Menu" or "Load"
+            || LevelSettings.Current.pvpLevels.sceneNames.Contains(name);
         Scenes.Load(FirstScene);
     }
 }

@@ -51,6 +51,7 @@ public static class ArenaBuilder
         var points = Points(arena);
         Pools();
         var hud = FightHud.Build();
+        EmotePanel.Build(hud.canvas);
         var controls = TouchControls.Build();
         var (results, referee, spawner) = Referee(rig, hud, controls, points, arena);
         Bots.BotArena.Build(arena, points);

@@ -23,6 +23,9 @@ public sealed class AvatarManager : Component
 
     public Settings settings = Settings.Current;
 
+    /// <summary>The members whose heroes are shown.</summary>
+    private readonly HashSet<int> shown = [];
+
     /// <summary>The box that an avatar and its headgear fit in, in canvas units.</summary>
     public float portraitSize = 240;
 
@@ -34,19 +37,26 @@ public sealed class AvatarManager : Component
         TextSearch.Active = true;
     }
 
+    /// <summary>Shows a member's hero, once for each member of the room; a hero that the game doesn't know is not shown.</summary>
     [RemoteCall(SentBy.Anyone)]
     public void SetAvatar(int id, string name)
     {
+        var sender = Net.InRoom ? Net.Sender : id;
+        if (StringToCharacterType(name) == HeroType.None || !shown.Add(sender))
+        {
+            Log.Warning($"Actor {sender} named the hero \"{name}\" again or unknown; it is not shown.");
+            return;
+        }
         var premium = PlayerGlobalSettings.Instance.premium;
         (Net.IsMaster ? playerPremiumVS : enemyPremiumVS).Owner.Active = premium;
-        SetIcon(id, name);
+        SetIcon(sender, name);
     }
 
-    /// <summary>The room's creator, actor 1, stands on the left; anyone else on the right.</summary>
+    /// <summary>The master, whose fighter will stand on the left of the arena, stands on the left; anyone else on the right.</summary>
     public void SetIcon(int id, string name)
     {
         var hero = StringToCharacterType(name);
-        if (id == 1)
+        if (id == (Net.InRoom ? Net.MasterActor : 1))
         {
             Show(avatarPlayer, hero, SpriteOf(hero), animatorPlayer, playerAvatarEffect);
             return;
@@ -80,6 +90,7 @@ public sealed class AvatarManager : Component
 
     public void DisableAvatars()
     {
+        shown.Clear();
         avatarPlayer.Sprite = avatarEnemy.Sprite = null;
         avatarPlayer.Owner.Active = avatarEnemy.Owner.Active = false;
     }

@@ -26,7 +26,9 @@ public sealed partial class Launcher
     public void OnJoinedRoom()
     {
         // Each room starts its own count, so a pairing after an opponent left is not held up by the old one.
-        upgradesReceived = 0;
+        ForgetSetup();
+        // Until the opponent's own list comes, and if it never does, they fight with none.
+        UpgradesData.Instance.SetOtherMultiUpgrades(UpgradesList.FromPeer(null));
         avatars.Owner.Get<NetworkView>()?.Call(nameof(AvatarManager.SetAvatar), CallTarget.AllBuffered, Net.LocalActor,
             avatars.GetHeroType().ToString());
         if (Net.Actors.Count == MaxPlayersPerRoom)
@@ -44,7 +46,7 @@ public sealed partial class Launcher
     public void OnPlayerLeft(int actor)
     {
         StopAllRoutines();
-        upgradesReceived = 0;
+        ForgetSetup();
         avatars.DisableAvatars();
         if (Net.InRoom)
         {
@@ -54,6 +56,13 @@ public sealed partial class Launcher
     }
 
     public void OnLeftRoom() => Connect();
+
+    private void ForgetSetup()
+    {
+        upgradesReceived = 0;
+        upgradesFrom.Clear();
+        receivedFrom.Clear();
+    }
 
     public void OnDisconnected(DisconnectCause cause)
     {

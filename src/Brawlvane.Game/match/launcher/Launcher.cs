@@ -4,7 +4,6 @@ using Brawlvane.Progression;
 using Flopnik.Settings;
 using Flopnik.Upgrades;
 using GameManagers;
-using Newtonsoft.Json;
 
 namespace Brawlvane.Match;
 
@@ -33,10 +32,13 @@ public sealed partial class Launcher : Component, INetCallbacks
 
     public Settings gameSettings = Settings.Current;
 
-    /// <summary>"SetReceived" messages heard in the present room.</summary>
+    /// <summary>Actors of the present room who have said that they hold upgrades.</summary>
     public int upgradesReceived;
 
     public required AvatarManager avatars;
+
+    /// <summary>The actors of the present room whose upgrades, and whose word of holding upgrades, were heard.</summary>
+    private readonly HashSet<int> upgradesFrom = [], receivedFrom = [];
 
     private bool waitingForSession;
 
@@ -216,37 +218,28 @@ public sealed partial class Launcher : Component, INetCallbacks
         Net.LoadScene(pack.sceneNames[pack.random ? Rng.Range(0, pack.sceneNames.Length) : 0]);
     }
 
+    /// <summary>Each actor's upgrades are taken once a room, under the number that the room gave the sender.</summary>
     [RemoteCall(SentBy.Anyone)]
     public void SetUpgradeSettings(string json, int id)
     {
-        if (!GlobalController.IsLocal(id))
-        {
-            if (ReadUpgrades(json) is { } list)
-                UpgradesData.Instance.SetOtherMultiUpgrades(list);
-        }
+        var sender = Net.InRoom ? Net.Sender : id;
+        if (!upgradesFrom.Add(sender))
+            return;
+        if (!GlobalController.IsLocal(sender))
+            UpgradesData.Instance.SetOtherMultiUpgrades(UpgradesList.FromPeer(json));
         pView?.Call(nameof(SetReceived), CallTarget.AllBuffered);
     }
 
+    /// <summary>Counts the actors who have said that they hold upgrades; the master loads the arena once both have.</summary>
     [RemoteCall(SentBy.Anyone)]
     public void SetReceived()
     {
         PlayerGlobalSettings.Instance.isFromPvp = true;
         StaticSettings.IsThisGameThisBot = false;
+        if (Net.InRoom && !receivedFrom.Add(Net.Sender))
+            return;
         upgradesReceived++;
         if (upgradesReceived == 2 && Net.IsMaster)
             StartRoutine(LoadArena());
-    }
-
-    private static UpgradesList? ReadUpgrades(string json)
-    {
-        try
-        {
-            return JsonConvert.DeserializeObject<UpgradesList>(json);
-        }
-        catch (JsonException error)
-        {
-            Log.Warning($"The opponent's upgrades could not be read, so they fight without: {error.Message}");
-            return null;
-        }
     }
 }

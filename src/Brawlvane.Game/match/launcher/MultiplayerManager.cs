@@ -49,6 +49,7 @@ public sealed class MultiplayerManager : Component, INetCallbacks
     public GameplayBools gpBools = new();
 
     private NetworkView? view;
+    private bool countingDown, opponentMissed;
 
     /// <summary>Raised once the local fighter exists, at the end of the arena's start.</summary>
     public static event Action instantiating
@@ -121,21 +122,27 @@ public sealed class MultiplayerManager : Component, INetCallbacks
             StartRoutine(Countdown());
     }
 
+    /// <summary>A member's fighter stands: the master's is the first side, the other member's the second.</summary>
     [RemoteCall(SentBy.Anyone)]
     public void Loaded(int actorID)
     {
-        GameDebug.Log($"{actorID} loaded", true);
-        if (actorID == 1)
+        var sender = Net.InRoom ? Net.Sender : actorID;
+        GameDebug.Log($"{sender} loaded", true);
+        if (sender == (Net.InRoom ? Net.MasterActor : 1))
             p1Loaded = true;
         else
             p2Loaded = true;
         CheckAllPlayers();
     }
 
+    /// <summary>Counts down once, when both sides first stand.</summary>
     public void CheckAllPlayers()
     {
-        if (p1Loaded && p2Loaded)
+        if (p1Loaded && p2Loaded && !countingDown)
+        {
+            countingDown = true;
             StartRoutine(Countdown());
+        }
     }
 
     /// <summary>The fight begins on this client: the controls open, the clock runs, hazards move and items drop.</summary>
@@ -161,6 +168,13 @@ public sealed class MultiplayerManager : Component, INetCallbacks
 
     protected override void OnFrame()
     {
+        // An opponent who left while this arena was loading can no longer say that they stand, so nobody would start
+        // the countdown: the arena counts them as gone.
+        if (Net.InRoom && !opponentMissed && Net.Actors.Count < 2 && results is { gameOver: false })
+        {
+            opponentMissed = true;
+            ((INetCallbacks)this).OnPlayerLeft(0);
+        }
         var slow = Net.IsConnected && Net.Ping > HighPingMs;
         if (ping is not null && ping.Active != slow)
             ping.Active = slow;

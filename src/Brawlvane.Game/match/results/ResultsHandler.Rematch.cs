@@ -57,11 +57,12 @@ public sealed partial class ResultsHandler : INetCallbacks
 
     void INetCallbacks.OnEvent(NetEvent raised)
     {
-        if (raised.Code != RematchEvent || raised.Data is not [int actor, int arena])
+        // The actor in the message is the sender's word; the room's is the one that counts, and only the master names arenas.
+        if (raised.Code != RematchEvent || raised.Data is not [int, int arena])
             return;
-        if (!readyRestart.Contains(actor))
-            readyRestart.Add(actor);
-        if (arena >= 0)
+        if (!readyRestart.Contains(raised.Sender))
+            readyRestart.Add(raised.Sender);
+        if (arena >= 0 && arena < Pack.sceneNames.Length && raised.Sender == Net.MasterActor)
             nextLevel = arena;
         if (readyRestart.Count == 2 && nextLevel >= 0 && nextLevel < Pack.sceneNames.Length)
             FadeToLevel(Pack.sceneNames[nextLevel]);

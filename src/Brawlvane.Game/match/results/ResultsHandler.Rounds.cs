@@ -108,10 +108,19 @@ public sealed partial class ResultsHandler
             view?.Call(nameof(AddWinCount), CallTarget.AllViaServer, Net.LocalActor, win);
     }
 
-    /// <summary>Online only the winner's own report counts; the loser's only makes sure that its side is listed.</summary>
+    /// <summary>
+    /// Online only the winner's own report counts, once a round for each member under the number that the room gave it;
+    /// the loser's only makes sure that its side is listed.
+    /// </summary>
     [RemoteCall(SentBy.Anyone)]
     public void AddWinCount(int actorWin, bool win)
     {
+        if (Net.InRoom)
+        {
+            actorWin = Net.Sender;
+            if (updatedList.Contains(actorWin))
+                return;
+        }
         var record = Profile.matchData;
         record.TryAdd(actorWin, 0);
         if (!Net.InRoom || win)

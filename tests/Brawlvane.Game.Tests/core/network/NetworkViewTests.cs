@@ -111,6 +111,21 @@ public sealed class NetworkViewTests : IDisposable
     }
 
     [Fact]
+    public void A_client_told_to_load_a_scene_it_does_not_follow_stays_and_leaves_the_room()
+    {
+        guest.Use();
+        Net.FollowsScene = name => name != "Arena";
+        master.Use();
+        Net.LoadScene("Arena");
+        table.Frames(10);
+
+        guest.Use();
+        Assert.Equal(("Lobby", false), (Scenes.ActiveName, Net.InRoom));
+        Assert.Contains("left", guest.Heard());
+        Assert.Contains("2 left, master 1", master.Heard());
+    }
+
+    [Fact]
     public void A_remote_body_follows_a_swerve_and_a_teleport_and_falls_on_its_own_once_released()
     {
         var crate = new Template("Crate", () =>

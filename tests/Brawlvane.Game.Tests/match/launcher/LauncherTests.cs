@@ -36,6 +36,45 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void A_guest_who_speaks_for_the_master_or_repeats_itself_changes_neither_side_nor_upgrades_nor_the_one_load()
+    {
+        static WeaponUpgradeData Own(WeaponType type) =>
+            UpgradesData.Instance.localPlayer.weaponUpgrades.Find(record => record.type == type)!;
+        var first = Seek();
+        Brawlvane.Core.SaveFile.Instance.heroSaveSettings.selectedHero = Brawlvane.Progression.HeroType.Pirate;
+        var scenes = first.WatchScenes();
+        Seek();
+        Brawlvane.Core.SaveFile.Instance.heroSaveSettings.selectedHero = Brawlvane.Progression.HeroType.Ninja;
+        (Own(WeaponType.Pistol).damage, Own(WeaponType.ShotGun).level) = (float.NaN, 2);
+        Step(() => Net.InRoom && Net.Actors.Count == 2);
+
+        // Speaking as actor 1, with another hero, an unknown one and a strong list, over and over.
+        var launcher = Scenes.Find<Brawlvane.Match.Launcher>()!;
+        var versusView = Scenes.Find<AvatarManager>()!.Owner.Require<NetworkView>();
+        Own(WeaponType.Pistol).damage = 50;
+        for (var i = 0; i < 3; i++)
+        {
+            versusView.Call(nameof(AvatarManager.SetAvatar), CallTarget.AllBuffered, 1, "Robot");
+            versusView.Call(nameof(AvatarManager.SetAvatar), CallTarget.AllBuffered, 1, "Nobody");
+            launcher.pView!.Call(nameof(launcher.SetUpgradeSettings), CallTarget.AllBuffered,
+                UpgradesData.Instance.localPlayer.ToJson(), 1);
+            launcher.pView.Call(nameof(launcher.SetReceived), CallTarget.AllBuffered);
+        }
+        Step(() => In(first, "Load") && !Scenes.Find<AvatarManager>()!.TextSearch.Active);
+        var versus = Scenes.Find<AvatarManager>()!;
+        Sprite Picture(Brawlvane.Progression.HeroType hero) => versus.all.Find(avatar => avatar.type == hero)!.sprite;
+        Assert.Equal((Picture(Brawlvane.Progression.HeroType.Pirate), Picture(Brawlvane.Progression.HeroType.Ninja)),
+            (versus.avatarPlayer.Sprite, versus.avatarEnemy.Sprite));
+
+        Step(() => In(first, Arenas.CityRooftops) && In(games[1], Arenas.CityRooftops), seconds: 8);
+        first.Use();
+        Assert.Equal([Arenas.CityRooftops], scenes);
+        var theirs = UpgradesData.Instance.otherPlayer.weaponUpgrades;
+        Assert.Equal((0f, 2), (theirs.Find(record => record.type == WeaponType.Pistol)!.damage,
+            theirs.Find(record => record.type == WeaponType.ShotGun)!.level));
+    }
+
+    [Fact]
     public void The_masters_fade_takes_both_players_through_the_empty_scene_to_the_next()
     {
         var (first, second) = (Seek(), Seek());
@@ -121,14 +160,19 @@ public sealed class LauncherTests : IDisposable
         Assert.False(Net.IsConnected);
     }
 
-    [Fact]
-    public void After_an_opponent_leaves_during_the_setup_the_next_one_is_met_and_the_arena_loads()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_an_opponent_leaves_during_the_setup_the_next_one_is_met_and_the_arena_loads(bool dies)
     {
         var (first, second) = (Seek(), Seek());
         Step(() => In(first, "Load") && Scenes.Find<Brawlvane.Match.Launcher>()!.upgradesReceived >= 2);
 
         second.Use();
-        Net.Disconnect();
+        if (dies)
+            second.Link!.Cut(LinkEnd.TimedOut);
+        else
+            Net.Disconnect();
         var third = Seek();
         Step(() => In(first, Arenas.CityRooftops) && In(third, Arenas.CityRooftops), seconds: 8);
     }

@@ -10,72 +10,19 @@ namespace Brawlvane.Game.Tests;
 /// <summary>Two practised players in one room, both in the rooftop arena after the master took them there.</summary>
 public sealed class OnlineRoundTests : IDisposable
 {
-    private readonly RoomService service = new();
-    private readonly List<(TestGame Game, string Home)> players = [];
+    private readonly OnlinePair pair = new();
 
-    public OnlineRoundTests()
-    {
-        for (var i = 0; i < 2; i++)
-        {
-            var home = Directory.CreateTempSubdirectory("brawlvane-").FullName;
-            PractisedPlayer.WriteTo(home);
-            var game = new TestGame(home, seed: i + 1);
-            game.Runtime.Services.Bind<IRoomClient>(new RoomAdapter(new LocalRoomLink(service)));
-            BrawlvaneGame.Start(game.Runtime);
-            game.Until(() => Scenes.ActiveName == "Menu");
-            Net.Connect("1");
-            players.Add((game, home));
-            Frames(3);
-            Use(i);
-            if (i == 0)
-                Net.CreateRoom(2);
-            else
-                Net.JoinRandomRoom();
-            Frames(3);
-        }
-        Use(0);
-        Net.LoadScene(Arenas.CityRooftops);
-        Frames(10);
-    }
+    private TestGame Master => pair.Master;
 
-    private TestGame Master => players[0].Game;
+    private void Use(int index) => pair.Use(index);
 
-    private void Use(int index) => players[index].Game.Runtime.MakeCurrent();
+    private void Frames(int count) => pair.Frames(count);
 
-    private void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-            players.ForEach(player => player.Game.Frames());
-    }
+    private void Until(Func<bool> condition, float seconds = 10) => pair.Until(condition, seconds);
 
-    private void Until(Func<bool> condition, float seconds = 10)
-    {
-        for (var frames = seconds * 60; !condition(); frames--)
-        {
-            Assert.True(frames > 0, "waited too long");
-            Frames(1);
-        }
-    }
+    private bool Both(Func<bool> check) => pair.Both(check);
 
-    private bool Both(Func<bool> check)
-    {
-        var result = true;
-        for (var i = 0; i < players.Count; i++)
-        {
-            Use(i);
-            result &= check();
-        }
-        return result;
-    }
-
-    public void Dispose()
-    {
-        foreach (var (game, home) in players)
-        {
-            game.Dispose();
-            Directory.Delete(home, recursive: true);
-        }
-    }
+    public void Dispose() => pair.Dispose();
 
     [Fact]
     public void Both_clients_count_down_only_once_both_have_loaded_and_the_master_starts_the_fight()
@@ -103,6 +50,47 @@ public sealed class OnlineRoundTests : IDisposable
         Until(() => Both(() => Scenes.Find<ResultsHandler>()!.updatedList.Count == 2));
         Assert.True(Both(() => PlayerGlobalSettings.Instance.matchData.GetValueOrDefault(mastersActor) == 1
             && PlayerGlobalSettings.Instance.matchData.GetValueOrDefault(guestActor) == 0));
+
+        // A report in the master's name, sent again and again, is the guest's own and counts no more.
+        Use(1);
+        for (var i = 0; i < 3; i++)
+            Scenes.Find<ResultsHandler>()!.Owner.Require<NetworkView>().Call(nameof(ResultsHandler.AddWinCount), CallTarget.AllViaServer, mastersActor, true);
+        Frames(5);
+        Assert.True(Both(() => PlayerGlobalSettings.Instance.matchData.GetValueOrDefault(mastersActor) == 1
+            && Scenes.Find<ResultsHandler>()!.updatedList.Count == 2));
+    }
+
+    [Fact]
+    public void An_emote_pops_up_over_its_senders_side_on_both_clients_whatever_the_sender_claims_and_counts_for_it_alone()
+    {
+        Until(() => Both(() => Scenes.Find<ResultsHandler>() is { startTimer: true }));
+        static int Taunts() => Brawlvane.Meta.DailyQuestData.Instance.statisticList
+            .Find(field => field.statName == Brawlvane.Meta.DailyStatName.useTaunt)?.intValue ?? 0;
+        Use(0);
+        var mastersTaunts = Taunts();
+        Use(1);
+        var guestsTaunts = Taunts();
+
+        // The guest claims to be the master; the room knows better.
+        Scenes.Find<Emotes>()!.CallEmote(isMaster: true, 2);
+        Use(0);
+        Scenes.Find<Emotes>()!.CallEmote(isMaster: false, 5);
+        Scenes.Find<Emotes>()!.CallEmote(isMaster: false, 99);
+        Frames(20);
+
+        var cool = Art.Get($"hud/emotes#{EmotePanel.Names[2]}");
+        var angry = Art.Get($"hud/emotes#{EmotePanel.Names[5]}");
+        Assert.True(Both(() => Scenes.Find<Emotes>() is { } emotes
+            && (emotes.emoteLeft.Active, emotes.leftRend.sprite, emotes.emoteRight.Active, emotes.rightRend.sprite)
+                == (true, angry, true, cool)));
+        // Each bubble floats over its own side's fighter.
+        Assert.True(Both(() => Scenes.Find<Emotes>() is { } emotes
+            && emotes.iconLeft.player!.Owner.Require<NetworkView>().OwnerActor == Net.MasterActor
+            && emotes.iconRight.player!.Owner.Require<NetworkView>().OwnerActor != Net.MasterActor));
+        Use(0);
+        Assert.Equal(mastersTaunts + 2, Taunts());
+        Use(1);
+        Assert.Equal(guestsTaunts + 1, Taunts());
     }
 
     [Fact]

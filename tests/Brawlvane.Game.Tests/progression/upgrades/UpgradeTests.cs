@@ -168,6 +168,39 @@ public sealed class UpgradeTests : IDisposable
         Assert.Equal(stock, Upgrades.otherPlayer.ToJson());
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{\"weaponUpgrades\": [{\"type\": \"Pistol\", \"damage\": ")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{\"weaponUpgrades\": null, \"shieldUpgrades\": [null], \"bonusUpgrades\": 7}")]
+    [InlineData("{\"weaponUpgrades\": [{\"type\": \"Pistol\", \"damage\": \"NaN\"}, {\"type\": \"ShotGun\", \"damage\": 1e30}]}")]
+    [InlineData("{\"weaponUpgrades\": [{\"type\": \"Pistol\", \"rate\": 0.5}, {\"type\": \"ShotGun\", \"currentTier\": 9}]}")]
+    [InlineData("{\"weaponUpgrades\": [{\"type\": \"Pistol\", \"level\": -1}, {\"type\": 99, \"damage\": 2}]}")]
+    public void An_opponents_list_that_is_missing_broken_or_beyond_the_tables_counts_as_untouched(string? json)
+    {
+        var list = UpgradesList.FromPeer(json);
+
+        Assert.Equal(Enum.GetValues<WeaponType>().Length, list.weaponUpgrades.Count);
+        Assert.Equal(Enum.GetValues<ShieldType>().Length, list.shieldUpgrades.Count);
+        Assert.Equal(Enum.GetValues<BonusType>().Length, list.bonusUpgrades.Count);
+        Assert.All(list.weaponUpgrades, record => Assert.Equal((0, 0, 0f, 0f), (record.level, record.currentTier, record.damage, record.rate)));
+    }
+
+    [Fact]
+    public void An_opponents_honest_list_comes_through_whole_and_a_repeated_item_counts_as_untouched()
+    {
+        foreach (var item in Tables.weaponUpgrades)
+            BuyToTheEnd(item, Upgrades.GetUpgradeData(item.type, true)!, Upgrades.Upgrade, Tables.GetTypeDesc);
+        var honest = Upgrades.localPlayer.ToJson();
+
+        Assert.Equal(honest, UpgradesList.FromPeer(honest).ToJson());
+
+        var sent = JsonConvert.DeserializeObject<UpgradesList>(honest)!;
+        sent.weaponUpgrades.Add(sent.weaponUpgrades.Find(record => record.type == WeaponType.Pistol)!);
+        var pistol = UpgradesList.FromPeer(sent.ToJson()).weaponUpgrades.Find(record => record.type == WeaponType.Pistol)!;
+        Assert.Equal((0, 0f), (pistol.currentTier, pistol.damage));
+    }
+
     private static void BuyToTheEnd<TType, TField>(
         UpgradeSetting<TType, TField> item,
         UpgradeRecord<TType, TField> record,

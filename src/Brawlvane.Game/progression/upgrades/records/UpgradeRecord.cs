@@ -77,6 +77,29 @@ public abstract class UpgradeRecord<TType, TField>
         return tiers < UpgradesData.TierCount ? purchases : 0;
     }
 
+    /// <summary>
+    /// Whether the record could have been bought: its counters lie within the tiers and each stat is finite, leans the
+    /// table's way and goes no further than the last tier takes it.
+    /// </summary>
+    internal bool IsPossible()
+    {
+        if (!Enum.IsDefined(type) || currentTier is < 0 or > UpgradesData.TierCount || level < 0
+            || level > Math.Max(1, Setting.Tier(currentTier).levelsToEndTier))
+        {
+            return false;
+        }
+        foreach (var field in Enum.GetValues<TField>())
+        {
+            var (value, most) = (GetValue(field), Setting.TotalAfter(UpgradesData.TierCount - 1, field));
+            if (!float.IsFinite(value) || MathF.Abs(value) > MathF.Abs(most) + Tolerance
+                || (value != 0 && MathF.Sign(value) != MathF.Sign(most)))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     /// <summary>The field that holds a stat of the family.</summary>
     protected abstract ref float Stat(TField field);
 
