@@ -53,18 +53,26 @@ public sealed class NetRoomHost : IDisposable
         };
     }
 
-    public RoomService Service => service;
-
     /// <summary>The port listened on; useful after <see cref="Start"/> with port 0.</summary>
     public int Port => manager.LocalPort;
 
-    /// <summary>Listens on the address given (any, when null) and port; 0 picks a free port.</summary>
+    /// <summary>
+    /// Listens on the address given (any, when null) and port; 0 picks a free port. Only "any" opens the other family's
+    /// addresses too, so that rooms meant for this machine or one network are not reachable from others.
+    /// </summary>
     public void Start(IPAddress? address, int port)
     {
         var bound = address ?? IPAddress.Any;
-        var started = bound.AddressFamily == System.Net.Sockets.AddressFamily.InterNetworkV6
-            ? manager.Start(IPAddress.Any, bound, port)
-            : manager.Start(bound, IPAddress.IPv6Any, port);
+        bool started;
+        if (bound.AddressFamily == System.Net.Sockets.AddressFamily.InterNetworkV6)
+        {
+            started = manager.Start(bound.Equals(IPAddress.IPv6Any) ? IPAddress.Any : IPAddress.Loopback, bound, port);
+        }
+        else
+        {
+            manager.IPv6Enabled = bound.Equals(IPAddress.Any);
+            started = manager.Start(bound, IPAddress.IPv6Any, port);
+        }
         if (!started)
             throw new IOException($"the rooms cannot listen on UDP port {port}");
     }

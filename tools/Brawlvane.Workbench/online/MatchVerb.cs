@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using Brawlvane.Core;
 using Newtonsoft.Json.Linq;
 
 namespace Brawlvane.Workbench;
@@ -18,14 +19,32 @@ internal static class MatchVerb
 
     public static Outcome Run(Arguments arguments)
     {
+
         var seconds = arguments.Number("--seconds", 240);
         var kill = arguments.Option("--kill");
         var at = arguments.Option("--at");
         var poor = arguments.Flag("--poor");
+        var arena = arguments.Option("--arena");
         arguments.End();
         if (kill is not (null or "standing" or "server") || (kill is null) != (at is null)
             || at is not null && !OnlineVerb.Moments.Contains(at))
             throw new UsageException($"--kill takes standing or server, and goes with --at, one of {string.Join(", ", OnlineVerb.Moments)}.");
+        if (arena != "all")
+            return Play(seconds, kill, at, poor, arena);
+
+        // One match in each online arena, one after the other.
+        string[] arenas;
+        using (var run = Games.Boot())
+            arenas = LevelSettings.Current.pvpLevels.sceneNames;
+        var each = arenas.Select(name => (name, outcome: Play(seconds, kill, at, poor, name))).ToList();
+        foreach (var (name, outcome) in each)
+            Console.Error.WriteLine($"{name}: {(outcome.Succeeded ? "kept" : "broken")}");
+        return new(new { arenas = each.ToDictionary(one => one.name, one => one.outcome.Summary) },
+            each.All(one => one.outcome.Succeeded));
+    }
+
+    private static Outcome Play(int seconds, string? kill, string? at, bool poor, string? arena)
+    {
 
         var data = Directory.CreateTempSubdirectory("brawlvane-match-").FullName;
         var (port, roomsPort) = (FreeTcpPort(), FreeUdpPort());
@@ -49,8 +68,10 @@ internal static class MatchVerb
             _ = server.StandardError.BaseStream.CopyToAsync(Stream.Null);
 
             var workbench = typeof(MatchVerb).Assembly.Location;
+            string[] Pin() => arena is null ? [] : ["--arena", arena];
             string[] Player(string name, string[] more) =>
-                ["online", "--server", url, "--home", Path.Combine(data, name), "--stars", $"{StarsAtStart}", "--seconds", $"{seconds}", .. more];
+                ["online", "--server", url, "--home", Path.Combine(data, name), "--stars", $"{StarsAtStart}", "--seconds", $"{seconds}",
+                    .. Pin(), .. more];
             string[] Stop(bool stops) => stops ? ["--stop-at", at!] : [];
             using var striker = new Player(Child(workbench, Player("striker", ["--seed", "1", "--hero", "Ninja", "--strike", .. Stop(at is not null)])));
             // The second comes a moment later, so that it finds the striker's room rather than both opening one.

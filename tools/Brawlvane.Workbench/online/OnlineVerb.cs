@@ -36,6 +36,7 @@ internal static class OnlineVerb
         var limit = arguments.Number("--seconds", 240);
         var strike = arguments.Flag("--strike");
         var stopAt = arguments.Option("--stop-at");
+        var arena = arguments.Option("--arena");
         if (stopAt is not null && !Moments.Contains(stopAt))
             throw new UsageException($"--stop-at takes one of {string.Join(", ", Moments)}.");
         var stars = arguments.Option("--stars") is { } text
@@ -51,7 +52,7 @@ internal static class OnlineVerb
                 PractisedPlayer.WriteTo(home, hero);
             using var run = new HeadlessRun(Games.Catalog(), home, seed, server: server);
             BrawlvaneGame.Start(run.Runtime);
-            var match = new Watcher(run, TimeSpan.FromSeconds(limit), stopAt);
+            var match = new Watcher(run, TimeSpan.FromSeconds(limit), stopAt, arena);
             return match.Play(strike, stars);
         }
         finally
@@ -61,7 +62,7 @@ internal static class OnlineVerb
         }
     }
 
-    private sealed class Watcher(HeadlessRun run, TimeSpan limit, string? stopAt)
+    private sealed class Watcher(HeadlessRun run, TimeSpan limit, string? stopAt, string? pinned)
     {
         private readonly Stopwatch clock = Stopwatch.StartNew();
         private readonly List<object> rounds = [];
@@ -78,6 +79,15 @@ internal static class OnlineVerb
             if (stars is { } given && GlobalController.instance.achievements is { } achievements)
                 achievements.rankStars = given;
             var starsBefore = Stars;
+            // The master draws the first arena from the online pack, so a pack of the one arena takes the match there.
+            var pack = LevelSettings.Current.pvpLevels;
+            var arenas = pack.sceneNames;
+            if (pinned is not null)
+            {
+                if (!arenas.Contains(pinned))
+                    throw new UsageException($"{pinned} is no online arena; they are {string.Join(", ", arenas)}.");
+                pack.sceneNames = [pinned];
+            }
             run.Click("Online");
             Until(() => run.VisibleButtons.Contains("Play"), "the Play button");
             run.Click("Play");
@@ -89,6 +99,9 @@ internal static class OnlineVerb
             if (!Until(() => Arenas.All.Contains(Scenes.ActiveName) && Net.InRoom, "an arena in a room"))
                 return Failed();
             var arena = Scenes.ActiveName;
+            // For the rematch the pack has a second arena again: the one after it.
+            if (pinned is not null)
+                pack.sceneNames = [pinned, arenas[(Array.IndexOf(arenas, pinned) + 1) % arenas.Length]];
             if (stopAt == "countdown")
             {
                 return Until(() => Scenes.Find<MultiplayerManager>()?.counter is { Owner.Active: true }, "the countdown")

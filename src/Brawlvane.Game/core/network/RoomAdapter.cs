@@ -14,9 +14,16 @@ public sealed class RoomAdapter(IRoomLink link) : IRoomClient
     /// <summary>A client of rooms inside this game, where no opponent ever comes.</summary>
     public static RoomAdapter Embedded() => new(new LocalRoomLink(new RoomService()));
 
-    /// <summary>A client of the rooms beside the backend at <paramref name="server"/>, which it enters with the backend's login.</summary>
-    public static RoomAdapter Online(Uri server) =>
-        new(new NetRoomLink(answer => BackendClient.Current.FindRooms(server.DnsSafeHost, answer)));
+    /// <summary>
+    /// A client of the rooms beside the backend at <paramref name="server"/>, which it enters with the backend's login. It
+    /// says goodbye when the game ends, so that an opponent hears at once rather than after the time-out.
+    /// </summary>
+    public static RoomAdapter Online(Uri server)
+    {
+        var adapter = new RoomAdapter(new NetRoomLink(answer => BackendClient.Current.FindRooms(server.DnsSafeHost, answer)));
+        Runtime.Current.System<Goodbye>().adapter = adapter;
+        return adapter;
+    }
 
     public void Connect(string version) => client.Connect(version);
 
@@ -40,6 +47,13 @@ public sealed class RoomAdapter(IRoomLink link) : IRoomClient
     public RoomNotice? Poll() => client.Poll() is { } news
         ? new RoomNotice(KindOf(news.Kind), news.Actor, news.Payload, news.Members, CauseOf(news.End))
         : null;
+
+    private sealed class Goodbye : RuntimeSystem
+    {
+        public RoomAdapter? adapter;
+
+        protected override void OnShutdown() => adapter?.Disconnect();
+    }
 
     private static RoomNoticeKind KindOf(RoomNewsKind kind) => kind switch
     {

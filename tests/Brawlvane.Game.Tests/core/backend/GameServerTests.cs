@@ -2,7 +2,9 @@ extern alias ServerHost;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using Brawlvane.Engine.Network;
 using Brawlvane.Services.Backend;
+using Brawlvane.Services.Rooms;
 using Microsoft.AspNetCore.Builder;
 using ServerHost::Brawlvane.Server;
 using Xunit.Abstractions;
@@ -53,9 +55,53 @@ public sealed class GameServerTests(ITestOutputHelper output) : IDisposable
         Assert.True(BackendClient.Current.IsClientLoggedIn);
     }
 
-    private async Task<WebApplication> Serve()
+    [Fact]
+    public async Task With_a_server_two_games_meet_in_its_rooms_by_their_logins_and_one_that_quits_is_gone_for_the_other_at_once()
     {
-        var backend = new BackendService(data, TitleData.Load(Content.Path("backend/title")), TimeProvider.System);
+        var roomsPort = FreeUdpPort();
+        await using var server = await Serve(roomsPort);
+        using var second = new MenuBackend();
+        using var rooms = new NetRoomHost(new RoomService(), token => backendOfServer!.IsLoggedIn(token));
+        rooms.Start(IPAddress.Loopback, roomsPort);
+        var url = new Uri($"http://127.0.0.1:{port}");
+        var games = new[] { new TestGame(player.Home, server: url), new TestGame(second.Home, server: url, seed: 2) };
+        try
+        {
+            foreach (var game in games)
+            {
+                BrawlvaneGame.Start(game.Runtime);
+                game.UntilAnswered(() => game.VisibleButtons.Contains("Online"));
+                Net.Connect("1");
+                game.UntilAnswered(() => Net.InLobby);
+                if (game == games[0])
+                    Net.CreateRoom(2);
+                else
+                    Net.JoinRandomRoom();
+                game.UntilAnswered(() => Net.InRoom);
+            }
+            Assert.Equal([1, 2], Net.Actors);
+
+            games[0].Dispose();
+            var clock = Stopwatch.StartNew();
+            games[1].UntilAnswered(() => Net.Actors.Count == 1, realSeconds: NetRoomLink.TimeoutMs / 1000f);
+            output.WriteLine($"The other heard of the quit after {clock.ElapsedMilliseconds} ms.");
+            Assert.True(clock.ElapsedMilliseconds < NetRoomLink.TimeoutMs / 2, "the quit was only noticed by the time-out");
+        }
+        finally
+        {
+            games[1].Dispose();
+        }
+    }
+
+    private BackendService? backendOfServer;
+
+    private async Task<WebApplication> Serve(int? roomsPort = null)
+    {
+        var backend = new BackendService(data, TitleData.Load(Content.Path("backend/title")), TimeProvider.System)
+        {
+            RoomsPort = roomsPort,
+        };
+        backendOfServer = backend;
         var app = BackendHost.Create(new ServerOptions([new Uri($"http://127.0.0.1:{port}")], data), call =>
         {
             Interlocked.Increment(ref calls);
@@ -64,6 +110,12 @@ public sealed class GameServerTests(ITestOutputHelper output) : IDisposable
         app.Lifetime.ApplicationStopped.Register(backend.Dispose);
         await app.StartAsync();
         return app;
+    }
+
+    private static int FreeUdpPort()
+    {
+        using var probe = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        return ((IPEndPoint)probe.Client.LocalEndPoint!).Port;
     }
 
     private static int FreePort()

@@ -11,17 +11,9 @@ public sealed class MatchProcessTests(ITestOutputHelper output)
     [InlineData]
     [InlineData("--poor")]
     public Task Two_game_processes_see_the_same_match_one_wins_the_stars_move_and_the_rematch_takes_both_elsewhere(
-        params string[] options) => Match(options);
+        params string[] options) => Match(output, options);
 
-    /// <summary>The workbench's match verb runs the rest of the moments too: the opponent killed anywhere is a win, the server killed anywhere the menu.</summary>
-    [Theory]
-    [InlineData("standing", "setup")]
-    [InlineData("standing", "fight")]
-    [InlineData("server", "results")]
-    public Task A_player_or_server_killed_during_the_match_leaves_the_others_with_the_promised_ending(string kill, string at) =>
-        Match("--kill", kill, "--at", at);
-
-    private async Task Match(params string[] options)
+    internal static async Task Match(ITestOutputHelper output, params string[] options)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet")
         {
@@ -51,4 +43,16 @@ public sealed class MatchProcessTests(ITestOutputHelper output)
         output.WriteLine(await complained);
         Assert.Equal(0, match.ExitCode);
     }
+}
+
+/// <summary>A class of its own, so that these matches run beside the whole ones.</summary>
+public sealed class KilledMatchProcessTests(ITestOutputHelper output)
+{
+    /// <summary>The workbench's match verb runs the rest of the moments too: the opponent killed anywhere is a win, the server killed anywhere the menu.</summary>
+    [Theory]
+    [InlineData("standing", "setup")]
+    [InlineData("standing", "fight")]
+    [InlineData("server", "results")]
+    public Task A_player_or_server_killed_during_the_match_leaves_the_others_with_the_promised_ending(string kill, string at) =>
+        MatchProcessTests.Match(output, "--kill", kill, "--at", at);
 }
