@@ -21,6 +21,6 @@ internal enum MessageKind : byte
     /// <summary>Scene number, scene name.</summary>
     LoadScene,
 
-    /// <summary>Address, then whatever the observed components wrote.</summary>
+    /// <summary>Address, the controller's real time of the snapshot, then whatever the observed components wrote.</summary>
     State,
 }

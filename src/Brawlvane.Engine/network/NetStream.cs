@@ -8,6 +8,12 @@ public sealed class NetStream
 
     public bool IsWriting => writer is not null;
 
+    /// <summary>
+    /// When reading: how long ago the controller took this snapshot, in seconds, as well as this client can tell. The
+    /// quickest way across counts as no time at all, so the age is what the snapshot spent beyond that.
+    /// </summary>
+    public float Age { get; internal set; }
+
     /// <summary>Sends the value, or replaces it by the one received. A snapshot that ends early leaves it as it is.</summary>
     public void Sync(ref float value)
     {

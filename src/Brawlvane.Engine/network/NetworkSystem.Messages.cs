@@ -8,6 +8,9 @@ internal sealed partial class NetworkSystem
     private readonly NetStream stream = new();
     /// <summary>Real seconds since the last snapshots were due.</summary>
     private float sinceSnapshot;
+    /// <summary>Seconds a second by which the quickest gap to a sender's clock is let go of.</summary>
+    private const float GapDrift = 0.002f;
+    private readonly Dictionary<int, (float Gap, float At)> clockGaps = [];
 
     public int Sender { get; private set; }
     public int SendRate { get; set; } = 30;
@@ -64,7 +67,7 @@ internal sealed partial class NetworkSystem
         {
             if (!view.IsStreaming || !view.IsMine)
                 continue;
-            stream.WriteTo(Address(snapshotWriter, MessageKind.State, view.Id));
+            stream.WriteTo(Address(snapshotWriter, MessageKind.State, view.Id).Float(Time.RealNow));
             Serialize(view);
             Client.Send(snapshotWriter.Written.Span, Delivery.Unreliable);
         }
@@ -107,14 +110,33 @@ internal sealed partial class NetworkSystem
         return !message.Failed;
     }
 
+    /// <summary>A snapshot that another has overtaken is older than what the view shows, so it is dropped.</summary>
     private bool ReceiveState(int sender, NetReader message)
     {
-        if (FindView(ReadAddress(ref message)) is { IsStreaming: true } view && view.Controller == sender)
+        var (view, taken) = (FindView(ReadAddress(ref message)), message.Float());
+        if (message.Failed || !float.IsFinite(taken))
+            return false;
+        if (view is { IsStreaming: true } && view.Controller == sender
+            && (view.LastSnapshot.Sender != sender || taken > view.LastSnapshot.Taken))
         {
+            view.LastSnapshot = (sender, taken);
             stream.ReadFrom(message);
+            stream.Age = Clock(sender, taken);
             Serialize(view);
         }
         return !message.Failed;
+    }
+
+    /// <summary>
+    /// How old a snapshot is, from the gap between the sender's clock and this one. The smallest gap seen is taken for a
+    /// journey of no time, and it is let go of slowly, in case the way has become slower for good.
+    /// </summary>
+    private float Clock(int sender, float taken)
+    {
+        var gap = Time.RealNow - taken;
+        var quickest = clockGaps.TryGetValue(sender, out var known) ? Math.Min(known.Gap + (Time.RealNow - known.At) * GapDrift, gap) : gap;
+        clockGaps[sender] = (quickest, Time.RealNow);
+        return gap - quickest;
     }
 
     private void Serialize(NetworkView view)

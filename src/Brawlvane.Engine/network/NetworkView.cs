@@ -19,6 +19,9 @@ public sealed class NetworkView : Component
     /// <summary>Switched off, the view neither sends nor applies snapshots. Calls still work.</summary>
     public bool Synchronised { get; set; } = true;
 
+    /// <summary>Who sent the newest snapshot applied here, and when by their clock.</summary>
+    internal (int Sender, float Taken) LastSnapshot { get; set; }
+
     internal int Controller => OwnerActor != 0 ? OwnerActor : Net.MasterActor;
     internal bool IsStreaming => Synchronised && IsRunning && Observed.Count > 0;
 

@@ -7,23 +7,23 @@ using Managers;
 namespace Brawlvane.Game.Tests;
 
 /// <summary>
-/// Two practised players in one room, both in the rooftop arena after the master took them there. Each reaches the room
-/// through the link that <paramref name="wrap"/> makes of a plain one, such as a slow and lossy one.
+/// Two practised players in one room, both in an arena after the master took them there. Each reaches the room through
+/// the link that <paramref name="connect"/> makes for it, such as a slow and lossy one, or else a perfect one.
 /// </summary>
 internal sealed class OnlinePair : IDisposable
 {
-    private readonly List<(TestGame Game, string Home, LocalRoomLink Link)> players = [];
+    private readonly List<(TestGame Game, string Home, IRoomLink Link)> players = [];
     private readonly HashSet<int> dead = [];
 
-    public OnlinePair(Func<LocalRoomLink, int, IRoomLink>? wrap = null, string arena = Arenas.CityRooftops)
+    public OnlinePair(Func<RoomService, int, IRoomLink>? connect = null, string arena = Arenas.CityRooftops)
     {
         for (var i = 0; i < 2; i++)
         {
             var home = Directory.CreateTempSubdirectory("brawlvane-").FullName;
             PractisedPlayer.WriteTo(home);
             var game = new TestGame(home, seed: i + 1);
-            var link = new LocalRoomLink(Service);
-            game.Runtime.Services.Bind<IRoomClient>(new RoomAdapter(wrap?.Invoke(link, i) ?? link));
+            var link = connect?.Invoke(Service, i) ?? new LocalRoomLink(Service);
+            game.Runtime.Services.Bind<IRoomClient>(new RoomAdapter(link));
             BrawlvaneGame.Start(game.Runtime);
             game.Until(() => Scenes.ActiveName == "Menu");
             // As the search would have marked a match with an opponent found.
@@ -94,11 +94,21 @@ internal sealed class OnlinePair : IDisposable
     public void Kill(int index)
     {
         dead.Add(index);
-        players[index].Link.Cut(LinkEnd.TimedOut);
+        Cut(players[index].Link);
     }
 
     /// <summary>The server dies: every connection times out.</summary>
-    public void KillServer() => players.ForEach(player => player.Link.Cut(LinkEnd.TimedOut));
+    public void KillServer() => players.ForEach(player => Cut(player.Link));
+
+    public IRoomLink Link(int index) => players[index].Link;
+
+    private static void Cut(IRoomLink link)
+    {
+        if (link is BadLink bad)
+            bad.Cut(LinkEnd.TimedOut);
+        else
+            ((LocalRoomLink)link).Cut(LinkEnd.TimedOut);
+    }
 
     public void Dispose()
     {

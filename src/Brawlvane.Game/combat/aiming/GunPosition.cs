@@ -87,6 +87,10 @@ public sealed partial class GunPosition : Component, INetObserved
             MeleeCheck();
             FaceHands();
         }
+        else
+        {
+            FollowStreamedAim();
+        }
         if (!hasGun || gunRB is not { IsDestroyed: false } gun)
             return;
         if (type == CharacterType.Player)
@@ -188,8 +192,29 @@ public sealed partial class GunPosition : Component, INetObserved
             melee = false;
     }
 
-    /// <summary>The aim streams from the fighter's owner to its copies.</summary>
-    public void OnNetSerialize(NetStream stream) => stream.Sync(ref joystick);
+    /// <summary>The aim streams from the fighter's owner to its copies, which turn to it smoothly.</summary>
+    public void OnNetSerialize(NetStream stream)
+    {
+        if (stream.IsWriting)
+        {
+            stream.Sync(ref joystick);
+            return;
+        }
+        stream.Sync(ref streamedAim);
+        // Raising or dropping the aim is no turn to smooth.
+        if (joystick == default || streamedAim == default)
+            joystick = streamedAim;
+    }
+
+    /// <summary>A copy's aim closes this share of the way to its owner's in a second.</summary>
+    private const float AimFollowing = 20;
+    private Vector2 streamedAim;
+
+    private void FollowStreamedAim()
+    {
+        if (joystick != default && streamedAim != default)
+            joystick = Vector2.Lerp(joystick, streamedAim, Maths.Clamp01(Time.Delta * AimFollowing));
+    }
 }
 
 /// <summary>Who steers a fighter's aim.</summary>

@@ -59,7 +59,7 @@ public sealed class Turret : Component, INetObserved
     protected override void OnStart()
     {
         gun ??= Transform;
-        startZ = gun.LocalRotation;
+        startZ = streamedAngle = gun.LocalRotation;
         netView = Owner.Get<NetworkView>();
         gpBools.turretStartFire = buttons.Length == 0;
         completeCurveTime = curve.Keys[^1].Value;
@@ -69,6 +69,12 @@ public sealed class Turret : Component, INetObserved
 
     protected override void OnFrame()
     {
+        if (Net.InRoom && !Net.IsMaster && gun is not null)
+        {
+            // The master's barrel comes in steps, late and unevenly; this one turns after it.
+            gun.LocalRotation += Maths.DeltaAngle(gun.LocalRotation, streamedAngle) * Maths.Clamp01(Time.Delta * BarrelFollowing);
+            return;
+        }
         if (!gpBools.startSpawn || gpBools.turretEnd || (Net.InRoom && !Net.IsMaster))
             return;
         CheckButtons();
@@ -137,12 +143,16 @@ public sealed class Turret : Component, INetObserved
     }
 
     /// <summary>Only the master sweeps; the others turn their barrel as it does, so that each shot leaves it the same way.</summary>
+    /// <summary>A copy's barrel closes this share of the way to the master's in a second.</summary>
+    private const float BarrelFollowing = 20;
+    private float streamedAngle;
+
     public void OnNetSerialize(NetStream stream)
     {
         var angle = gun?.LocalRotation ?? startZ;
         stream.Sync(ref angle);
-        if (!stream.IsWriting && gun is not null)
-            gun.LocalRotation = angle;
+        if (!stream.IsWriting)
+            streamedAngle = angle;
     }
 
     private void Aim(float at)
