@@ -74,6 +74,8 @@ public sealed class StoryMapTests : IDisposable
     private void OpenMap()
     {
         game.Runtime.MakeCurrent();
+        // The story button waits for the login, which the built-in backend answers on a thread of its own.
+        game.UntilAnswered(() => game.VisibleButtons.Contains("Story"), realSeconds: 20);
         // The menu's first moments after the login may let a click pass; the player clicks again.
         for (var attempt = 0; attempt < 5 && !game.VisibleButtons.Contains("Next"); attempt++)
         {
