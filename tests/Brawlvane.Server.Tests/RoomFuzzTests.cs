@@ -31,7 +31,7 @@ public sealed class RoomFuzzTests(ITestOutputHelper output) : IDisposable
             "--urls", $"http://127.0.0.1:{port}", "--rooms-port", roomsPort.ToString(), "--data", data.Path);
         using var backend = new HttpBackendLink(new Uri($"http://127.0.0.1:{port}"));
         var tokens = new List<string>();
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 7; i++)
             tokens.Add((await LogIn(backend, new string((char)('a' + i), 32))).Token);
 
         var serverAddress = new IPEndPoint(IPAddress.Loopback, roomsPort);
@@ -121,8 +121,12 @@ public sealed class RoomFuzzTests(ITestOutputHelper output) : IDisposable
         Assert.All(master.Heard.Skip(heardBefore.Item1).Concat(guest.Heard.Skip(heardBefore.Item2)),
             news => Assert.Equal(RoomNewsKind.Message, news.Kind));
 
-        // And the server still seats newcomers.
-        var (first, second) = table.Pair(tokens[3], tokens[4]);
+        // And the server still seats newcomers. The last rude client may still sit in a room for two that it asked for,
+        // where a newcomer asking for one would be seated: it goes first.
+        insider?.Client.Disconnect();
+        var gone = Stopwatch.StartNew();
+        table.Until(() => gone.Elapsed > TimeSpan.FromSeconds(0.5));
+        var (first, second) = table.Pair(tokens[5], tokens[6]);
         first.Client.Relay("after"u8, RelayOptions.None);
         table.Until(() => second.Messages.Any());
         strangers.ForEach(stranger => stranger.Dispose());
