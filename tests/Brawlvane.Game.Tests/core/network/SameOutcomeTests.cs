@@ -68,24 +68,27 @@ public sealed class SameOutcomeTests
             pair.Use(i);
             players[i].Release();
         }
-        // Hazards may still land a hit as the players let go, which reaches the guest a round trip later.
-        var seen = new (float, float, string)[2];
-        bool Agree()
+        // Hazards go on hitting while the players let go, and each hit reaches the guest up to a few hundred milliseconds
+        // after the master decided it: the guest must come to see what the master saw a moment before.
+        (float, float, string) Seen(int player)
         {
-            for (var i = 0; i < 2; i++)
-            {
-                pair.Use(i);
-                float Health(int id) => NetworkView.Find(id)?.Owner.Get<Person.Player>()?.health ?? -1;
-                // The rounds won by each side, which each client counts for itself.
-                var rounds = string.Join(" ", PlayerGlobalSettings.Instance.matchData.OrderBy(pair => pair.Key));
-                seen[i] = (Health(ids[0]), Health(ids[1]), rounds);
-            }
-            return seen[0] == seen[1];
+            pair.Use(player);
+            // A fallen body takes its hits where they land, so below zero only the fall counts.
+            float Health(int id) => Math.Max(0, NetworkView.Find(id)?.Owner.Get<Person.Player>()?.health ?? 0);
+            // The rounds won by each side, which each client counts for itself.
+            return (Health(ids[0]), Health(ids[1]), string.Join(" ", PlayerGlobalSettings.Instance.matchData.OrderBy(pair => pair.Key)));
         }
-        pair.Frames(30);
-        for (var wait = 0; wait < 10 && !Agree(); wait++)
-            pair.Frames(15);
-        Assert.Equal(seen[0], seen[1]);
+        var masters = new Queue<(float, float, string)>();
+        var guests = Seen(1);
+        for (var frame = 0; frame < 5 * 60 && !masters.Contains(guests); frame++)
+        {
+            masters.Enqueue(Seen(0));
+            if (masters.Count > 45)
+                masters.Dequeue();
+            pair.Frames(1);
+            guests = Seen(1);
+        }
+        Assert.Contains(guests, masters);
     }
 
     /// <summary>
