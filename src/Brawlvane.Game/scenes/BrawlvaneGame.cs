@@ -41,9 +41,11 @@ public static class BrawlvaneGame
         // The story's levels, in their order.
         foreach (var level in Match.StoryModSettings.Read().story)
             catalog.AddScene(level.LevelName, StoryLevelScene.Builder(level));
-        // Online the room makes the arena's guns on every client by these names.
+        // Online the room makes the arena's guns, first-aid kits and shield pickups on every client by these names.
         foreach (var gun in Guns.All)
             catalog.AddTemplate(Guns.Template(gun));
+        foreach (var row in Pickups.RoomRows())
+            catalog.AddTemplate(row.pooledObject!);
         catalog.AddTemplate(Meta.QuestCard.Template);
         return catalog;
     }

@@ -15,7 +15,8 @@ internal sealed class OnlinePair : IDisposable
     private readonly List<(TestGame Game, string Home, IRoomLink Link)> players = [];
     private readonly HashSet<int> dead = [];
 
-    public OnlinePair(Func<RoomService, int, IRoomLink>? connect = null, string arena = Arenas.CityRooftops)
+    public OnlinePair(Func<RoomService, int, IRoomLink>? connect = null, string arena = Arenas.CityRooftops,
+        Brawlvane.Progression.HeroType[]? heroes = null)
     {
         for (var i = 0; i < 2; i++)
         {
@@ -26,6 +27,8 @@ internal sealed class OnlinePair : IDisposable
             game.Runtime.Services.Bind<IRoomClient>(new RoomAdapter(link));
             BrawlvaneGame.Start(game.Runtime);
             game.Until(() => Scenes.ActiveName == "Menu");
+            if (heroes is not null)
+                SaveFile.Instance.heroSaveSettings.selectedHero = heroes[i];
             // As the search would have marked a match with an opponent found.
             (PlayerGlobalSettings.Instance.isFromPvp, Flopnik.Settings.StaticSettings.IsThisGameThisBot) = (true, false);
             Net.Connect("1");

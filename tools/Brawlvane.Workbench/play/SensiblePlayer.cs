@@ -30,7 +30,8 @@ internal sealed class SensiblePlayer(HeadlessRun run)
         run.Frames();
     }
 
-    private bool Step()
+    /// <summary>One frame's decisions, for a caller that runs the frames; false once the round is decided.</summary>
+    public bool Step()
     {
         if (Scenes.Find<Brawlvane.Match.ResultsHandler>() is not { gameOver: false }
             || Person.Player.LocalPlayerInstance is not { IsDestroyed: false } me || Camera.Main is not { } camera)
@@ -103,7 +104,8 @@ internal sealed class SensiblePlayer(HeadlessRun run)
         aiming = false;
     }
 
-    private void Release()
+    /// <summary>Lets go of every key and the mouse.</summary>
+    public void Release()
     {
         Walk(null);
         StopAiming();
