@@ -19,6 +19,9 @@ public static class Time
 
     /// <summary>The length of a physics step: 0.02 s times the scale that was in force when it began.</summary>
     public static float StepLength => Keeper.InStep ? Keeper.Delta : Timekeeper.BaseStep * Scale;
+
+    /// <summary>The length of a physics step at normal speed, whatever the scale.</summary>
+    public static float BaseStepLength => Timekeeper.BaseStep;
     public static bool InPhysicsStep => Keeper.InStep;
     /// <summary>How far this frame lies between the last physics step and the next, 0..1.</summary>
     public static float StepBlend => Keeper.StepBlend;

@@ -54,7 +54,8 @@ public static class Tutorial2Scene
             nextArrow = shoot.Owner,
             wallAnim = first,
         });
-        var onButton = Lesson.Zone("ButtonZone", buttonAt, new(2.4f, 8), out _);
+        // Only as high as the legs, so that the wall waits for a player who jumps over the button instead of onto it.
+        var onButton = Lesson.Zone("ButtonZone", buttonAt, new(2.4f, 1), out _);
         onButton.Add(new GunPickUpTutor2
         {
             cam = finale.Owner,

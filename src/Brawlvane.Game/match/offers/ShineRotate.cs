@@ -8,7 +8,10 @@ public sealed class ShineRotate : Component
     public required LayoutTween banner;
     public required Transform shine;
 
-    /// <summary>Degrees turned each frame for every second of a physics step, so it stands still while the game is paused.</summary>
+    /// <summary>
+    /// Degrees turned each frame for every second of a physics step at normal speed, so the rays keep turning behind
+    /// the one-more-chance offer, which pauses the game.
+    /// </summary>
     public float shineSpeed = 20;
 
     protected override void OnEnable()
@@ -21,7 +24,7 @@ public sealed class ShineRotate : Component
     {
         while (banner.IsRunning)
         {
-            shine.LocalRotation += shineSpeed * Time.StepLength;
+            shine.LocalRotation += shineSpeed * Time.BaseStepLength;
             yield return Wait.Frame;
         }
     }

@@ -63,6 +63,11 @@ public sealed class OneMoreChanceTests : IDisposable
         Assert.Equal((0, 30f), (Time.Scale, Me.TargetHealth()));
         Game.Seconds(0.5f);
         Assert.True(Game.Shows("ONE MORE CHANCE!"));
+        // The rays behind the offer turn although the game stands still.
+        var rays = Offer.moreChanceProperty.banner!.Owner.GetAllInChildren<ShineRotate>().Single().shine;
+        var turned = rays.LocalRotation;
+        Game.Frames(5);
+        Assert.NotEqual(turned, rays.LocalRotation);
 
         Game.Click("MoreChanceAccept");
         Game.Until(() => Game.Shows("GAME TIP"));

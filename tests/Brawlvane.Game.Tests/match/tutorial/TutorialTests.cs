@@ -68,6 +68,17 @@ public class TutorialTests
         game.Press(Key.Escape);
         game.Seconds(1);
         Assert.Contains("CloseUpgrades", game.VisibleButtons);
+
+        // Bought and out: the way home to the guide is pointed at.
+        foreach (var button in (string[])["Pistol", "BuyForCoins", "CloseUpgrades"])
+        {
+            game.Until(() => game.VisibleButtons.Contains(button), seconds: 10);
+            game.Seconds(0.5f);
+            game.Click(button);
+        }
+        game.Seconds(1);
+        Assert.Contains("Home", game.VisibleButtons);
+        Assert.Contains(Scenes.FindAll<Engine.UI.Image>(), image => image.Owner.Name == Brawlvane.Progression.UpgradesMenu.HomeArrowName && image.Owner.ActiveInScene);
     }
 
     [Fact]

@@ -18,6 +18,9 @@ public sealed partial class UpgradesMenu
 
     private static bool InLesson => Scenes.ActiveName == LessonScene;
 
+    /// <summary>The arrow at the results' home button once the lesson's purchase is made.</summary>
+    public const string HomeArrowName = "HomeArrow";
+
     /// <summary>In the lesson every card but the first weapon's stays shut, and the item panel cannot be closed unbought.</summary>
     internal void LessonCards()
     {
@@ -48,8 +51,12 @@ public sealed partial class UpgradesMenu
         if (Scenes.Find<ResultsHandler>() is { } results)
         {
             results.nextButton?.Interactable = true;
-            // Home leads on to the menu, where the guide goes on.
-            results.mainBut?.Interactable = true;
+            // Home leads on to the menu, where the guide goes on, so the lesson points there.
+            if (results.mainBut is { } home)
+            {
+                home.Interactable = true;
+                LessonHints.ScreenArrow(home, Anchor.Left, 10, 0, degrees: 90).Owner.Name = HomeArrowName;
+            }
         }
     }
 }
