@@ -19,7 +19,10 @@ public sealed class FirstAid : Component
 
     protected override void OnCreate() => view = Owner.Get<NetworkView>();
 
-    protected override void OnEnable() => taken = false;
+    protected override void OnEnable() => taken = asked = false;
+
+    /// <summary>The owner of the fighter that touched it asked for it: on that device, and on the master.</summary>
+    private bool asked;
 
     protected override void OnTriggerEnter(Shape other)
     {
@@ -57,12 +60,25 @@ public sealed class FirstAid : Component
         Owner.Active = false;
     }
 
+    /// <summary>
+    /// Only the device that owns the fighter may say that it took the kit, but the master heals, its own fighter at once
+    /// and the other's when asked, and tells all: so every client heals between the same two of the master's hits.
+    /// </summary>
     [RemoteCall(SentBy.Anyone)]
     public void SetHealthNetwork(int id)
     {
-        // Only the device that owns the fighter may say that it took the kit.
-        if (NetworkView.Find(id) is { } fighter && fighter.OwnerActor == Net.Sender
-            && fighter.Owner.Get<Health>() is { IsDestroyed: false } health)
+        if (NetworkView.Find(id) is not { } fighter || fighter.Owner.Get<Health>() is not { IsDestroyed: false } health)
+            return;
+        var ownersWord = fighter.OwnerActor == Net.Sender;
+        if (Net.Sender == Net.MasterActor && (ownersWord || asked))
+        {
             SetHealth(health);
+        }
+        else if (ownersWord)
+        {
+            asked = true;
+            if (Net.IsMaster && Owner.Active)
+                view?.Call(nameof(SetHealthNetwork), id);
+        }
     }
 }

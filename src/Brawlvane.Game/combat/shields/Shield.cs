@@ -15,9 +15,12 @@ public sealed class Shield : Component
     /// <summary>A fighter has touched the pickup.</summary>
     public bool isUp;
 
+    /// <summary>The owner of the fighter that touched it asked for it: on that device, and on the master.</summary>
+    private bool asked;
+
     protected override void OnStart() => view = Owner.Get<NetworkView>();
 
-    protected override void OnEnable() => isUp = false;
+    protected override void OnEnable() => isUp = asked = false;
 
     protected override void OnDisable() => isUp = false;
 
@@ -47,13 +50,27 @@ public sealed class Shield : Component
         }
     }
 
+    /// <summary>
+    /// Only the device that owns the fighter may say that it took the shield, but the master puts it up, for its own
+    /// fighter at once and for the other's when asked, and tells all: so every client has it up from the same one of the
+    /// master's hits on.
+    /// </summary>
     [RemoteCall(SentBy.Anyone)]
     public void SetShieldNetwork(int id)
     {
-        // Only the device that owns the fighter may say that it took the shield.
-        if (NetworkView.Find(id) is { } fighter && fighter.OwnerActor == Net.Sender
-            && fighter.Owner.Get<Health>() is { IsDestroyed: false } health)
+        if (NetworkView.Find(id) is not { } fighter || fighter.Owner.Get<Health>() is not { IsDestroyed: false } health)
+            return;
+        var ownersWord = fighter.OwnerActor == Net.Sender;
+        if (Net.Sender == Net.MasterActor && (ownersWord || asked))
+        {
             Apply(health);
+        }
+        else if (ownersWord)
+        {
+            asked = true;
+            if (Net.IsMaster && Owner.Active)
+                (view ?? Owner.Get<NetworkView>())?.Call(nameof(SetShieldNetwork), id);
+        }
     }
 
     /// <summary>Puts a pooled bubble of this kind on the fighter, at its chest, and the pickup away.</summary>

@@ -9,7 +9,8 @@ namespace Brawlvane.Game.Tests;
 /// <summary>
 /// Two sensible players fight over a slow, jittery and lossy network with each gun, each pickup and each hero special,
 /// and in the arenas; whatever happens, both clients must end with the same health for both fighters and the same rounds won.
-/// CI plays every item in the rooftops and two other arenas; NETPLAY_ALL=1 plays every item in every PvP arena.
+/// CI plays every item in three arenas, the crane's axe among them, whose many hits show a pickup put up between the
+/// wrong two; NETPLAY_ALL=1 plays every item in every PvP arena.
 /// </summary>
 public sealed class SameOutcomeTests
 {
@@ -19,7 +20,7 @@ public sealed class SameOutcomeTests
     {
         var rows = new TheoryData<string, string>();
         var arenas = Environment.GetEnvironmentVariable("NETPLAY_ALL") == "1"
-            ? PvpArenas : [Arenas.CityRooftops, PvpArenas[3], PvpArenas[^1]];
+            ? PvpArenas : [Arenas.CityRooftops, Arenas.CityCrane, Arenas.SpaceObservatory];
         foreach (var arena in arenas)
         {
             foreach (var gun in Guns.All)
