@@ -81,7 +81,8 @@ public sealed class MenuTests
         Assert.True(menu.IsStoreActive);
         Assert.True(store.ActiveInScene);
         Assert.DoesNotContain("Fight", game.VisibleButtons);
-        Assert.Contains("StoreBack", game.VisibleButtons);
+        // The guide offers no way back out of the store before it is over.
+        Assert.Equal(closes, game.VisibleButtons.Contains("StoreBack"));
         Assert.DoesNotContain("Settings", game.VisibleButtons);
         Assert.DoesNotContain("Upgrades", game.VisibleButtons);
 

@@ -55,6 +55,9 @@ public sealed class Menu : Component, IBannerStorySetupButton
     /// <summary>The guide's first steps: the daily gift (0) and the hero store (2), and the step from which the energy shows.</summary>
     public const int GuideGift = 0, GuideStore = 2, GuideEnergy = 4;
 
+    /// <summary>The daily banner's close button.</summary>
+    public const string DailyBackName = "DailyBack";
+
     public void Construct(ISessionLoader loader, Settings heroes, StoryBanner storyBanner) =>
         (sessionLoader, settings, storyBannerHandler) = (loader, heroes, storyBanner);
 
@@ -225,7 +228,8 @@ public sealed class Menu : Component, IBannerStorySetupButton
                 place.SiblingIndex = int.MaxValue;
             if (SettingsMenu is { isOnPos: true })
                 SettingsMenu.SlideOut();
-            if (characterStoreBackButton is { isOnPos: false })
+            // The guide keeps the store open until it has shown it, so it offers no way back until then.
+            if (characterStoreBackButton is { isOnPos: false } && Profile.customMenu >= GuideEnergy)
                 characterStoreBackButton.SlideIn();
         }
         else
@@ -285,6 +289,9 @@ public sealed class Menu : Component, IBannerStorySetupButton
         foreach (var each in buttons)
             each.SlideOut();
         everydayBonusBanner.ActivateBanner();
+        // The first gift must be claimed before the banner closes, so its close button waits until then.
+        if (everydayBonusBanner.banner?.Owner.FindChild(DailyBackName) is { } close)
+            close.Active = Profile.customMenu > GuideGift;
         Calendar?.TurnClaim();
         if (Profile.customMenu == GuideGift && Scenes.Find<CustomMenuManager>() is { } guide)
         {

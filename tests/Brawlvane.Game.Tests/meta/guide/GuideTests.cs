@@ -57,7 +57,11 @@ public sealed class GuideTests : IDisposable
         Assert.Equal(["Gifts"], game.VisibleButtons);
         Assert.True(game.Shows(GuideBuilder.OpenGift));
 
-        GuidePlayer.TakeFirstGift(game);
+        // The first gift's banner shows no way out, as it cannot be left before the gift is taken.
+        game.Click("Gifts").Seconds(1);
+        Assert.False(Scenes.Find<Menu>()!.everydayBonusBanner.banner!.Owner.FindChild(Menu.DailyBackName)!.ActiveInScene);
+        game.Until(() => game.VisibleButtons.Contains("ClaimDaily"), seconds: 5);
+        game.Click("ClaimDaily");
         Assert.Equal(1, Profile.customMenu);
         game.Until(() => game.VisibleButtons.Contains("Roulette"), seconds: 3);
         Assert.Equal(["Roulette"], game.VisibleButtons);
@@ -68,6 +72,7 @@ public sealed class GuideTests : IDisposable
         Assert.Equal(2, SavedStep());
         Assert.Equal(HeroType.Lunetta, Scenes.Find<HeroStore>()!.Shown);
         Assert.Equal(["BuyForCoins"], game.VisibleButtons);
+        Assert.False(Scenes.Find<Menu>()!.characterStoreBackButton!.isOnPos);
         Assert.True(game.Shows(GuideBuilder.BuyHero));
         // What the road has paid so far: the first gift and the guide's spin, beside what the lessons left.
         var price = Settings.Current.heroStoreData.CardOf(HeroType.Lunetta)._priceCoins;

@@ -34,7 +34,7 @@ public static class DailyBanner
         var claim = Kit.Button("ClaimDaily", "CLAIM", Look.Primary).Sized(280, 100);
         var twice = Kit.Button("ClaimDailyTwice", "CLAIM x2", Look.Secondary, Icon.Play).Sized(320, 100);
         var next = Kit.Button("NextDaily", "NEXT DAY", Look.Secondary, Icon.Play).Sized(320, 100);
-        var back = Kit.Button("DailyBack", Icon.Close, Look.Danger).At(Anchor.TopRight, -20, -20);
+        var back = Kit.Button(Menu.DailyBackName, Icon.Close, Look.Danger).At(Anchor.TopRight, -20, -20);
         // In the panel's corner, not in its column.
         back.Rect.IgnoresLayout = true;
         back.Clicked += layout.menu.EveryBonusBack;
