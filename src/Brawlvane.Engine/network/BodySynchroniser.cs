@@ -17,7 +17,9 @@ public sealed class BodySynchroniser : Component, INetObserved
     /// <summary>Seconds for which the last snapshot's motion is carried on before the body waits for the next.</summary>
     private const float LongestGuess = 0.25f;
     /// <summary>Seconds a second by which the allowance for late snapshots shrinks while they come on time.</summary>
-    private const float Settling = 0.05f;
+    private const float Settling = 0.1f;
+    /// <summary>The most that the copy waits for late snapshots, in seconds; after a longer stall it catches up.</summary>
+    private const float MostLateness = 0.5f;
     private const int Kept = 8;
 
     /// <summary>A body further than this from where it should be jumps there, in world units.</summary>
@@ -42,7 +44,7 @@ public sealed class BodySynchroniser : Component, INetObserved
         stream.Sync(ref spin);
         if (stream.IsWriting)
             return;
-        lateness = Math.Max(stream.Age, lateness);
+        lateness = Math.Min(Math.Max(stream.Age, lateness), MostLateness);
         // Placed on this client's clock as if it had come by the quickest way.
         history.Add(new(Time.RealNow - stream.Age, position, velocity, rotation, spin));
         if (history.Count > Kept)
