@@ -244,6 +244,8 @@ public sealed class Roulette : Component
     private IEnumerable<Wait> SpineIE()
     {
         prizeBanner.Owner.Active = false;
+        // The strip stands where it will start, with cards on both sides of the pointer, before it runs.
+        strip.X = StripPositionOf(FirstCard);
         if (Profile.customMenu is GuideCoinsSpin or GuideEnergySpin)
             Scenes.Find<CustomMenuManager>()?.Turn(false);
         if (BackendStats.instance is { } stats)
@@ -264,12 +266,15 @@ public sealed class Roulette : Component
         OpenBanner(prizeBanner, item);
     }
 
-    /// <summary>Runs the strip from its third card to the second-to-last, slowing to a stop, and ticks at each card.</summary>
+    /// <summary>The card under the pointer as the strip starts, with enough cards before it to fill the window.</summary>
+    private const int FirstCard = 3;
+
+    /// <summary>Runs the strip from <see cref="FirstCard"/> to the second-to-last, slowing to a stop, and ticks at each card.</summary>
     private IEnumerable<Wait> RunStrip()
     {
         var last = Math.Max(table.allCards.Count - 2, 0);
         // The pointer may rest anywhere on the prize card but near its edges.
-        var (from, to) = (StripPositionOf(2), StripPositionOf(last + Rng.Range(-0.35f, 0.35f)));
+        var (from, to) = (StripPositionOf(FirstCard), StripPositionOf(last + Rng.Range(-0.35f, 0.35f)));
         strip.X = from;
         cardUnderPointer = CardUnderPointer;
         for (var elapsed = 0f; elapsed < SpinTime; elapsed += Time.Delta)
