@@ -121,8 +121,9 @@ public sealed class RoomFuzzTests(ITestOutputHelper output) : IDisposable
         Assert.All(master.Heard.Skip(heardBefore.Item1).Concat(guest.Heard.Skip(heardBefore.Item2)),
             news => Assert.Equal(RoomNewsKind.Message, news.Kind));
 
-        // And the server still seats newcomers. The last rude client may still sit in a room for two that it asked for,
-        // where a newcomer asking for one would be seated: it goes first.
+        // And the server still seats newcomers. The tapped player and the last rude client may still sit in rooms for
+        // two that they asked for, where a newcomer asking for one would be seated: they go first.
+        tapped.Client.Disconnect();
         insider?.Client.Disconnect();
         var gone = Stopwatch.StartNew();
         table.Until(() => gone.Elapsed > TimeSpan.FromSeconds(0.5));
