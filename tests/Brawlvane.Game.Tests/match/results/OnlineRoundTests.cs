@@ -36,6 +36,23 @@ public sealed class OnlineRoundTests : IDisposable
     }
 
     [Fact]
+    public void A_guest_who_makes_a_second_fighter_or_a_gun_of_its_own_gets_neither_onto_the_masters_screen()
+    {
+        Until(() => Both(() => Scenes.FindAll<Person.Player>().Count() == 2));
+        Use(0);
+        int GuestsViews() => Scenes.FindAll<NetworkView>(includeInactive: true).Count(view => view.OwnerActor == Net.Actors[1]);
+        var before = GuestsViews();
+        Use(1);
+        Net.Instantiate(nameof(Brawlvane.Progression.HeroType.Pirate), new(0, 8));
+        Net.Instantiate(Guns.Template(Guns.All[0]).Name, new(0, 8));
+        Frames(30);
+
+        Use(0);
+        Assert.Equal(2, Scenes.FindAll<Person.Player>().Count());
+        Assert.Equal(before, GuestsViews());
+    }
+
+    [Fact]
     public void The_round_goes_to_the_winner_on_both_clients_by_the_winners_own_report()
     {
         Until(() => Both(() => Scenes.Find<ResultsHandler>() is { startTimer: true }));
