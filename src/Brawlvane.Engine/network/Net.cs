@@ -52,6 +52,16 @@ public static class Net
         set => Hub.FollowsScene = value;
     }
 
+    /// <summary>
+    /// Whether a member may make the named copy of its own here; by default any networked template. A copy refused is
+    /// dropped as a broken message would be.
+    /// </summary>
+    public static Func<int, string, bool>? AcceptsInstantiate
+    {
+        get => Hub.AcceptsInstantiate;
+        set => Hub.AcceptsInstantiate = value;
+    }
+
     private static NetworkSystem Hub => NetworkSystem.Current;
 
     /// <summary>Connects. Only clients of the same version meet.</summary>

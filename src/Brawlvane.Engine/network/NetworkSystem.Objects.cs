@@ -16,6 +16,8 @@ internal sealed partial class NetworkSystem
 
     public Func<string, bool>? FollowsScene { get; set; }
 
+    public Func<int, string, bool>? AcceptsInstantiate { get; set; }
+
     public NetworkView? FindView(int id) => views.GetValueOrDefault(id) is { IsDestroyed: false } view ? view : null;
 
     public void LoadScene(string name)
@@ -81,7 +83,8 @@ internal sealed partial class NetworkSystem
         var (position, rotation) = (message.Vector(), message.Float());
         if (message.Failed || id == 0)
             return !message.Failed;
-        if (id / IdsPerActor != sender || views.ContainsKey(id) || (ownedByRoom && sender != Net.MasterActor))
+        if (id / IdsPerActor != sender || views.ContainsKey(id) || (ownedByRoom && sender != Net.MasterActor)
+            || (!ownedByRoom && AcceptsInstantiate?.Invoke(sender, name) == false))
             return false;
         var copy = Build(name, id, ownedByRoom ? 0 : sender, position, rotation);
         copy?.Wake();

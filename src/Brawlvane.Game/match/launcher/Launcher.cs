@@ -175,7 +175,9 @@ public sealed partial class Launcher : Component, INetCallbacks
     {
         if (!Net.IsConnected)
             return;
-        if (Net.PlayersInRooms < MaxPlayersPerRoom)
+        // Only this player's own room tells whether an opponent came: pairs playing elsewhere on the same rooms must
+        // not hold up the bot match of someone who waits alone.
+        if (!Net.InRoom || Net.Actors.Count < MaxPlayersPerRoom)
             timeToLoadSingle += Time.Delta;
         if (timeToLoadSingle >= Tuning.timeToLoadSingle && !afterTimeOutSingle)
         {

@@ -114,6 +114,15 @@ public sealed class MultiplayerManager : Component, INetCallbacks
         selector?.pl = made.Require<Person.Player>();
     }
 
+    /// <summary>
+    /// What a member may make of its own in the room: one fighter of a hero that the game knows in each arena, as
+    /// <see cref="SpawnPlayerNetwork"/> does; everything else the room makes is the master's.
+    /// </summary>
+    public static bool MayMakeFighter(int actor, string template) =>
+        AvatarManager.StringToCharacterType(template) != HeroType.None
+        && !Scenes.FindAll<Person.Player>(includeInactive: true)
+            .Any(fighter => fighter.Owner.Get<NetworkView>() is { IsDestroyed: false } view && view.OwnerActor == actor);
+
     public void OnPlayerInstantiated()
     {
         if (Net.InRoom)

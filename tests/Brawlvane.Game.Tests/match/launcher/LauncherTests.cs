@@ -110,6 +110,20 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void A_player_alone_while_another_pair_plays_on_the_same_rooms_still_gets_the_bot_match()
+    {
+        var (first, second) = (Seek(), Seek());
+        Step(() => In(first, Arenas.CityRooftops) && In(second, Arenas.CityRooftops), seconds: 8);
+
+        var alone = Seek();
+        Step(() => Net.InRoom);
+        Step(() => In(alone, Arenas.CityRooftops), seconds: LevelSettings.Current.timeToLoadSingle + 4);
+
+        Assert.True(StaticSettings.IsThisGameThisBot);
+        Assert.True(MatchGame.Profile.isFromPvp);
+    }
+
+    [Fact]
     public void After_a_bot_stood_in_for_an_opponent_fight_in_the_menu_still_starts_a_bot_match_at_once()
     {
         var seeker = Seek();

@@ -36,6 +36,45 @@ public sealed class OnlineRoundTests : IDisposable
     }
 
     [Fact]
+    public void A_guest_who_makes_a_second_fighter_or_a_gun_of_its_own_gets_neither_onto_the_masters_screen()
+    {
+        Until(() => Both(() => Scenes.FindAll<Person.Player>().Count() == 2));
+        Use(0);
+        int GuestsViews() => Scenes.FindAll<NetworkView>(includeInactive: true).Count(view => view.OwnerActor == Net.Actors[1]);
+        var before = GuestsViews();
+        Use(1);
+        Net.Instantiate(nameof(Brawlvane.Progression.HeroType.Pirate), new(0, 8));
+        Net.Instantiate(Guns.Template(Guns.All[0]).Name, new(0, 8));
+        Frames(30);
+
+        Use(0);
+        Assert.Equal(2, Scenes.FindAll<Person.Player>().Count());
+        Assert.Equal(before, GuestsViews());
+    }
+
+    [Fact]
+    public void A_rematch_waits_for_both_and_goes_where_the_master_chose_whatever_the_guest_names()
+    {
+        Until(() => Both(() => Scenes.Find<MultiplayerManager>() is { p1Loaded: true, p2Loaded: true }));
+        Both(() =>
+        {
+            (LevelSettings.Current.pvpLevels.sceneNames, LevelSettings.Current.pvpLevels.random) =
+                ([Arenas.CityRooftops, Arenas.CityCrane, Arenas.SpaceDock], false);
+            return true;
+        });
+        Use(0);
+        Scenes.Find<ResultsHandler>()!.Next();
+        Frames(30);
+        Assert.True(Both(() => Scenes.ActiveName == Arenas.CityRooftops));
+
+        // The guest, speaking for the master, names another arena before asking itself.
+        Use(1);
+        Net.RaiseEvent(ResultsHandler.RematchEvent, Net.MasterActor, 2);
+        Scenes.Find<ResultsHandler>()!.Next();
+        Until(() => Both(() => Scenes.ActiveName == Arenas.CityCrane), seconds: 15);
+    }
+
+    [Fact]
     public void The_round_goes_to_the_winner_on_both_clients_by_the_winners_own_report()
     {
         Until(() => Both(() => Scenes.Find<ResultsHandler>() is { startTimer: true }));
