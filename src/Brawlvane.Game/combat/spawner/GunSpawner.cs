@@ -101,8 +101,8 @@ public sealed class GunSpawner : Component
             copy.Active = true;
     }
 
-    /// <summary>Switches on an item of the room's, which every client placed for itself.</summary>
-    [RemoteCall(SentBy.Anyone)]
+    /// <summary>Switches on an item of the room's, which only the master draws from the pool.</summary>
+    [RemoteCall(SentBy.Master)]
     public void SetGunActiveNetwork(int id)
     {
         // Only a copy of one of this spawner's items: a call must not bring back a broken pane or a fallen fighter.
