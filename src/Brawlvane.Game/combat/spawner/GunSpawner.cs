@@ -95,7 +95,8 @@ public sealed class GunSpawner : Component
         yield return Wait.Seconds(effectSpawnDelay);
         if (ObjectPooler.instance?.GetPooledObject(gunObj, position) is not { } copy)
             yield break;
-        if (Net.InRoom && view is not null && copy.Get<NetworkView>() is { } itemView)
+        // A copy that the pool made here has no id: it is this client's own, whatever it carries.
+        if (Net.InRoom && view is not null && copy.Get<NetworkView>() is { Id: not 0 } itemView)
             view.Call(nameof(SetGunActiveNetwork), itemView.Id);
         else
             copy.Active = true;
