@@ -66,8 +66,8 @@ public sealed partial class GunController
             AndroidVibration.Vibrate(30);
     }
 
-    /// <summary>Sets up a projectile of the room's that some client drew from the pool.</summary>
-    [RemoteCall(SentBy.Anyone)]
+    /// <summary>Sets up a projectile of the room's, which only the master draws from the pool.</summary>
+    [RemoteCall(SentBy.Master)]
     public void SetBulletPropsNet(int id, Vector2 aim)
     {
         if (NetworkView.Find(id)?.Owner.Get<CollisionEffectsController>() is { } projectile)

@@ -95,14 +95,15 @@ public sealed class GunSpawner : Component
         yield return Wait.Seconds(effectSpawnDelay);
         if (ObjectPooler.instance?.GetPooledObject(gunObj, position) is not { } copy)
             yield break;
-        if (Net.InRoom && view is not null && copy.Get<NetworkView>() is { } itemView)
+        // A copy that the pool made here has no id: it is this client's own, whatever it carries.
+        if (Net.InRoom && view is not null && copy.Get<NetworkView>() is { Id: not 0 } itemView)
             view.Call(nameof(SetGunActiveNetwork), itemView.Id);
         else
             copy.Active = true;
     }
 
-    /// <summary>Switches on an item of the room's, which every client placed for itself.</summary>
-    [RemoteCall(SentBy.Anyone)]
+    /// <summary>Switches on an item of the room's, which only the master draws from the pool.</summary>
+    [RemoteCall(SentBy.Master)]
     public void SetGunActiveNetwork(int id)
     {
         // Only a copy of one of this spawner's items: a call must not bring back a broken pane or a fallen fighter.

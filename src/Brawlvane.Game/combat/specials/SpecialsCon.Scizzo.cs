@@ -74,10 +74,14 @@ public sealed partial class SpecialsCon
             Teleport(scizzoPositions[index]);
     }
 
+    /// <summary>
+    /// Slips away to <paramref name="newPos"/>, once until a heal lets it again: a player who asks again is not out of
+    /// reach for longer.
+    /// </summary>
     [RemoteCall(SentBy.Owner)]
     public void Teleport(Vector2 newPos)
     {
-        if (isScizzoTeleporting || ((health as FighterBody)?.ChestRB() ?? health?.ChestRb()) is not { } chest)
+        if (isScizzoTeleporting || scizzoTeleported || ((health as FighterBody)?.ChestRB() ?? health?.ChestRb()) is not { } chest)
             return;
         StartRoutine(Teleporting(chest, newPos));
     }

@@ -81,6 +81,26 @@ public sealed class GunRoomTests : IDisposable
     }
 
     [Fact]
+    public void A_player_holds_only_a_gun_and_only_the_master_launches_the_rooms_shots()
+    {
+        master.Use();
+        Net.InstantiateForRoom(GunName, new(20, 0));
+        var mastersId = Net.Instantiate("Boxer", new(-20, 0))!.Require<NetworkView>().Id;
+        guest.Use();
+        var guests = Net.Instantiate("Boxer", new(0, 20))!.Require<NetworkView>();
+        table.Frames(5);
+
+        // The guest's fighter grabbing the other fighter's body as its gun.
+        guests.Call(nameof(GunPosition.GetGun), mastersId);
+        table.Frames(3);
+        Assert.All(new[] { master, guest }, player => Assert.Null(Holder(player, guests.Id).gunRB));
+
+        guest.Use();
+        Assert.Throws<InvalidOperationException>(() =>
+            guest.View(GunName).Call(nameof(GunController.SetBulletPropsNet), guests.Id, Vector2.UnitX));
+    }
+
+    [Fact]
     public void When_both_fighters_grab_the_same_gun_the_master_has_both_let_go_of_it()
     {
         master.Use();

@@ -41,8 +41,11 @@ public sealed class HazardRoomTests
         Assert.InRange(Vector2.Distance(mastersCrate.Transform.Position, guestsCrate.Transform.Position), 0, 0.3f);
         Assert.All([master, guest], game => Assert.False(Obstacle(game, glassId).Owner.ActiveInScene, "The glass stands."));
 
-        // The spawners' call switches on their own items only.
+        // The spawners' call switches on their own items only, and only the master sends it.
         guest.Use();
+        Assert.Throws<InvalidOperationException>(() =>
+            Scenes.Find<GunSpawner>()!.Owner.Require<NetworkView>().Call(nameof(GunSpawner.SetGunActiveNetwork), glassId));
+        master.Use();
         Scenes.Find<GunSpawner>()!.Owner.Require<NetworkView>().Call(nameof(GunSpawner.SetGunActiveNetwork), glassId);
         room.Step(() => false, seconds: 0.5f, stop: false);
         Assert.All([master, guest], game => Assert.False(Obstacle(game, glassId).Owner.ActiveInScene, "The glass came back."));

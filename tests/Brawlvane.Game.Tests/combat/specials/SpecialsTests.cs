@@ -180,3 +180,26 @@ public sealed class JestraTests
         Assert.False(jestra.gunPos.jestraHammer.Active);
     }
 }
+
+public sealed class ScizzoRoomTests
+{
+    [Fact]
+    public void Online_a_scizzo_slips_away_once_until_healed_however_often_its_player_asks()
+    {
+        using var pair = new OnlinePair(heroes: [HeroType.Scizzo, HeroType.Scizzo]);
+        pair.Until(() => pair.Both(() => Scenes.Find<Brawlvane.Match.ResultsHandler>() is { startTimer: true }), seconds: 20);
+        pair.Use(1);
+        var view = Person.Player.LocalPlayerInstance!.Require<Brawlvane.Engine.Network.NetworkView>();
+        var id = view.Id;
+        bool Teleporting() => Brawlvane.Engine.Network.NetworkView.Find(id)!.Owner.Require<Person.Player>().specials!.isScizzoTeleporting;
+
+        view.Call(nameof(SpecialsCon.Teleport), new Vector2(0, 8));
+        pair.Until(() => pair.Both(Teleporting));
+        pair.Until(() => pair.Both(() => !Teleporting()), seconds: 5);
+
+        pair.Use(1);
+        view.Call(nameof(SpecialsCon.Teleport), new Vector2(0, 8));
+        pair.Frames(20);
+        Assert.True(pair.Both(() => !Teleporting()));
+    }
+}
