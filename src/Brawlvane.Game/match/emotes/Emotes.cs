@@ -54,7 +54,7 @@ public sealed class Emotes : Component
         center.Cancel();
         down.Cancel();
         center.Animate(animTime, () => (center.Y, center.Height) = (centerStartY - height, height + 1));
-        down.Animate(animTime, () => down.Y = downStartY - height);
+        down.Animate(animTime, () => (down.Y, down.Color) = (downStartY - height, Color.White));
         foreach (var button in buttons)
         {
             button.sl.Cancel();
@@ -69,7 +69,8 @@ public sealed class Emotes : Component
         center.Cancel();
         down.Cancel();
         center.Animate(animTime, () => (center.Y, center.Height) = (centerStartY, 1));
-        down.Animate(animTime, () => down.Y = downStartY);
+        // The lip goes with the panel, so that a closed panel leaves no empty bar under the opener.
+        down.Animate(animTime, () => (down.Y, down.Color) = (downStartY, Color.White.WithAlpha(0)));
         foreach (var button in buttons)
         {
             button.sl.Cancel();
