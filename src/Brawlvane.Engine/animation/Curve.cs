@@ -8,7 +8,6 @@ public sealed class Curve(params CurveKey[] keys)
 {
     public static readonly Curve Linear = new(new(0, 0, 1), new(1, 1, 1));
     public static readonly Curve EaseInOut = new(new(0, 0), new(1, 1));
-    public static readonly Curve EaseOut = new(new(0, 0, 2), new(1, 1));
     /// <summary>Swings a little past the end and settles, for things that pop up.</summary>
     public static readonly Curve Overshoot = new(new(0, 0, 4.7f), new(1, 1));
 

@@ -40,21 +40,8 @@ public sealed class AudioSource : Component
         }
     } = 1;
 
-    /// <summary>Silences the source without stopping it or changing its volume.</summary>
-    public bool Mute
-    {
-        get;
-        set
-        {
-            field = value;
-            AdjustVoices();
-        }
-    }
-
     /// <summary>Whether the clip or a one-shot is playing, audibly or not.</summary>
     public bool IsPlaying => secondsLeft > 0 || oneShots.Count > 0;
-
-    private float Gain => Mute ? 0 : Volume;
 
     private static IAudioOutput? Output => Runtime.Current.Services.TryResolve<IAudioOutput>();
 
@@ -65,7 +52,7 @@ public sealed class AudioSource : Component
         if (Clip is not null && IsRunning)
         {
             secondsLeft = Loop ? float.PositiveInfinity : Clip.Length;
-            voice = Output?.Play(Clip, Gain, Pitch, Loop);
+            voice = Output?.Play(Clip, Volume, Pitch, Loop);
         }
     }
 
@@ -75,7 +62,7 @@ public sealed class AudioSource : Component
         if (IsRunning)
         {
             var scale = Math.Clamp(volumeScale, 0, 1);
-            oneShots.Add(new OneShot(Output?.Play(clip, Gain * scale, Pitch, loop: false), scale, clip.Length));
+            oneShots.Add(new OneShot(Output?.Play(clip, Volume * scale, Pitch, loop: false), scale, clip.Length));
         }
     }
 
@@ -116,10 +103,10 @@ public sealed class AudioSource : Component
 
     private void AdjustVoices()
     {
-        voice?.Adjust(Gain, Pitch);
+        voice?.Adjust(Volume, Pitch);
         foreach (var shot in oneShots)
         {
-            shot.Voice?.Adjust(Gain * shot.VolumeScale, Pitch);
+            shot.Voice?.Adjust(Volume * shot.VolumeScale, Pitch);
         }
     }
 

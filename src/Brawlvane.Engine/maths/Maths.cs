@@ -27,12 +27,6 @@ public static class Maths
     public static Vector2 Normalized(this Vector2 vector) =>
         vector.Length() is > 1e-6f and var length ? vector / length : Vector2.Zero;
 
-    public static Vector2 Rotated(this Vector2 vector, float degrees)
-    {
-        var turn = Direction(degrees);
-        return new(vector.X * turn.X - vector.Y * turn.Y, vector.X * turn.Y + vector.Y * turn.X);
-    }
-
     /// <summary>The matrix that scales, then rotates, then moves.</summary>
     public static Matrix3x2 Placement(Vector2 position, float degrees, Vector2 scale)
     {

@@ -111,7 +111,7 @@ public sealed partial class RigidBody
     /// <summary>Writes the pose that lies <paramref name="share"/> of the way through the last step to the transform.</summary>
     internal void Show(float share)
     {
-        var pose = Interpolate && share < 1 && previous != Pose ? Pose.Lerp(previous, Pose, share) : Pose;
+        var pose = share < 1 && previous != Pose ? Pose.Lerp(previous, Pose, share) : Pose;
         if (pose == shown && !dragged)
             return;
         Transform.Position = pose.Position;

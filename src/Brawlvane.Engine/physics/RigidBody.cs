@@ -38,9 +38,6 @@ public sealed partial class RigidBody : Component
     /// <summary>Sweeps the body against other dynamic bodies, for bullets. Scenery is always swept against.</summary>
     public bool Continuous { get; set => Change(ref field, value); }
 
-    /// <summary>Whether frames show the body gliding between its last two steps.</summary>
-    public bool Interpolate { get; set; } = true;
-
     /// <summary>World units a second.</summary>
     public Vector2 Velocity
     {

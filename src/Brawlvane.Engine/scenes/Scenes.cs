@@ -50,8 +50,6 @@ public static class Scenes
 
     public static SceneObject? FindByName(string name) => ActiveObjects().FirstOrDefault(each => each.Name == name);
 
-    public static List<SceneObject> FindByTag(string tag) => [.. ActiveObjects().Where(each => each.Tag == tag)];
-
     public static IEnumerable<SceneObject> ActiveObjects() =>
         Graph.Roots.SelectMany(root => root.Tree()).Where(each => each.ActiveInScene);
 }
