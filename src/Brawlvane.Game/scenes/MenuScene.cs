@@ -39,6 +39,7 @@ public static class MenuScene
         var calendar = DailyReward.DailyBanner.BuildInMenu(layout, side.gifts, gifts);
         CustomMenu.GuideBuilder.BuildInMenu(layout, side, gifts, calendar, storePanel, modes);
         ShopsBuilder.Build(layout, side.shop);
+        CrossPromoStrip.BuildInMenu(layout);
         CheatPanel.Build(layout);
         Fader.Build();
     }

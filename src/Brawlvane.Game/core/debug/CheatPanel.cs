@@ -11,7 +11,8 @@ public static class CheatPanel
 
     public static SoulsCheatButton Build(MenuLayout layout)
     {
-        var open = Kit.Button("CheatButton", "TEST", Look.Danger).Sized(180, 90).At(Anchor.BottomLeft, 30, 30);
+        // Beside the settings button, clear of the wallets at 4:3 and of the cross-promotion strip below.
+        var open = Kit.Button("CheatButton", "TEST", Look.Danger).Sized(180, 90).At(Anchor.TopLeft, 184, -MenuLayout.Margin);
         var souls = Kit.Button("CheatSouls", $"+{SoulsCheatButton.SoulsGrant}", Look.Soul, Icon.Soul).Sized(300, 110);
         var up = Kit.Button("CheatRankUp", "RANK +", Look.Secondary).Sized(240, 110);
         var down = Kit.Button("CheatRankDown", "RANK -", Look.Secondary).Sized(240, 110);

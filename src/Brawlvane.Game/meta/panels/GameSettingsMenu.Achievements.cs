@@ -10,6 +10,10 @@ public sealed partial class GameSettingsMenu
     /// <summary>The list that holds the achievement cards.</summary>
     public ScrollView? scroll;
 
+    /// <summary>Makes the cards, one more whenever the catalogue has more achievements than the list has cards.</summary>
+    public UIPooler? uiPooler;
+    public Template? achievementPanel;
+
     /// <summary>The cards in the order of the catalogue, and each achievement's card.</summary>
     public readonly List<AchievementConstruct> achList = [];
     public readonly Dictionary<AchievementInfo, AchievementConstruct> achDict = [];
@@ -59,12 +63,9 @@ public sealed partial class GameSettingsMenu
         achList.Clear();
         var content = scroll.Content.Owner;
         var cards = content.Children.ToArray().Select(child => child.Get<AchievementConstruct>()).OfType<AchievementConstruct>().ToList();
-        while (cards.Count < Achievements.Count)
-        {
-            var card = AchievementCardBuilder.Build();
-            card.Owner.SetParent(content, keepWorldPlacement: false);
-            cards.Add(card);
-        }
+        while (cards.Count < Achievements.Count
+            && achievementPanel is not null && uiPooler?.CreateNewObject(achievementPanel) is { } made)
+            cards.Add(made.Require<AchievementConstruct>());
         var coins = Scenes.Find<CoinsHandler>();
         var souls = Scenes.Find<SoulsHandler>();
         for (var i = 0; i < cards.Count; i++)

@@ -44,6 +44,11 @@ public static class SidePanels
         if (withSidePanels)
         {
             panels.achievementsBanner = Frame(canvas, "AchievementsPanel", "ACHIEVEMENTS", panels.CloseAchievements, out panels.scroll);
+            panels.achievementPanel = new Template("AchievementCard", () => AchievementCardBuilder.Build().Owner);
+            panels.uiPooler = owner.Add(new UIPooler
+            {
+                itemsToPool = [new UIPoolItem { pooledObject = panels.achievementPanel, pooledAmount = 0, parent = panels.scroll.Content.Owner }],
+            });
             panels.questsBaner = Frame(canvas, "QuestsPanel", "DAILY QUESTS", panels.CloseQuests, out var quests);
             panels.questPanelParent = quests.Content.Owner;
             panels.localStatsBanner = Frame(canvas, "StatisticsPanel", "STATISTICS", panels.CloseLocalStats, out var statistics);

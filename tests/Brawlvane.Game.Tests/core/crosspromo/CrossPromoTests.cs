@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Brawlvane.Engine.UI;
+using Brawlvane.Workbench;
 using Newtonsoft.Json.Linq;
 
 namespace Brawlvane.Game.Tests;
@@ -105,6 +106,21 @@ public sealed class CrossPromoTests : IDisposable
         using var game = Start(buttons: 1, out _);
         Assert.True(Button(0).isLoaded);
         Assert.Empty(server.Commands);
+    }
+
+    [Fact]
+    public void The_menu_shows_cached_buttons_in_its_corner_and_one_click_opens_the_page()
+    {
+        PractisedPlayer.WriteTo(home);
+        File.WriteAllBytes(CachedPicture, picture);
+        File.WriteAllText(CachedLink, "https://promo.example/menu");
+        using var game = TestGame.Boot(home);
+        game.Runtime.Services.Bind<IBrowser>(new Browser(opened));
+        game.Until(() => Scenes.ActiveName == "Menu" && Button(0).isLoaded);
+
+        Assert.Contains("Promo0", game.VisibleButtons);
+        game.Click("Promo0");
+        Assert.Equal(["https://promo.example/menu"], opened);
     }
 
     private static ZentroNativeAdButtonCustomization Button(int index) =>
