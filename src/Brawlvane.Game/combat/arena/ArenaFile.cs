@@ -156,6 +156,9 @@ public sealed class ArenaFile
 
         /// <summary>Degrees a second of a twisting platform; negative turns clockwise.</summary>
         public float speed;
+
+        /// <summary>The links of a hanging chain.</summary>
+        public int links;
     }
 
     public sealed class Prop
