@@ -172,5 +172,11 @@ public sealed class ArenaFile
         public bool inFront;
 
         public bool mirrored;
+
+        /// <summary>Degrees a second at which the prop's part <c>ART-spin</c> turns, negative clockwise; 0 for none.</summary>
+        public float spin;
+
+        /// <summary>Where that part turns, from the prop's foot.</summary>
+        public Vector2 spinAt;
     }
 }
