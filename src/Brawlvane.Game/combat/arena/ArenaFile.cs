@@ -149,6 +149,12 @@ public sealed class ArenaFile
         public List<Vector2> path = [];
 
         public MoveMode mode = MoveMode.pingPong;
+
+        /// <summary>
+        /// A platform moved as a body, which runs on when the match ends and, at the end of a one-way trip that would jump
+        /// back, waits there and travels back at its next start instead.
+        /// </summary>
+        public bool runsOn;
         public List<string> buttons = [];
 
         /// <summary>Seconds before it starts; a bomb's fuse.</summary>

@@ -293,15 +293,10 @@ public static partial class Hazards
         foreach (var point in h.path.Prepend(new(h.x, h.y)))
             waypoints.Add(new SceneObject("Waypoint", route) { Transform = { Position = point - new Vector2(0, 0.5f) } }.Transform);
         route.Add(new NetworkView());
-        route.Add(new WaypointMover
-        {
-            platform = slab,
-            myWaypoints = waypoints,
-            mode = h.mode,
-            buttons = p.Named(h),
-            moveSpeed = Tuning.platform.speed,
-            waitAtWaypointTime = Tuning.platform.wait,
-        });
+        RouteMover mover = h.runsOn ? new WayPointPhysicsMover { platform = slab.Get<RigidBody>()! } : new WaypointMover { platform = slab };
+        (mover.myWaypoints, mover.mode, mover.buttons) = (waypoints, h.mode, p.Named(h));
+        (mover.moveSpeed, mover.waitAtWaypointTime) = (Tuning.platform.speed, Tuning.platform.wait);
+        route.Add(mover);
     }
 
     private static void Twister(ArenaFile.Hazard h, Placing p)
