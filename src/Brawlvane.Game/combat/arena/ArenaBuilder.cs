@@ -159,11 +159,13 @@ public static class ArenaBuilder
         {
             var piece = new SceneObject(prop.art, root) { Transform = { Position = new(prop.x, prop.y) } };
             piece.Transform.LocalScale = new(prop.mirrored ? -1 : 1, 1);
-            piece.Add(new SpriteRenderer
-            {
-                sprite = Art.Get($"arenas/{arena.theme}#{prop.art}"),
-                sortingLayer = prop.inFront ? 5 : -1,
-            });
+            var layer = prop.inFront ? 5 : -1;
+            piece.Add(new SpriteRenderer { sprite = Art.Get($"arenas/{arena.theme}#{prop.art}"), sortingLayer = layer });
+            if (prop.spin == 0)
+                continue;
+            var part = new SceneObject("Spin", piece) { Transform = { LocalPosition = prop.spinAt } };
+            part.Add(new SpriteRenderer { sprite = Art.Get($"arenas/{arena.theme}#{prop.art}-spin"), sortingLayer = layer, sortingOrder = 1 });
+            part.Add(new Rotator { rotSpeed = prop.spin });
         }
     }
 

@@ -149,6 +149,12 @@ public sealed class ArenaFile
         public List<Vector2> path = [];
 
         public MoveMode mode = MoveMode.pingPong;
+
+        /// <summary>
+        /// A platform moved as a body, which runs on when the match ends and, at the end of a one-way trip that would jump
+        /// back, waits there and travels back at its next start instead.
+        /// </summary>
+        public bool runsOn;
         public List<string> buttons = [];
 
         /// <summary>Seconds before it starts; a bomb's fuse.</summary>
@@ -156,6 +162,9 @@ public sealed class ArenaFile
 
         /// <summary>Degrees a second of a twisting platform; negative turns clockwise.</summary>
         public float speed;
+
+        /// <summary>The links of a hanging chain.</summary>
+        public int links;
     }
 
     public sealed class Prop
@@ -169,5 +178,11 @@ public sealed class ArenaFile
         public bool inFront;
 
         public bool mirrored;
+
+        /// <summary>Degrees a second at which the prop's part <c>ART-spin</c> turns, negative clockwise; 0 for none.</summary>
+        public float spin;
+
+        /// <summary>Where that part turns, from the prop's foot.</summary>
+        public Vector2 spinAt;
     }
 }

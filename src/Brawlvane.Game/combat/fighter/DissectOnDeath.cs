@@ -1,12 +1,15 @@
 namespace Brawlvane.Combat;
 
-/// <summary>Takes a fighter wholly apart the first time its health runs out. Heroes fall apart by the blow instead.</summary>
+/// <summary>
+/// Takes a fighter wholly apart the first time its health runs out, for heroes built of parts that come loose, such as the
+/// robot. Other heroes fall apart by the blow.
+/// </summary>
 public sealed class DissectOnDeath : Component
 {
-    public Person.Player? health;
+    public FighterBody? health;
     public bool end;
 
-    protected override void OnStart() => health = Owner.Get<Person.Player>();
+    protected override void OnStart() => health = Owner.Get<FighterBody>();
 
     protected override void OnFrame()
     {

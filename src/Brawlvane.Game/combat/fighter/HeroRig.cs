@@ -124,6 +124,8 @@ public static partial class HeroRig
         }
 
         SpecialsCon.Install(root, gun, hero);
+        if (hero == HeroType.Robot)
+            root.Add(new DissectOnDeath());
         SetLayer(root, Layers.Body);
         player.OnValidate();
         return root;

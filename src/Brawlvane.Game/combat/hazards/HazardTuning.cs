@@ -6,6 +6,7 @@ public sealed class HazardTuning
     public Obstacle glass = new(), ice = new(), crate = new();
     public Blast barrel = new();
     public Blast bomb = new();
+    public Chain chain = new();
     public Rain bombRain = new();
     public Gun turret = new();
     public Beam laser = new();
@@ -31,6 +32,12 @@ public sealed class HazardTuning
     public sealed class Blast : Obstacle
     {
         public float damage = 40, deathForce, radius = 4, explosionTime = 0.3f, fuse = 2;
+    }
+
+    /// <summary>A link's health, and the push that sets a hanging chain swinging, as an impulse.</summary>
+    public sealed class Chain : Obstacle
+    {
+        public float push = 6;
     }
 
     public sealed class Rain

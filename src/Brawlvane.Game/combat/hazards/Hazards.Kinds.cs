@@ -41,15 +41,66 @@ public static partial class Hazards
         return thing.Add(health);
     }
 
+    private static readonly Vector2 BarrelSize = new(1.7f, 2.3f);
+
     /// <summary>A barrel stands under a parent of its own, which goes when the blast is over.</summary>
-    private static void Barrel(ArenaFile.Hazard h, Placing p)
+    private static void Barrel(ArenaFile.Hazard h, Placing p) => BarrelAt(h, p);
+
+    private static BarrelHealth BarrelAt(ArenaFile.Hazard h, Placing p)
     {
         var tuning = Tuning.barrel;
         var holder = new SceneObject("Barrel", p.Root);
         var barrel = new BarrelHealth { damage = tuning.damage, explosionTime = tuning.explosionTime };
-        Obstacle(h, p, "barrel", new(1.7f, 2.3f), ObjectHealth.ObjectType.other, tuning, BodyKind.Dynamic, barrel, holder);
+        Obstacle(h, p, "barrel", BarrelSize, ObjectHealth.ObjectType.other, tuning, BodyKind.Dynamic, barrel, holder);
         barrel.breakEffect = Effects.Explosion;
         barrel.explosionCol = Blast(barrel.Owner, tuning.radius);
+        return barrel;
+    }
+
+    /// <summary>Length of a chain link from hinge to hinge, and its width, in world units.</summary>
+    private const float LinkLength = 0.7f, LinkWidth = 0.4f;
+
+    /// <summary>
+    /// A barrel hung from (<c>x</c>, <c>y</c>) by a chain of <c>links</c>, swinging from the start. Shooting a link through
+    /// drops the barrel with the links below it; shooting the barrel blasts it where it hangs. The links hang on the
+    /// hazards' layer, so that the bots' path grid, which hears of obstacles, is not stirred by every swing.
+    /// </summary>
+    private static void Chain(ArenaFile.Hazard h, Placing p)
+    {
+        var tuning = Tuning.chain;
+        var hook = Thing("ChainHook", p.Root, new(h.x, h.y), Layers.Default, null);
+        Picture(hook, "chain-hook", order: 2);
+        RigidBody? above = null;
+        ChainHealth? upper = null;
+        var top = new Vector2(h.x, h.y - 0.3f);
+        for (var i = 0; i < Math.Max(h.links, 1); i++)
+        {
+            var centre = top - new Vector2(0, (i + 0.5f) * LinkLength);
+            var link = Thing("ChainLink", p.Root, centre, Layers.Hazard, BodyKind.Dynamic);
+            var body = link.Get<RigidBody>()!;
+            body.Mass = 0.3f;
+            link.Add(new CapsuleShape { Size = new(LinkWidth, LinkLength + 0.1f), Friction = 0.4f });
+            link.Add(new NetworkView()).Observed.Add(link.Add(new BodySynchroniser()));
+            var joint = link.Add(new HingeJoint { Connected = above, Anchor = new(0, LinkLength / 2) });
+            var health = link.Add(new ChainHealth
+            {
+                type = ObjectHealth.ObjectType.other,
+                health = tuning.health,
+                percentToCrack = tuning.percentToCrack,
+                normalSprite = Art.Get("hazards/hazards#chain-link"),
+                crackSprite = Art.Get("hazards/hazards#chain-link-crack"),
+                breakEffect = Effects.WallSparks,
+                upperJoint = joint,
+            });
+            health.rend = Picture(link, "chain-link", order: i % 2);
+            upper?.lowerJoint = joint;
+            (above, upper) = (body, health);
+        }
+        var bottom = top.Y - Math.Max(h.links, 1) * LinkLength;
+        var barrel = BarrelAt(new() { x = h.x, y = bottom - BarrelSize.Y }, p);
+        var hang = barrel.Owner.Add(new HingeJoint { Connected = above, Anchor = new(0, BarrelSize.Y / 2) });
+        upper!.lowerJoint = hang;
+        barrel.Owner.Add(new ChainImpulse { force = new(tuning.push, 0) });
     }
 
     private static CircleShape Blast(SceneObject parent, float radius) =>
@@ -242,15 +293,10 @@ public static partial class Hazards
         foreach (var point in h.path.Prepend(new(h.x, h.y)))
             waypoints.Add(new SceneObject("Waypoint", route) { Transform = { Position = point - new Vector2(0, 0.5f) } }.Transform);
         route.Add(new NetworkView());
-        route.Add(new WaypointMover
-        {
-            platform = slab,
-            myWaypoints = waypoints,
-            mode = h.mode,
-            buttons = p.Named(h),
-            moveSpeed = Tuning.platform.speed,
-            waitAtWaypointTime = Tuning.platform.wait,
-        });
+        RouteMover mover = h.runsOn ? new WayPointPhysicsMover { platform = slab.Get<RigidBody>()! } : new WaypointMover { platform = slab };
+        (mover.myWaypoints, mover.mode, mover.buttons) = (waypoints, h.mode, p.Named(h));
+        (mover.moveSpeed, mover.waitAtWaypointTime) = (Tuning.platform.speed, Tuning.platform.wait);
+        route.Add(mover);
     }
 
     private static void Twister(ArenaFile.Hazard h, Placing p)

@@ -19,6 +19,7 @@ public static partial class Hazards
         ["ice"] = Ice,
         ["crate"] = Crate,
         ["barrel"] = Barrel,
+        ["chain"] = Chain,
         ["bomb"] = SceneBomb,
         ["button"] = Button,
         ["turret"] = TurretAt,

@@ -1,3 +1,4 @@
+using Brawlvane.Progression;
 using Flopnik.HealthSystem;
 using Xunit.Abstractions;
 
@@ -6,13 +7,15 @@ namespace Brawlvane.Game.Tests.Combat;
 public sealed class DamageTests(ITestOutputHelper output)
 {
     [Theory]
-    [InlineData(8, 2)]
-    [InlineData(15, 4)]
-    [InlineData(35, 9)]
-    public void A_killing_blow_breaks_more_hinges_the_harder_it_lands(float blow, int broken)
+    [InlineData(8, 2, HeroType.Man)]
+    [InlineData(15, 4, HeroType.Man)]
+    [InlineData(35, 9, HeroType.Man)]
+    [InlineData(8, 9, HeroType.Robot)]
+    public void A_killing_blow_breaks_more_hinges_the_harder_it_lands_but_a_robot_falls_wholly_apart(float blow, int broken,
+        HeroType hero)
     {
         using var floor = new FightFloor();
-        var fighter = floor.Fighter(0);
+        var fighter = floor.Fighter(0, hero);
         fighter.health = blow;
         Health.DeliverHit(fighter.Owner.FindChild("Head")!, null, null, blow, deathForce: 20);
         Assert.False(fighter.alive);

@@ -60,6 +60,29 @@ public sealed class MoverTests
     }
 
     [Fact]
+    public void A_platform_moved_as_a_body_ends_a_trip_where_it_is_and_travels_back_at_its_next_start()
+    {
+        using var floor = new HazardFloor();
+        var root = floor.Place(new ArenaFile.Hazard
+        {
+            kind = "platform",
+            x = 0,
+            y = 10,
+            mode = MoveMode.thereAndTeleport,
+            runsOn = true,
+            path = [new(4, 10)],
+        });
+        var mover = root.GetInChildren<WayPointPhysicsMover>()!;
+        floor.Run.Seconds(3);
+        Assert.False(mover._moving);
+        Assert.Equal(4, mover.platform.Position.X, 0.15f);
+
+        mover._moving = true;
+        floor.Run.Seconds(0.5f);
+        Assert.InRange(mover.platform.Position.X, 0.5f, 3.5f);
+    }
+
+    [Fact]
     public void A_one_way_platform_goes_once_it_reaches_its_last_waypoint()
     {
         using var floor = new HazardFloor();

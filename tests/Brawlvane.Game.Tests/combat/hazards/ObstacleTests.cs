@@ -57,6 +57,26 @@ public sealed class ObstacleTests
     }
 
     [Fact]
+    public void A_hung_barrel_swings_from_the_start_and_drops_with_the_links_below_a_link_shot_through()
+    {
+        using var floor = new HazardFloor();
+        var root = floor.Place(new ArenaFile.Hazard { kind = "chain", x = 0, y = 12, links = 3 });
+        var links = root.GetAllInChildren<ChainHealth>();
+        var barrel = root.GetInChildren<BarrelHealth>()!.Owner.Require<RigidBody>();
+        floor.Run.Seconds(0.5f);
+        Assert.Equal(3, links.Count);
+        Assert.True(MathF.Abs(barrel.Position.X) > 0.1f, $"The barrel hangs still at {barrel.Position}.");
+        Assert.True(barrel.Position.Y > 6, $"The barrel fell to {barrel.Position}.");
+
+        Health.DeliverHit(links[1].Owner, null, null, links[1].health, 0, hurtsOwner: true);
+        floor.Run.Seconds(2);
+        Assert.False(links[1].Owner.Active);
+        Assert.False(links[1].upperJoint!.Enabled || links[1].lowerJoint!.Enabled);
+        Assert.True(barrel.Position.Y < 2, $"The barrel still hangs at {barrel.Position}.");
+        Assert.True(links[0].Transform.Position.Y > 11, "The link above the break fell too.");
+    }
+
+    [Fact]
     public void Standing_glass_closes_the_bots_path_cells_it_covers_and_opens_them_when_it_breaks()
     {
         using var floor = new HazardFloor();
