@@ -16,7 +16,7 @@ public class GlobalController : Component
     /// <summary>The panel that a failed save switches on. It must outlive scene loads, as the controller does.</summary>
     public SceneObject? saveError;
 
-    // TODO: have the boot scene set this once the service takes pictures.
+    /// <summary>The pictures of the match in progress that the results screen shares.</summary>
     public Screenshot? screenshot;
 
     /// <summary>The achievements and the rank, as the backend last sent them.</summary>
