@@ -361,7 +361,7 @@ public sealed partial class ResultsHandler
         if (Scenes.ActiveName == "Tutorial 2")
         {
             // The first chest pays at once and leads on to the menu.
-            Profile.Points += amount;
+            Earn(amount, countUp: false);
             EventsController.instance?.LogTutorialStep(10);
             FadeToLevel("Menu");
             yield break;
@@ -372,10 +372,7 @@ public sealed partial class ResultsHandler
         buttons?.Active = false;
         coins?.Active = true;
         afterChest = true;
-        if (coinsHandle is not null)
-            coinsHandle.AddCoinsAnimation(amount, true, true);
-        else
-            Profile.Points += amount;
+        Earn(amount, countUp: true);
         SetButtons(true, true);
         ShowPose();
         Profile.matchPoints = 0;
@@ -385,6 +382,24 @@ public sealed partial class ResultsHandler
             yield break;
         if (Scenes.Find<AchievementList>()?.GetNewAchievements() != true)
             CustomOffer.instance?.ShowRentAndRate();
+    }
+
+    /// <summary>
+    /// The coins go through the wallet, which saves them at once and counts them for analytics and the goals; a screen
+    /// without one still saves them.
+    /// </summary>
+    private void Earn(int amount, bool countUp)
+    {
+        if (coinsHandle is { IsDestroyed: false } wallet)
+        {
+            if (countUp)
+                wallet.AddCoinsAnimation(amount, true, true);
+            else
+                wallet.AddCoins(amount, false, true, true);
+            return;
+        }
+        Profile.Points += amount;
+        Profile.SaveToDefaultPath();
     }
 
     /// <summary>The session hero, big, in the win or lose pose.</summary>

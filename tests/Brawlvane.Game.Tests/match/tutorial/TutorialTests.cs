@@ -26,6 +26,9 @@ public class TutorialTests
         Assert.Equal([6, 7, 8, 9, 10], TutorialPlayer.Steps(game).Where(step => step >= 6));
         Assert.Equal(coins + 520, PlayerGlobalSettings.Instance.points);
         Assert.Equal(1, PlayerGlobalSettings.Instance.tutorialsFinished);
+        // The chest pays through the wallet, as every other payout does.
+        Assert.Contains(AnalyticsLines.Of(game.Home, "analytics"),
+            line => (string?)line["kind"] == "increment" && (string?)line["key"] == "Coins" && (int?)line["amount"] == 520);
     }
 
     [Fact]
