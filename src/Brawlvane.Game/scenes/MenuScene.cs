@@ -7,13 +7,13 @@ namespace Brawlvane.Game;
 
 /// <summary>
 /// The main menu. <see cref="MenuLayout"/> gives it its places; each feature then builds its buttons into them and its
-/// panel into the panel canvas, one builder a feature, in the order below.
+/// panels and banners (the daily gift's, the story map's, the packs', the no-internet notice) into the panel canvas,
+/// one builder a feature, in the order below.
 /// </summary>
 public static class MenuScene
 {
     public const string Name = "Menu";
 
-    // TODO: the banners, each from its feature's builder.
     public static void Build()
     {
         var context = new SceneObject("Context");
@@ -38,7 +38,7 @@ public static class MenuScene
         var gifts = Flopnik.Roulette.RouletteScreen.BuildInMenu(layout, side.roulette);
         var calendar = DailyReward.DailyBanner.BuildInMenu(layout, side.gifts, gifts);
         CustomMenu.GuideBuilder.BuildInMenu(layout, side, gifts, calendar, storePanel, modes);
-        ShopsBuilder.Build(layout, side.shop);
+        ShopsBuilder.Build(layout, side.shop, side.arenas);
         CrossPromoStrip.BuildInMenu(layout);
         CheatPanel.Build(layout);
         Fader.Build();

@@ -4,7 +4,7 @@ using Brawlvane.Progression;
 
 namespace Brawlvane.Workbench;
 
-/// <summary>The arena pack select panel on a screen of its own, since no screen of the game opens it yet.</summary>
+/// <summary>The arena pack select panel on a screen of its own, beside a wallet bar.</summary>
 internal static class PackSelectShow
 {
     public const string Scene = "PackSelect";

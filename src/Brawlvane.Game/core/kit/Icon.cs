@@ -6,5 +6,5 @@ public enum Icon
     Coin, Soul, Energy, Heart, Shield, Star, Trophy,
     Close, Check, Plus, Back, Left, Right, Play, Pause,
     Lock, Gear, Warning, Clock, Sound, Music,
-    Shop, Upgrades, Quests, Statistics, Roulette, Gift, Story, Vibration, Info,
+    Shop, Upgrades, Quests, Statistics, Roulette, Gift, Story, Vibration, Info, Arenas,
 }

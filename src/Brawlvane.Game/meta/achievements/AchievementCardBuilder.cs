@@ -11,9 +11,9 @@ public static class AchievementCardBuilder
     {
         var card = Image.Create("AchievementCard", Art.Get("ui/frames#card")).Sized(1000, Height);
         var icon = AchievementMedal.Build("Medal", 150);
-        var name = Kit.Caption("", 40, Palette.Gold).Sized(280, 52);
-        var text = Kit.Text("", 28).Sized(280, 110);
-        card.With(icon.medal.At(Anchor.Left, 30, 0), name.At(Anchor.Left, 190, 60), text.At(Anchor.Left, 190, -30));
+        var name = Kit.Caption("", 40, Palette.Gold).Sized(246, 52);
+        var text = Kit.Text("", 28).Sized(246, 116);
+        card.With(icon.medal.At(Anchor.Left, 30, 0), name.At(Anchor.Left, 188, 60), text.At(Anchor.Left, 188, -30));
         var tiers = new AchievementTierPanel[3];
         for (var i = 0; i < 3; i++)
         {

@@ -59,7 +59,11 @@ public sealed partial class BackendStats
         CancelCall(RetryWrite);
         BackendClient.Current.UpdateUserData(
             UserData(Data!),
-            _ => writePending = false,
+            _ =>
+            {
+                writePending = false;
+                Log.Info("Successfully updated user data");
+            },
             error =>
             {
                 Log.Warning($"Got error setting user data: {error}");

@@ -72,7 +72,7 @@ public static class GuideBuilder
             rouletteClaimArrow1 = prizeArrow1.Owner,
             rouletteClaimArrow2 = prizeArrow2.Owner,
             transitions = gifts,
-            buttonsForRerwards = [.. menuButtons, side.shop, side.upgrades, side.achievements, side.quests, side.statistics, side.settings],
+            buttonsForRerwards = [.. menuButtons, side.shop, side.upgrades, side.achievements, side.quests, side.statistics, side.arenas, side.settings],
             buttonsForShop = [side.back, .. ((string[])["Previous", "Next"]).Select(name => store.Owner.FindChild(name)!.Require<Button>())],
         });
         foreach (var each in (ReadOnlySpan<UiRect>)[blocker, arrowBonus, dailyArrow, prizeArrow1, prizeArrow2, shopBlocker, storeArrow])

@@ -5,7 +5,7 @@ namespace Brawlvane.Meta;
 /// <summary>The buttons round the menu's edges: the two side columns, the settings button and the back button.</summary>
 public sealed class SideButtons
 {
-    public required Button achievements, quests, statistics, shop, upgrades, roulette, gifts, settings, back;
+    public required Button achievements, quests, statistics, arenas, shop, upgrades, roulette, gifts, settings, back;
 
     /// <summary>The red dots of the achievements and the quests.</summary>
     public required SceneObject achievementsDot, questsDot;
@@ -18,11 +18,12 @@ public sealed class SideButtons
         var achievements = Side("Achievements", "AWARDS", Icon.Trophy, out var achievementsDot);
         var quests = Side("Quests", "QUESTS", Icon.Quests, out var questsDot);
         var statistics = Side("Statistics", "STATS", Icon.Statistics, out _);
+        var arenas = Side("Arenas", "ARENAS", Icon.Arenas, out _);
         var shop = Side("Shop", "SHOP", Icon.Shop, out _);
         var upgrades = Side("Upgrades", "UPGRADE", Icon.Upgrades, out _);
         var roulette = Side("Roulette", "SPIN", Icon.Roulette, out _);
         var gifts = Side("Gifts", "GIFTS", Icon.Gift, out _);
-        layout.left.With(Holder(achievements), Holder(quests), Holder(statistics));
+        layout.left.With(Holder(achievements), Holder(quests), Holder(statistics), Holder(arenas));
         layout.right.With(Holder(shop), Holder(upgrades), Holder(roulette), Holder(gifts));
         // The gift button shows while a daily gift waits; its place stays, so that the column does not shift.
         gifts.Owner.Active = false;
@@ -47,6 +48,7 @@ public sealed class SideButtons
             achievements = achievements,
             quests = quests,
             statistics = statistics,
+            arenas = arenas,
             shop = shop,
             upgrades = upgrades,
             roulette = roulette,

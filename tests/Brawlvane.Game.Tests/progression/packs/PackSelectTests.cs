@@ -1,24 +1,23 @@
-using Brawlvane.Engine.UI;
 using Brawlvane.Progression;
 
 namespace Brawlvane.Game.Tests;
 
-/// <summary>The arena pack select panel, on a screen of its own, since nothing in the game opens it.</summary>
+/// <summary>The arena pack select panel, which the menu's side button opens.</summary>
 public sealed class PackSelectTests : IDisposable
 {
-    private readonly TestGame game = new();
+    private readonly MatchGame match = new();
 
-    public void Dispose() => game.Dispose();
+    private TestGame game => match.Game;
+
+    public void Dispose() => match.Dispose();
 
     private static PlayerGlobalSettings Profile => PlayerGlobalSettings.Instance;
 
     private PackSelect Open()
     {
-        game.Open(() => Kit.Screen("Canvas", WalletBar.Build(out _, out _), PackSelect.Build().selectPanel));
-        var select = Scenes.Find<PackSelect>(includeInactive: true)!;
-        select.ShowPanel();
-        game.Seconds(1);
-        return select;
+        game.Click("Arenas").Seconds(1);
+        Assert.DoesNotContain("Arenas", game.VisibleButtons);
+        return Scenes.Find<PackSelect>()!;
     }
 
     [Fact]
@@ -44,8 +43,8 @@ public sealed class PackSelectTests : IDisposable
         Assert.False(select.IsOpen);
         Assert.Equal([(int)LevelPackType.City, (int)LevelPackType.Asia], Profile.OpenedPacks);
 
-        select.ShowPanel();
-        game.Seconds(1);
+        Assert.Contains("Arenas", game.VisibleButtons);
+        Open();
         Assert.Contains("SelectAsia", game.VisibleButtons);
         Assert.Contains("BuySpaceForCoins", game.VisibleButtons);
     }
