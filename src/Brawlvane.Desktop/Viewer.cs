@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Brawlvane.Desktop;
 
@@ -9,6 +10,8 @@ namespace Brawlvane.Desktop;
 public sealed class Viewer : IDisposable
 {
     private readonly GraphicsHost host = GraphicsHost.OpenHidden();
+    private readonly DrawList picture = new();
+    private RenderTarget2D? target;
     private Runtime runtime;
     private IFrameCapture capture;
 
@@ -29,5 +32,44 @@ public sealed class Viewer : IDisposable
         File.WriteAllBytes(path, capture.Capture(includeHud: true, PictureFormat.Png));
     }
 
-    public void Dispose() => host.Dispose();
+    /// <summary>Draws the current frame as the window would, and returns once the graphics driver has finished it.</summary>
+    public void Show()
+    {
+        runtime.Draw(picture);
+        Show(picture);
+    }
+
+    /// <summary>Draws a picture at the game's screen size, and returns once the graphics driver has finished it.</summary>
+    public void Show(DrawList list)
+    {
+        var (width, height) = ((int)runtime.ScreenSize.X, (int)runtime.ScreenSize.Y);
+        if (target is null || target.Width != width || target.Height != height)
+        {
+            target?.Dispose();
+            target = new RenderTarget2D(host.GraphicsDevice, width, height);
+        }
+
+        var device = host.GraphicsDevice;
+        device.SetRenderTarget(target);
+        try
+        {
+            host.Painter.Paint(list, width, height);
+        }
+        finally
+        {
+            device.SetRenderTarget(null);
+        }
+
+        // The driver may otherwise draw long after the call.
+        Finish();
+    }
+
+    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glFinish")]
+    private static extern void Finish();
+
+    public void Dispose()
+    {
+        target?.Dispose();
+        host.Dispose();
+    }
 }

@@ -11,6 +11,7 @@ internal sealed class PlayWindow : GraphicsHost
     private readonly Speakers? speakers;
     private readonly FramePacer pacer = new();
     private readonly DrawList picture = new();
+    private bool shown;
 
     private PlayWindow(Runtime runtime) : base(runtime.Options.ScreenWidth, runtime.Options.ScreenHeight)
     {
@@ -58,6 +59,12 @@ internal sealed class PlayWindow : GraphicsHost
     protected override void EndDraw()
     {
         base.EndDraw();
+        if (!shown)
+        {
+            shown = true;
+            var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            Log.Info($"First frame shown {since.TotalMilliseconds:0} ms after the program started.");
+        }
 
         // Waiting here, before the window's events are read, keeps input fresh.
         pacer.WaitForNextFrame();

@@ -60,7 +60,8 @@ public sealed class DrawList
         }
     }
 
-    internal void Reset(Vector2 screenSize)
+    /// <summary>Empties the list for a new picture of that size, on black.</summary>
+    public void Reset(Vector2 screenSize)
     {
         items.Clear();
         Background = Color.Black;

@@ -22,6 +22,7 @@ public sealed class PhysicsWorld : RuntimeSystem
 
     private int lastId;
     private bool ordered;
+    private long solverTicks;
 
     public PhysicsWorld()
     {
@@ -41,6 +42,9 @@ public sealed class PhysicsWorld : RuntimeSystem
 
     /// <summary>World units a second, each second.</summary>
     public Vector2 Gravity { get; set; } = new(0, -9.81f);
+
+    /// <summary>The wall-clock time spent inside the physics library's own steps so far.</summary>
+    public TimeSpan SolverTime => global::System.Diagnostics.Stopwatch.GetElapsedTime(0, solverTicks);
 
     /// <summary>The table bound among the runtime's services, or else one in which all layers meet.</summary>
     public LayerTable Layers { get; }
@@ -71,7 +75,9 @@ public sealed class PhysicsWorld : RuntimeSystem
             joint.BeforeStep();
         foreach (var body in bodies)
             body.BeforeStep(step, Gravity);
+        var solverStart = global::System.Diagnostics.Stopwatch.GetTimestamp();
         Solver.Step(step, ref iterations);
+        solverTicks += global::System.Diagnostics.Stopwatch.GetTimestamp() - solverStart;
         foreach (var body in bodies)
             body.AfterStep();
         for (var i = Joints.Count - 1; i >= 0; i--)

@@ -11,6 +11,7 @@ public sealed class Runtime : IDisposable
     private readonly Dictionary<Type, RuntimeSystem> systemsByType = [];
     private readonly global::System.Collections.Concurrent.ConcurrentQueue<Action> posted = new();
     private RuntimeSystem[] systems = [];
+    private long stepTicks;
     private bool disposed;
 
     public Runtime(RuntimeOptions options)
@@ -36,6 +37,9 @@ public sealed class Runtime : IDisposable
     /// <summary>The size of the picture, in pixels.</summary>
     public Vector2 ScreenSize { get; set; }
     public bool QuitRequested { get; internal set; }
+    /// <summary>The wall-clock time spent in physics steps so far, game logic and the physics library together.</summary>
+    public TimeSpan StepTime => global::System.Diagnostics.Stopwatch.GetElapsedTime(0, stepTicks);
+    public int StepCount { get; private set; }
 
     internal Random Random { get; }
     /// <summary>For particles, so that tuning an effect does not change how a seeded fight goes.</summary>
@@ -75,11 +79,14 @@ public sealed class Runtime : IDisposable
 
         while (Time.BeginStep())
         {
+            var stepStart = global::System.Diagnostics.Stopwatch.GetTimestamp();
             RunSystems(static system => system.OnBeforePhysicsStep());
             RunHook(Hook.PhysicsStep);
             RunSystems(static system => system.OnPhysicsStep());
             Scheduler.Resume(WaitPhase.PhysicsStep);
             Time.EndStep();
+            stepTicks += global::System.Diagnostics.Stopwatch.GetTimestamp() - stepStart;
+            StepCount++;
         }
 
         Time.AdvanceScaled();

@@ -1,29 +1,49 @@
 using System.Diagnostics;
+using ArtificialIntelligence;
 using Brawlvane.Combat;
-using Brawlvane.Match;
+using Brawlvane.Core;
+using Brawlvane.Desktop;
+using Brawlvane.Engine.Physics;
+using Flopnik.Settings;
 
 namespace Brawlvane.Workbench;
 
 /// <summary>
-/// Times the busiest arena with four fighters: a player who runs, jumps and aims, and three others. The slowest frames
-/// are compared with the floor, the median frame of the same arena once its fighters are gone, so that machines of
-/// different speed give comparable ratios.
+/// Times the busiest bot arena with four fighters: a player who runs, jumps and shoots, and three bots. Frames are drawn
+/// through the desktop renderer at 1280x720, and compared with a floor drawn in the same run, so that machines of
+/// different speed give comparable ratios. Last, a published game is started in a real window to time its first frame.
 /// </summary>
 internal static class BenchVerb
 {
+    private const int Width = 1280, Height = 720;
+    private const int Bots = 3;
     private const float WarmUpSeconds = 2;
     private const float MeasuredSeconds = 20;
+    /// <summary>How long each gun is fired after it is first taken; its worst frame counts as its first use.</summary>
+    private const float FirstUseSeconds = 1.5f;
 
     public static Outcome Run(Arguments arguments)
     {
+        var game = arguments.Option("--game");
+        var skipStart = arguments.Flag("--no-start");
         arguments.End();
         var home = Directory.CreateTempSubdirectory("brawlvane-bench-").FullName;
         try
         {
             PractisedPlayer.WriteTo(home);
-            using var run = Games.Boot(home);
-            run.Until(() => Scenes.ActiveName == "Menu");
-            return new(Measure(run, Busiest(run)));
+            var figures = new Dictionary<string, object>();
+            using (var run = Games.Boot(home))
+            {
+                run.Until(() => Scenes.ActiveName == "Menu");
+                (StaticSettings.IsThisGameThisBot, StaticSettings.botCount) = (true, Bots);
+                var arena = Busiest(run);
+                using var viewer = new Viewer(run.Runtime);
+                viewer.Resize(Width, Height);
+                Measure(new Bench(run, viewer, arena), figures);
+            }
+            if (!skipStart)
+                FirstStart.Measure(game, figures);
+            return new(figures);
         }
         finally
         {
@@ -31,88 +51,194 @@ internal static class BenchVerb
         }
     }
 
-    /// <summary>The arena with the most objects once it stands.</summary>
-    private static string Busiest(HeadlessRun run) => Arenas.All.MaxBy(arena =>
+    /// <summary>The bot arena with the most objects once it stands.</summary>
+    private static string Busiest(HeadlessRun run)
     {
-        run.Open(arena);
-        return Scenes.ActiveObjects().Count();
-    })!;
-
-    private static object Measure(HeadlessRun run, string arena)
-    {
-        run.Runtime.ScreenSize = new(1920, 1080);
-        var clock = Stopwatch.StartNew();
-        Scenes.Load(arena);
-        run.Frames();
-        var arenaLoadMs = clock.Elapsed.TotalMilliseconds;
-        clock.Restart();
-        run.Frames();
-        var firstFrameMs = clock.Elapsed.TotalMilliseconds;
-
-        var spawner = Scenes.Find<MultiplayerManager>()!;
-        spawner.SpawnTarget(new(-6, 0));
-        spawner.SpawnTarget(new(6, 0));
-        var steps = new SceneObject("StepClock").Add(new StepClock());
-        var timer = new SceneObject("StepClockEnd").Add(new StepClockEnd { clock = steps });
-        run.Seconds(WarmUpSeconds);
-
-        var frames = new List<double>();
-        var list = new DrawList();
-        steps.Reset();
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        var wall = Stopwatch.StartNew();
-        for (var frame = 0; frame < MeasuredSeconds / HeadlessRun.FrameLength; frame++)
+        var levels = LevelSettings.Current.botLevels;
+        return levels.easeLevelNames.Concat(levels.levelNames).Distinct().MaxBy(arena =>
         {
-            Play(run, frame);
-            var started = Stopwatch.GetTimestamp();
-            run.Frames();
-            run.Runtime.Draw(list);
-            frames.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-        }
-        var seconds = wall.Elapsed.TotalSeconds;
-        var bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / frames.Count;
-        _ = timer;
-        frames.Sort();
-        var p99 = frames[(int)(frames.Count * 0.99)];
-        var fighters = Scenes.FindAll<Person.Player>().Count;
-        var floor = Floor(run);
-        return new
-        {
-            arena,
-            fighters,
-            stepToPhysicsRatio = Math.Round(steps.Ratio, 3),
-            realTimeFactor = Math.Round(MeasuredSeconds / seconds, 2),
-            bytesPerFrame,
-            frameP99Ms = Math.Round(p99, 3),
-            frameToFloorRatio = Math.Round(p99 / floor, 1),
-            arenaLoadMs = Math.Round(arenaLoadMs, 1),
-            firstFrameMs = Math.Round(firstFrameMs, 1),
-            peakMemoryMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024),
-        };
+            run.Open(arena);
+            return Scenes.ActiveObjects().Count();
+        })!;
     }
 
-    /// <summary>What a frame of the same arena costs with no fighter in it, as the median of a few hundred, in ms.</summary>
-    private static double Floor(HeadlessRun run)
+    private static void Measure(Bench bench, Dictionary<string, object> figures)
     {
-        foreach (var fighter in Scenes.FindAll<Person.Player>())
-            fighter.Owner.Destroy();
-        Person.Player.LocalPlayerInstance = null;
-        run.Seconds(1);
-        var frames = new List<double>();
-        var list = new DrawList();
-        for (var frame = 0; frame < 600; frame++)
-        {
-            var started = Stopwatch.GetTimestamp();
-            run.Frames();
-            run.Runtime.Draw(list);
-            frames.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-        }
-        frames.Sort();
-        return Math.Max(frames[frames.Count / 2], 1e-6);
+        figures["arena"] = bench.Arena;
+        figures["arenaLoadMs"] = Math.Round(bench.Load(), 1);
+        figures["arenaReloadMs"] = Math.Round(bench.Load(), 1);
+        bench.Warm(WarmUpSeconds);
+        figures["fighters"] = Scenes.FindAll<FighterBody>().Count;
+
+        var firstUses = bench.FirstUses();
+        figures["firstUseWorstMs"] = firstUses;
+
+        bench.Load();
+        bench.Warm(WarmUpSeconds);
+        var drawn = bench.Drawn(MeasuredSeconds);
+        figures["frameMedianMs"] = Math.Round(drawn.Median, 3);
+        figures["frameP99Ms"] = Math.Round(drawn.P99, 3);
+        figures["frameWorstMs"] = Math.Round(drawn.Worst, 3);
+        figures["bytesPerFrame"] = drawn.BytesPerFrame;
+
+        var floor = bench.Floor();
+        figures["floorMedianMs"] = Math.Round(floor, 3);
+        figures["frameToFloorRatio"] = Math.Round(drawn.Median / floor, 2);
+
+        bench.Load();
+        bench.Warm(WarmUpSeconds);
+        var headless = bench.Headless(MeasuredSeconds);
+        figures["stepMs"] = Math.Round(headless.StepMs, 3);
+        figures["physicsLibraryStepMs"] = Math.Round(headless.SolverMs, 3);
+        figures["stepToPhysicsRatio"] = Math.Round(headless.StepMs / headless.SolverMs, 2);
+        figures["realTimeFactor"] = Math.Round(headless.RealTimeFactor, 1);
+        figures["headlessBytesPerFrame"] = headless.BytesPerFrame;
+        figures["benchPeakMemoryMb"] = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
     }
 
-    /// <summary>Runs back and forth, jumps now and then, and holds the mouse on the far fighter half the time.</summary>
-    private static void Play(HeadlessRun run, int frame)
+    private sealed class Bench(HeadlessRun run, Viewer viewer, string arena)
+    {
+        private readonly List<double> frames = [];
+        private int frame;
+
+        public string Arena => arena;
+
+        /// <summary>Loads the arena again and runs to its first frame, in ms.</summary>
+        public double Load()
+        {
+            var clock = Stopwatch.StartNew();
+            run.Open(arena);
+            viewer.Show();
+            return clock.Elapsed.TotalMilliseconds;
+        }
+
+        /// <summary>Plays until the round has begun and then a little longer.</summary>
+        public void Warm(float seconds)
+        {
+            while (!StaticSettings.IsGameStarted)
+                Step(draw: true);
+            for (var i = 0; i < seconds / HeadlessRun.FrameLength; i++)
+                Step(draw: true);
+        }
+
+        /// <summary>The worst frame in the first moments of each gun, in ms, in the player's hands and firing.</summary>
+        public Dictionary<string, double> FirstUses()
+        {
+            var worst = new Dictionary<string, double>();
+            foreach (var kind in Guns.All)
+            {
+                KeepFighting();
+                var player = Person.Player.LocalPlayerInstance!;
+                var gun = ObjectPooler.instance!.GetPooledObject(Guns.Template(kind), player.Transform.Position)!;
+                gun.Active = true;
+                var started = Stopwatch.GetTimestamp();
+                player.Require<Person.Player>().gunPos.GetGun(gun.Require<RigidBody>());
+                var most = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                for (var i = 0; i < FirstUseSeconds / HeadlessRun.FrameLength; i++)
+                    most = Math.Max(most, Step(draw: true, fire: true));
+                worst[kind.ToString()] = Math.Round(most, 2);
+            }
+            return worst;
+        }
+
+        public (double Median, double P99, double Worst, long BytesPerFrame) Drawn(float seconds)
+        {
+            var count = (int)(seconds / HeadlessRun.FrameLength);
+            frames.Clear();
+            var allocated = 0L;
+            while (frames.Count < count)
+            {
+                KeepFighting();
+                var before = GC.GetTotalAllocatedBytes(precise: true);
+                frames.Add(Step(draw: true));
+                allocated += GC.GetTotalAllocatedBytes(precise: true) - before;
+            }
+            frames.Sort();
+            return (frames[count / 2], frames[(int)(count * 0.99)], frames[^1], allocated / count);
+        }
+
+        public (double StepMs, double SolverMs, double RealTimeFactor, long BytesPerFrame) Headless(float seconds)
+        {
+            var count = (int)(seconds / HeadlessRun.FrameLength);
+            var (steps, physics) = (run.Runtime.StepTime, PhysicsWorld.Current.SolverTime);
+            var stepCount = run.Runtime.StepCount;
+            var (wall, allocated) = (0L, 0L);
+            for (var i = 0; i < count; i++)
+            {
+                // A reload between rounds is timed on its own.
+                if (KeepFighting())
+                    (steps, physics, stepCount) = (run.Runtime.StepTime, PhysicsWorld.Current.SolverTime, run.Runtime.StepCount);
+                var before = GC.GetTotalAllocatedBytes(precise: true);
+                var started = Stopwatch.GetTimestamp();
+                Step(draw: false);
+                wall += Stopwatch.GetTimestamp() - started;
+                allocated += GC.GetTotalAllocatedBytes(precise: true) - before;
+            }
+            var stepped = run.Runtime.StepCount - stepCount;
+            var stepMs = (run.Runtime.StepTime - steps).TotalMilliseconds / stepped;
+            var solverMs = (PhysicsWorld.Current.SolverTime - physics).TotalMilliseconds / stepped;
+            return (stepMs, solverMs, seconds / Stopwatch.GetElapsedTime(0, wall).TotalSeconds, allocated / count);
+        }
+
+        /// <summary>Two full-screen layers and 500 small sprites, as the median of a few hundred frames, in ms.</summary>
+        public double Floor()
+        {
+            var list = new DrawList();
+            var layers = new[] { Art.Get("ui/backdrop"), Art.Get("ui/backdrop-jungle") };
+            var small = new[] { Art.Get("ui/icons#coin"), Art.Get("ui/icons#star"), Art.Get("ui/icons#energy") };
+            var random = new Random(1);
+            var sprites = Enumerable.Range(0, 500).Select(_ => (Sprite: small[random.Next(small.Length)],
+                At: new Vector2(random.NextSingle() * Width, random.NextSingle() * Height), Turn: random.NextSingle())).ToArray();
+            var times = new List<double>();
+            for (var i = 0; i < 400; i++)
+            {
+                var started = Stopwatch.GetTimestamp();
+                list.Reset(new(Width, Height));
+                foreach (var layer in layers)
+                {
+                    var scale = MathF.Max(Width / layer.Size.X, Height / layer.Size.Y);
+                    list.AddSprite(layer, Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(Width / 2f, Height / 2f),
+                        Color.White.WithAlpha(layer == layers[0] ? 1 : 0.5f));
+                }
+                foreach (var (sprite, at, turn) in sprites)
+                {
+                    var scale = 32 / MathF.Max(sprite.Size.X, sprite.Size.Y);
+                    list.AddSprite(sprite, Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(turn + i * 0.01f)
+                        * Matrix3x2.CreateTranslation(at), Color.White);
+                }
+                viewer.Show(list);
+                if (i >= 100)
+                    times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            }
+            times.Sort();
+            return times[times.Count / 2];
+        }
+
+        /// <summary>Starts the round afresh once it is over, so that the measured frames are of a fight; true when it did.</summary>
+        private bool KeepFighting()
+        {
+            var player = Person.Player.LocalPlayerInstance?.Get<Person.Player>();
+            if (player is { alive: true } && Scenes.FindAll<Bot>().Exists(bot => bot.alive) && StaticSettings.IsGameStarted)
+                return false;
+            Load();
+            Warm(0.5f);
+            return true;
+        }
+
+        /// <summary>Plays one frame and, when asked, draws it; returns its time in ms.</summary>
+        private double Step(bool draw, bool fire = false)
+        {
+            Play(run, frame++, fire);
+            var started = Stopwatch.GetTimestamp();
+            run.Frames();
+            if (draw)
+                viewer.Show();
+            return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        }
+    }
+
+    /// <summary>Runs back and forth, jumps now and then, and shoots at the far side half the time or, when asked, always.</summary>
+    private static void Play(HeadlessRun run, int frame, bool fire)
     {
         var input = run.Runtime.Input;
         var (second, tick) = (frame / 60, frame % 60);
@@ -125,52 +251,10 @@ internal static class BenchVerb
             input.KeyDown(Key.Space);
         if (tick == 32)
             input.KeyUp(Key.Space);
-        var aim = run.Runtime.ScreenSize * new Vector2(0.8f, 0.5f);
-        if (tick == 10 && second % 2 == 0)
+        var aim = run.Runtime.ScreenSize * new Vector2(second % 4 < 2 ? 0.85f : 0.15f, 0.5f);
+        if (tick == 10 && (fire || second % 2 == 0))
             input.PointerDown(Pointer.MouseId, aim);
-        if (tick == 50 && second % 2 == 0)
+        if (tick == 50)
             input.PointerUp(Pointer.MouseId, aim);
-    }
-
-    /// <summary>
-    /// Notes when the game's own physics hooks begin; with <see cref="StepClockEnd"/> it tells the time of a whole step from
-    /// the solver's share of it.
-    /// </summary>
-    private sealed class StepClock : Component
-    {
-        private long stepStart, hooksEnd, whole, solver;
-
-        public StepClock() => Order = int.MinValue;
-
-        public double Ratio => solver == 0 ? 0 : (double)whole / solver;
-
-        public void Reset() => whole = solver = stepStart = hooksEnd = 0;
-
-        public void HooksEnded() => hooksEnd = Stopwatch.GetTimestamp();
-
-        protected override void OnPhysicsStep() => Mark();
-
-        protected override void OnFrame() => Mark();
-
-        /// <summary>What ran since the hooks ended was the solver; since the step began, the whole step.</summary>
-        private void Mark()
-        {
-            var now = Stopwatch.GetTimestamp();
-            if (hooksEnd > stepStart && stepStart > 0)
-            {
-                whole += now - stepStart;
-                solver += now - hooksEnd;
-            }
-            stepStart = Time.InPhysicsStep ? now : 0;
-        }
-    }
-
-    private sealed class StepClockEnd : Component
-    {
-        public required StepClock clock;
-
-        public StepClockEnd() => Order = int.MaxValue;
-
-        protected override void OnPhysicsStep() => clock.HooksEnded();
     }
 }
