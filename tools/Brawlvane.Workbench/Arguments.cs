@@ -26,6 +26,15 @@ internal sealed class Arguments(string[] all)
         var text => int.TryParse(text, out var number) ? number : throw new UsageException($"{name} needs a whole number."),
     };
 
+    /// <summary>A range of whole numbers such as 1..20, both ends included.</summary>
+    public (int First, int Last) Range(string name, string fallback)
+    {
+        var parts = (Option(name) ?? fallback).Split("..");
+        if (parts.Length == 2 && int.TryParse(parts[0], out var first) && int.TryParse(parts[1], out var last) && first <= last)
+            return (first, last);
+        throw new UsageException($"{name} needs a range such as 1..20.");
+    }
+
     public string Word(string what)
     {
         var word = left.Find(each => !each.StartsWith("--")) ?? throw new UsageException($"{what} is missing.");

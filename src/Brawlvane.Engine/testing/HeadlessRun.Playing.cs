@@ -25,11 +25,14 @@ public partial class HeadlessRun
     /// <summary>Clicks the object of that name, and throws when a player could not.</summary>
     public HeadlessRun Click(string name)
     {
-        var point = Visible().Where(each => each.Name == name).Select(ReachablePoint).FirstOrDefault(each => each is not null)
-            ?? throw new InvalidOperationException(
+        var point = PointOf(name) ?? throw new InvalidOperationException(
                 $"\"{name}\" cannot be clicked in \"{Scenes.ActiveName}\". These can: {string.Join(", ", VisibleButtons)}.");
         return Click(point);
     }
+
+    /// <summary>Where a click would reach the object of that name, or null when none can be clicked.</summary>
+    public Vector2? PointOf(string name) =>
+        Visible().Where(each => each.Name == name).Select(ReachablePoint).FirstOrDefault(each => each is not null);
 
     /// <summary>Clicks a point of the screen.</summary>
     public HeadlessRun Click(Vector2 point)

@@ -15,7 +15,7 @@ internal static class DuelVerb
 
     public static Outcome Run(Arguments arguments)
     {
-        var (first, last) = Seeds(arguments.Option("--seeds") ?? "1..10");
+        var (first, last) = arguments.Range("--seeds", "1..10");
         var only = arguments.Option("--arena");
         arguments.End();
         var arenas = only is null ? BotArenas() : [only];
@@ -55,14 +55,6 @@ internal static class DuelVerb
             unfinished,
             errors,
         }, Succeeded: errors == 0);
-    }
-
-    private static (int First, int Last) Seeds(string text)
-    {
-        var parts = text.Split("..");
-        if (parts.Length == 2 && int.TryParse(parts[0], out var first) && int.TryParse(parts[1], out var last) && first <= last)
-            return (first, last);
-        throw new UsageException("--seeds needs a range such as 1..20.");
     }
 
     /// <summary>Every arena of both bot lists, once each, in their order.</summary>

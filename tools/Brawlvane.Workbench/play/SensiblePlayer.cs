@@ -30,9 +30,13 @@ internal sealed class SensiblePlayer(HeadlessRun run)
         run.Frames();
     }
 
+    /// <summary>Whether the last step found an opponent or a gun to go for.</summary>
+    public bool HasGoal { get; private set; }
+
     /// <summary>One frame's decisions, for a caller that runs the frames; false once the round is decided.</summary>
     public bool Step()
     {
+        HasGoal = false;
         if (Scenes.Find<Brawlvane.Match.ResultsHandler>() is not { gameOver: false }
             || Person.Player.LocalPlayerInstance is not { IsDestroyed: false } me || Camera.Main is not { } camera)
             return false;
@@ -42,6 +46,7 @@ internal sealed class SensiblePlayer(HeadlessRun run)
         var goal = armed || FreeGun(chest) is not { } gun ? foe : gun;
         if (goal is null)
             return true;
+        HasGoal = true;
 
         var dx = goal.Value.X - chest.X;
         var reach = goal == foe ? (armed ? ArmedReach : Reach) : 0.5f;
