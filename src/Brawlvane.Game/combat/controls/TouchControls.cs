@@ -30,6 +30,7 @@ public sealed class TouchControls
             rightJoystickBackgroundImage = right.pad,
         });
         canvas.Owner.Add(new SwipeDetector());
+        canvas.Owner.Add(new SeeThroughControls { controls = [left.pad.Rect, right.pad.Rect, jump.Rect] });
         var selector = canvas.Owner.Add(new InputSelector
         {
             images = new() { fist = Art.Get("hud/hud#fist"), aim = Art.Get("hud/hud#aim") },

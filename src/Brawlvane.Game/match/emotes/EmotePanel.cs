@@ -27,7 +27,7 @@ public static class EmotePanel
             .Pivoted(Anchor.BottomLeft).In(root).Owner.Add(new LayoutTween());
         var down = Kit.Picture("Down", "hud/hud#bar").Sized(width, 40).At(Anchor.TopLeft, Left, panelTop + 10)
             .In(root).Owner.Add(new LayoutTween());
-        down.Color = Color.White.WithAlpha(0);
+        (center.Color, down.Color) = (Color.White.WithAlpha(0), Color.White.WithAlpha(0));
 
         var left = Bubble("EmoteLeft");
         var right = Bubble("EmoteRight");

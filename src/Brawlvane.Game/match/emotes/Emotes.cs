@@ -53,7 +53,7 @@ public sealed class Emotes : Component
         IsOpen = true;
         center.Cancel();
         down.Cancel();
-        center.Animate(animTime, () => (center.Y, center.Height) = (centerStartY - height, height + 1));
+        center.Animate(animTime, () => (center.Y, center.Height, center.Color) = (centerStartY - height, height + 1, Color.White));
         down.Animate(animTime, () => (down.Y, down.Color) = (downStartY - height, Color.White));
         foreach (var button in buttons)
         {
@@ -68,8 +68,8 @@ public sealed class Emotes : Component
         IsOpen = false;
         center.Cancel();
         down.Cancel();
-        center.Animate(animTime, () => (center.Y, center.Height) = (centerStartY, 1));
-        // The lip goes with the panel, so that a closed panel leaves no empty bar under the opener.
+        // The panel's last line and its lip go with it, so that a closed panel leaves no bar under the opener.
+        center.Animate(animTime, () => (center.Y, center.Height, center.Color) = (centerStartY, 1, Color.White.WithAlpha(0)));
         down.Animate(animTime, () => (down.Y, down.Color) = (downStartY, Color.White.WithAlpha(0)));
         foreach (var button in buttons)
         {

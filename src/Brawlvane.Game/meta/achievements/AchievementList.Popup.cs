@@ -37,7 +37,7 @@ public sealed partial class AchievementList
     /// </summary>
     public bool GetNewAchievements()
     {
-        if (slidePlane is { IsDestroyed: false, Active: true } || showingAchievemets)
+        if (slidePlane is { IsDestroyed: false, Active: true } || showingAchievemets || GuideHoldsTheMenu)
             return false;
         var quests = DailyQuestList.instance;
         quests?.CheckQuests();
@@ -62,6 +62,13 @@ public sealed partial class AchievementList
         }
         return ShowNewAchievements();
     }
+
+    /// <summary>
+    /// The first-visit guide dims all of the menu but one button, so a pop-up there would cover what it points at; the
+    /// tiers wait unannounced for the next look after the guide.
+    /// </summary>
+    private static bool GuideHoldsTheMenu =>
+        PlayerGlobalSettings.Instance.customMenu < PlayerGlobalSettings.GuideOver && Scenes.ActiveName == "Menu";
 
     /// <summary>Marks the newly reached tiers announced; the highest of them that is unclaimed, if any, gets an icon.</summary>
     private static int? Announce(AchievementInfo info)

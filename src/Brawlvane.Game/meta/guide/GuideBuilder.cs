@@ -94,9 +94,11 @@ public static class GuideBuilder
         var root = UiRect.Create(name).Fill();
         var shades = new UiRect[4];
         for (var i = 0; i < shades.Length; i++)
-            shades[i] = Image.Create($"Shade{i}", color: Palette.Shade).Rect.In(root);
+            shades[i] = Image.Create($"Shade{i}", color: Palette.Shade).Sized(0, 0).Rect.In(root);
         var rim = Image.Create("Rim", Art.Get("ui/guide#hole"));
         rim.CatchesPointer = false;
+        // Shown once placed, so that the frame in which the guide comes draws no rim in the middle of the screen.
+        rim.Owner.Active = false;
         root.With(rim);
         root.Owner.Add(new GuideSpotlight
         {
@@ -128,6 +130,8 @@ public static class GuideBuilder
         hint.ShrinkToFit = false;
         var plate = Kit.Picture("Hint", "ui/guide#plate").Sized(400, 80).With(hint);
         plate.CatchesPointer = false;
+        // Shown once placed beside a target, as the rim is.
+        picture.Owner.Active = plate.Owner.Active = false;
         var root = UiRect.Create(name).Fill().With(picture, plate);
         root.Owner.Add(new GuideArrow
         {

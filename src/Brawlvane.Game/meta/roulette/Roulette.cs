@@ -37,6 +37,9 @@ public sealed class Roulette : Component
     public required SceneObject winEffect;
     public required LayoutTween prizeBanner;
 
+    /// <summary>The screen's ribbon, put away while the banner stands, whose top edge it would otherwise peek over.</summary>
+    public SceneObject? title;
+
     /// <summary>Seconds the banner takes to grow in or shrink away.</summary>
     public float scaleAnimTime = 0.3f;
 
@@ -172,6 +175,7 @@ public sealed class Roulette : Component
         claimButton.Interactable = false;
         StartRoutine(TurnClaim());
         banner.Owner.Active = true;
+        title?.Active = false;
         SetupPrizeBunnerReward(item);
         prizeAmountText.Text = $"{item.count} {item.groupType} recieved!";
         switch (Profile.customMenu)
@@ -214,6 +218,7 @@ public sealed class Roulette : Component
         {
             banner.Owner.Active = false;
             winEffect.Active = false;
+            title?.Active = true;
         });
         if (Profile.customMenu is GuideCoinsSpin or GuideEnergySpin)
         {

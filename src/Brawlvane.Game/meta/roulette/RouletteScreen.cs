@@ -15,6 +15,8 @@ public static class RouletteScreen
 
     private const float CardWidth = 200, Spacing = 224;
 
+    private static readonly string[] TrailingFaces = ["ui/icons#energy", "ui/icons#soul", "ui/icons#coin"];
+
     public static GiftsUITransitions BuildInMenu(MenuLayout layout, Button button)
     {
         var table = RouletteTable.Read();
@@ -26,6 +28,10 @@ public static class RouletteScreen
             var card = Kit.Picture($"Card{i}", "ui/frames#card").Sized(CardWidth, 240).At(i * Spacing, 0).With(face);
             strip.With(card);
         }
+        // Beyond the last card the window would stand half empty when the strip stops; a few more cards fill it. The
+        // table paints only its own cards, so these keep their faces.
+        foreach (var (face, i) in TrailingFaces.Select((face, i) => (face, Cards + i)))
+            strip.With(Kit.Picture($"Card{i}", "ui/frames#card").Sized(CardWidth, 240).At(i * Spacing, 0).With(Kit.Picture($"Face{i}", face).Sized(130, 130)));
         var window = Image.Create("Window", Art.Get("ui/frames#well")).Sized(1320, 300).At(0, 40).With(strip);
         window.Owner.Add(new Clip());
         var pointer = Kit.Picture("Pointer", "ui/icons#play").Sized(72, 72).At(0, 222);
@@ -50,6 +56,7 @@ public static class RouletteScreen
             winEffect = effect.Owner,
             winCharacter = hero.Owner.Add(new WinCharacter { parent = hero }),
             prizeBanner = banner.Owner.Add(new LayoutTween()),
+            title = title.Owner,
             coin1 = coin1,
             coin2 = coin2,
             souls = souls,
@@ -81,16 +88,17 @@ public static class RouletteScreen
     private static Image Prize(out SceneObject coin1, out SceneObject coin2, out SceneObject souls, out SceneObject blood,
         out UiRect hero, out Label second, out Label first, out Button claim, out Button claimTwice)
     {
-        var pictures = UiRect.Create("Prize").Sized(220, 220);
-        hero = UiRect.Create("HeroFigure").Sized(220, 220).In(pictures);
-        coin1 = Kit.Picture("SmallCoins", "ui/icons#coin").Sized(150, 150).In(pictures).Owner;
-        coin2 = Kit.Picture("LargeCoins", "ui/icons#coin").Sized(220, 220).In(pictures).Owner;
-        souls = Kit.Picture("Souls", "ui/icons#soul").Sized(200, 200).In(pictures).Owner;
-        blood = Kit.Picture("Energy", "ui/icons#energy").Sized(200, 200).In(pictures).Owner;
-        second = Kit.Caption("", 96, Palette.Gold).Sized(600, 110);
+        var pictures = UiRect.Create("Prize").Sized(600, 300);
+        hero = UiRect.Create("HeroFigure").Sized(220, 220).At(0, 30).In(pictures);
+        coin1 = Kit.Picture("SmallCoins", "ui/icons#coin").Sized(180, 180).At(0, 40).In(pictures).Owner;
+        coin2 = Kit.Picture("LargeCoins", "ui/icons#coin").Sized(240, 240).At(0, 30).In(pictures).Owner;
+        souls = Kit.Picture("Souls", "ui/icons#soul").Sized(220, 220).At(0, 30).In(pictures).Owner;
+        blood = Kit.Picture("Energy", "ui/icons#energy").Sized(220, 220).At(0, 30).In(pictures).Owner;
+        // The amount stands on the foot of the prize's picture, so that a prize without one leaves no empty line.
+        second = Kit.Caption("", 96, Palette.Gold).Sized(600, 110).At(Anchor.Bottom, 0, 0).In(pictures);
         first = Kit.Text("", 44).Sized(760, 60);
         claim = Kit.Button("Claim", "CLAIM", Look.Primary).Sized(300, 110);
         claimTwice = Kit.Button("ClaimTwice", "CLAIM x2", Look.Secondary, Icon.Play).Sized(340, 110);
-        return Kit.Panel("PrizeBanner", Kit.Title("YOU WON!"), pictures, second, first, Kit.Row(claimTwice, claim));
+        return Kit.Panel("PrizeBanner", Kit.Title("YOU WON!"), pictures, first, Kit.Row(claimTwice, claim));
     }
 }

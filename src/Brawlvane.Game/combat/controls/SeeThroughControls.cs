@@ -1,0 +1,64 @@
+using Brawlvane.Engine.UI;
+
+namespace Brawlvane.Combat;
+
+/// <summary>
+/// Fades each on-screen pad and button while a fighter stands behind it, so that the pads, which sit on the arena's
+/// floor, never hide the fight; they come back as the fighter walks out from under them.
+/// </summary>
+public sealed class SeeThroughControls : Component
+{
+    /// <summary>The pads and buttons; each gets a group whose opacity this sets.</summary>
+    public required List<UiRect> controls;
+
+    /// <summary>Opacity, as a share of the usual, of a control with a fighter behind it.</summary>
+    public float fadedAlpha = 0.3f;
+
+    /// <summary>Real seconds to fade fully out or back in.</summary>
+    public float fadeSeconds = 0.2f;
+
+    /// <summary>The part of a fighter that counts, round its chest: half its width, its height below and above, in world units.</summary>
+    public float halfWidth = 1.2f, below = 4.2f, above = 2.6f;
+
+    /// <summary>Frames between two looks for the fighters in the arena, which come and go only now and then.</summary>
+    private const int RefreshFrames = 30;
+
+    private readonly List<UiGroup> groups = [];
+    private List<FighterBody> fighters = [];
+
+    protected override void OnStart()
+    {
+        foreach (var control in controls)
+            groups.Add(control.Owner.Get<UiGroup>() ?? control.Owner.Add(new UiGroup()));
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (Time.FrameCount % RefreshFrames == 0 || fighters.Exists(static fighter => fighter.IsDestroyed))
+            fighters = Scenes.FindAll<FighterBody>();
+        var step = fadeSeconds > 0 ? Time.RealDelta / fadeSeconds * (1 - fadedAlpha) : 1;
+        for (var i = 0; i < controls.Count; i++)
+        {
+            var target = Covers(controls[i].ScreenBounds) ? fadedAlpha : 1;
+            var alpha = groups[i].Alpha;
+            groups[i].Alpha = alpha < target ? MathF.Min(target, alpha + step) : MathF.Max(target, alpha - step);
+        }
+    }
+
+    private bool Covers(Rect control)
+    {
+        if (Camera.Main is not { } camera)
+            return false;
+        foreach (var fighter in fighters)
+        {
+            if (fighter.IsDestroyed || !fighter.Owner.ActiveInScene)
+                continue;
+            var chest = (fighter.chestT ?? fighter.Transform).Position;
+            var box = Rect.Between(camera.WorldToScreen(chest - new Vector2(halfWidth, below)),
+                camera.WorldToScreen(chest + new Vector2(halfWidth, above)));
+            if (box.Overlaps(control))
+                return true;
+        }
+        return false;
+    }
+}
