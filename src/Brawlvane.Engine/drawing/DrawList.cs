@@ -31,6 +31,10 @@ public sealed class DrawList
             items.Add(new(Clip, default, text));
     }
 
+    /// <summary>Adds a whole sprite; <paramref name="toScreen"/> takes art units around its pivot to pixels.</summary>
+    public void AddSprite(Sprite sprite, in Matrix3x2 toScreen, Color tint, Blend blend = Blend.Normal) =>
+        AddRegion(sprite, sprite.Bounds, new Rect(0, 0, 1, 1), toScreen, tint, LargestScale(toScreen), blend);
+
     /// <summary>Stretches the part <paramref name="uv"/> of a sprite over <paramref name="area"/>.</summary>
     public void AddRegion(
         Sprite sprite, Rect area, Rect uv, in Matrix3x2 toScreen, Color tint, float pixelsPerUnit, Blend blend = Blend.Normal)
