@@ -9,7 +9,7 @@ var verbs = new Dictionary<string, (string Usage, Func<Arguments, Outcome> Run)>
     ["gallery"] = ("DIR", GalleryVerb.Run),
     ["bench"] = ("", BenchVerb.Run),
     ["duel"] = ("--seeds A..B [--arena NAME]", DuelVerb.Run),
-    ["online"] = ("--server URL [--home DIR] [--hero NAME] [--seed N] [--strike] [--stars N] [--stop-at MOMENT] [--arena NAME] [--seconds S]", OnlineVerb.Run),
+    ["online"] = ("--server URL [--home DIR] [--hero NAME] [--seed N] [--strike] [--hold] [--stars N] [--stop-at MOMENT] [--arena NAME] [--seconds S]", OnlineVerb.Run),
     ["match"] = ("[--arena NAME|all] [--poor] [--kill standing|server --at MOMENT] [--seconds S]", MatchVerb.Run),
     ["load"] = ("[--rooms N] [--seconds S] [--rate CALLS]", LoadVerb.Run),
 };

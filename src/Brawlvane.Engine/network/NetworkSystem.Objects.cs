@@ -101,7 +101,7 @@ internal sealed partial class NetworkSystem
         return true;
     }
 
-    private void BeginLoad(string name, int number) => (load, lastLoadNumber) = (Scenes.LoadAsync(name), number);
+    private void BeginLoad(string name, int number) => (load, lastLoadNumber) = (Scenes.LoadForRoom(name), number);
 
     /// <summary>A placed, dormant copy whose views have their ids; null if the template is not a networked one.</summary>
     private SceneObject? Build(string name, int id, int owner, Vector2 position, float rotation)
