@@ -84,7 +84,7 @@ internal sealed partial class NetworkSystem
         if (message.Failed || id == 0)
             return !message.Failed;
         if (id / IdsPerActor != sender || views.ContainsKey(id) || (ownedByRoom && sender != Net.MasterActor)
-            || (!ownedByRoom && AcceptsInstantiate?.Invoke(sender, name) == false))
+            || AcceptsInstantiate?.Invoke(ownedByRoom ? 0 : sender, name) == false)
             return false;
         var copy = Build(name, id, ownedByRoom ? 0 : sender, position, rotation);
         copy?.Wake();
