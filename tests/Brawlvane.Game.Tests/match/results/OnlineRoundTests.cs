@@ -99,6 +99,29 @@ public sealed class OnlineRoundTests : IDisposable
             && Scenes.Find<ResultsHandler>()!.updatedList.Count == 2));
     }
 
+    /// <summary>Both fighters down at once: each client may take it for its own win, or for its loss.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_double_kill_counts_once_on_both_clients_by_the_masters_report(bool bothSayTheyWon)
+    {
+        Until(() => Both(() => Scenes.Find<ResultsHandler>() is { startTimer: true }));
+        Use(0);
+        var mastersActor = Net.LocalActor;
+        Use(1);
+        var guestActor = Net.LocalActor;
+        foreach (var side in new[] { 1, 0 })
+        {
+            Use(side);
+            Scenes.Find<ResultsHandler>()!.winCount(bothSayTheyWon);
+        }
+
+        Until(() => Both(() => Scenes.Find<ResultsHandler>()!.updatedList.Count == 2));
+        var (winner, loser) = bothSayTheyWon ? (mastersActor, guestActor) : (guestActor, mastersActor);
+        Assert.True(Both(() => PlayerGlobalSettings.Instance.matchData.GetValueOrDefault(winner) == 1
+            && PlayerGlobalSettings.Instance.matchData.GetValueOrDefault(loser) == 0));
+    }
+
     [Fact]
     public void An_emote_pops_up_over_its_senders_side_on_both_clients_whatever_the_sender_claims_and_counts_for_it_alone()
     {
