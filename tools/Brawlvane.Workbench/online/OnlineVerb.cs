@@ -79,7 +79,8 @@ internal static class OnlineVerb
         /// <param name="held">Seeks an opponent only once a line comes on standard input, as when another player must open the room first.</param>
         public Outcome Play(bool strike, int? stars, bool held)
         {
-            var told = held ? Console.In.ReadLineAsync() : Task.FromResult<string?>("");
+            // Read on a thread of its own: the console's own asynchronous read blocks until the line comes.
+            var told = held ? Task.Run(Console.In.ReadLine) : Task.FromResult<string?>("");
             if (!Until(() => Scenes.ActiveName == "Menu" && run.VisibleButtons.Contains("Online"), "the menu's Online button"))
                 return Failed();
             // The account's rank arrives after the login; a rank given on the command line is set over it.

@@ -53,6 +53,23 @@ public sealed class OnlineRoundTests : IDisposable
     }
 
     [Fact]
+    public void A_master_floods_the_guest_with_no_more_of_the_rooms_copies_than_the_pool_shares()
+    {
+        Until(() => Both(() => Scenes.FindAll<Person.Player>().Count() == 2));
+        var pistol = Guns.Template(WeaponType.Pistol).Name;
+        Use(0);
+        for (var i = 0; i < 3 * Brawlvane.Core.ObjectPooler.RoomCopiesPerRow; i++)
+            Assert.NotNull(Net.InstantiateForRoom(pistol, new(0, 30)));
+        Net.InstantiateForRoom(nameof(Brawlvane.Progression.HeroType.Pirate), new(0, 30));
+        Frames(30);
+
+        Use(1);
+        Assert.Equal(Brawlvane.Core.ObjectPooler.RoomCopiesPerRow, Scenes.FindAll<GunController>(includeInactive: true)
+            .Count(gun => gun.Owner.Name == pistol && gun.netView is { OwnerActor: 0, Id: not 0 }));
+        Assert.Equal(2, Scenes.FindAll<Person.Player>().Count());
+    }
+
+    [Fact]
     public void A_rematch_waits_for_both_and_goes_where_the_master_chose_whatever_the_guest_names()
     {
         Until(() => Both(() => Scenes.Find<MultiplayerManager>() is { p1Loaded: true, p2Loaded: true }));
