@@ -53,6 +53,27 @@ public sealed class OnlineRoundTests : IDisposable
     }
 
     [Fact]
+    public void Each_player_sees_their_own_fighter_and_face_in_the_left_bar_and_the_opponents_on_the_right()
+    {
+        using var pair = new OnlinePair(heroes: [Brawlvane.Progression.HeroType.Ninja, Brawlvane.Progression.HeroType.Pirate]);
+        pair.Until(() => pair.Both(() => Scenes.FindAll<Person.Player>().Count() == 2));
+        pair.Frames(5);
+        foreach (var (side, own, other) in new[] { (0, "Ninja", "Pirate"), (1, "Pirate", "Ninja") })
+        {
+            pair.Use(side);
+            var referee = Scenes.Find<HealthDamageManager>()!;
+            var left = referee.healthDict.Single(entry => entry.Value.healthUI == referee.leftHealth).Key;
+            var right = referee.healthDict.Single(entry => entry.Value.healthUI == referee.rightHealths[0]).Key;
+            Assert.Equal((true, own, other), (left.Owner.Require<NetworkView>().IsMine, left.Owner.Name, right.Owner.Name));
+            Assert.Equal(Face(own), referee.leftHealth!.healthIcon.Sprite);
+            Assert.Equal(Face(other), referee.rightHealths[0].healthIcon.Sprite);
+        }
+
+        static Sprite Face(string hero) =>
+            HeroRig.Picture(Enum.Parse<Brawlvane.Progression.HeroType>(hero), HeroPicture.Avatar)!;
+    }
+
+    [Fact]
     public void A_master_floods_the_guest_with_no_more_of_the_rooms_copies_than_the_pool_shares()
     {
         Until(() => Both(() => Scenes.FindAll<Person.Player>().Count() == 2));
