@@ -1,6 +1,6 @@
+using Brawlvane.Combat;
 using Brawlvane.Engine.Network;
 using Brawlvane.Services.Rooms;
-using Brawlvane.Combat;
 
 namespace Brawlvane.Game.Tests;
 
