@@ -266,8 +266,9 @@ internal static class OnlineVerb
                 if (counter is { Owner.Active: true, Text: { Length: > 0 } digit } && countdown.Count < 3 && !countdown.Contains(digit))
                     countdown.Add(digit);
                 next += TimeSpan.FromSeconds(FrameSeconds);
-                if (next > clock.Elapsed)
-                    Thread.Sleep(next - clock.Elapsed);
+                // Read the clock once: it may pass the mark between two readings.
+                if (next - clock.Elapsed is var wait && wait > TimeSpan.Zero)
+                    Thread.Sleep(wait);
             }
             return true;
         }
