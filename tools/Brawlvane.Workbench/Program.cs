@@ -10,7 +10,7 @@ var verbs = new Dictionary<string, (string Usage, Func<Arguments, Outcome> Run)>
     ["bench"] = ("[--game PUBLISHED] [--no-start]", BenchVerb.Run),
     ["soak"] = ("[--seeds A..B] [--minutes M] [--trace]", SoakVerb.Run),
     ["duel"] = ("--seeds A..B [--arena NAME]", DuelVerb.Run),
-    ["online"] = ("--server URL [--home DIR] [--hero NAME] [--seed N] [--strike] [--stars N] [--stop-at MOMENT] [--arena NAME] [--seconds S]", OnlineVerb.Run),
+    ["online"] = ("--server URL [--home DIR] [--hero NAME] [--seed N] [--strike] [--hold] [--stars N] [--stop-at MOMENT] [--arena NAME] [--seconds S]", OnlineVerb.Run),
     ["match"] = ("[--arena NAME|all] [--poor] [--kill standing|server --at MOMENT] [--seconds S]", MatchVerb.Run),
     ["load"] = ("[--rooms N] [--seconds S] [--rate CALLS]", LoadVerb.Run),
 };

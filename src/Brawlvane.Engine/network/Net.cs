@@ -53,8 +53,8 @@ public static class Net
     }
 
     /// <summary>
-    /// Whether a member may make the named copy of its own here; by default any networked template. A copy refused is
-    /// dropped as a broken message would be.
+    /// Whether a member may make the named copy of its own here, or, asked for actor 0, whether the master may make one of
+    /// the room's; by default any networked template. A copy refused is dropped as a broken message would be.
     /// </summary>
     public static Func<int, string, bool>? AcceptsInstantiate
     {

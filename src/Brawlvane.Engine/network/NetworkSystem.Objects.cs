@@ -84,7 +84,7 @@ internal sealed partial class NetworkSystem
         if (message.Failed || id == 0)
             return !message.Failed;
         if (id / IdsPerActor != sender || views.ContainsKey(id) || (ownedByRoom && sender != Net.MasterActor)
-            || (!ownedByRoom && AcceptsInstantiate?.Invoke(sender, name) == false))
+            || AcceptsInstantiate?.Invoke(ownedByRoom ? 0 : sender, name) == false)
             return false;
         var copy = Build(name, id, ownedByRoom ? 0 : sender, position, rotation);
         copy?.Wake();
@@ -101,7 +101,7 @@ internal sealed partial class NetworkSystem
         return true;
     }
 
-    private void BeginLoad(string name, int number) => (load, lastLoadNumber) = (Scenes.LoadAsync(name), number);
+    private void BeginLoad(string name, int number) => (load, lastLoadNumber) = (Scenes.LoadForRoom(name), number);
 
     /// <summary>A placed, dormant copy whose views have their ids; null if the template is not a networked one.</summary>
     private SceneObject? Build(string name, int id, int owner, Vector2 position, float rotation)

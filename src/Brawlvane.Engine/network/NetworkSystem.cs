@@ -29,6 +29,7 @@ internal sealed partial class NetworkSystem : RuntimeSystem
         if (State is NetState.Offline or NetState.Disconnecting)
             return;
         State = NetState.Disconnecting;
+        load?.ForRoom = false;
         Client.Disconnect();
     }
 
@@ -52,8 +53,10 @@ internal sealed partial class NetworkSystem : RuntimeSystem
 
     public void LeaveRoom()
     {
-        if (Move(NetState.InRoom, NetState.Leaving))
-            Client.LeaveRoom();
+        if (!Move(NetState.InRoom, NetState.Leaving))
+            return;
+        load?.ForRoom = false;
+        Client.LeaveRoom();
     }
 
     protected internal override void OnFrameStart()
@@ -140,6 +143,8 @@ internal sealed partial class NetworkSystem : RuntimeSystem
 
     private void ForgetRoom()
     {
+        // Out of the room, the load that its master asked for is one like any other.
+        load?.ForRoom = false;
         // Offline, the other players' fighters would start to obey this client's controls.
         DestroyViews(view => view.OwnerActor != 0 && view.OwnerActor != LocalActor);
         LocalActor = 0;

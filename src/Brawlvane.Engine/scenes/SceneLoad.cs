@@ -15,5 +15,8 @@ public sealed class SceneLoad
 
     internal Action Build { get; }
 
+    /// <summary>The room's master asked for it, and this client is still in that room.</summary>
+    internal bool ForRoom { get; set; }
+
     internal void Advance() => framesPassed++;
 }

@@ -18,14 +18,35 @@ public static class Scenes
 
     private static SceneGraph Graph => Runtime.Current.Graph;
 
-    /// <summary>Replaces the scene at the end of this frame. Of several requests, the last one holds.</summary>
+    /// <summary>
+    /// Replaces the scene at the end of this frame. Of several requests, the last one holds, except that nothing replaces
+    /// a load that the room's master asked for while this client is in the room: the request is dropped.
+    /// </summary>
     public static void Load(string name) => Load(name, Catalog.Current.SceneBuilder(name));
 
     /// <summary>Loads a scene that is in no catalogue.</summary>
-    public static void Load(string name, Action build) => Graph.PendingLoad = new SceneLoad(name, build, 1);
+    public static void Load(string name, Action build) => Request(new SceneLoad(name, build, 1));
 
-    public static SceneLoad LoadAsync(string name) =>
-        Graph.PendingLoad = new SceneLoad(name, Catalog.Current.SceneBuilder(name), AsyncFrames);
+    /// <summary>As <see cref="Load(string)"/>, over a few frames; a request dropped for the room's load gives that one.</summary>
+    public static SceneLoad LoadAsync(string name) => Request(new SceneLoad(name, Catalog.Current.SceneBuilder(name), AsyncFrames));
+
+    /// <summary>The room's load, which every member makes together and which only leaving the room lets go of.</summary>
+    internal static SceneLoad LoadForRoom(string name) =>
+        Graph.PendingLoad = new SceneLoad(name, Catalog.Current.SceneBuilder(name), AsyncFrames) { ForRoom = true };
+
+    /// <summary>
+    /// A client that went elsewhere on its own while the others load the room's scene would stay in the room without
+    /// hearing it, and they would wait for it for ever.
+    /// </summary>
+    private static SceneLoad Request(SceneLoad load)
+    {
+        if (Graph.PendingLoad is { ForRoom: true } shared)
+        {
+            Log.Warning($"\"{load.Name}\" is not loaded: the room is loading \"{shared.Name}\".");
+            return shared;
+        }
+        return Graph.PendingLoad = load;
+    }
 
     public static T? Find<T>(bool includeInactive = false) where T : class
     {

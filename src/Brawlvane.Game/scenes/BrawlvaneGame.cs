@@ -63,7 +63,7 @@ public static class BrawlvaneGame
         // Online the master can take this client only to an arena of the pack, the passing scene, the menu or the search.
         Net.FollowsScene = name => name is Match.FaderToLevel.multiReset or "Menu" or "Load"
             || LevelSettings.Current.pvpLevels.sceneNames.Contains(name);
-        Net.AcceptsInstantiate = Match.MultiplayerManager.MayMakeFighter;
+        Net.AcceptsInstantiate = Match.MultiplayerManager.MayMake;
         Scenes.Load(FirstScene);
     }
 }

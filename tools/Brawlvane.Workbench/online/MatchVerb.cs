@@ -74,9 +74,13 @@ internal static class MatchVerb
                     .. Pin(), .. more];
             string[] Stop(bool stops) => stops ? ["--stop-at", at!] : [];
             using var striker = new Player(Child(workbench, Player("striker", ["--seed", "1", "--hero", "Ninja", "--strike", .. Stop(at is not null)])));
-            // The second comes a moment later, so that it finds the striker's room rather than both opening one.
-            Thread.Sleep(1500);
-            using var standing = new Player(Child(workbench, Player("standing", ["--seed", "2", "--hero", "Pirate", .. Stop(kill == "server")])));
+            using var standing = new Player(Child(workbench, Player("standing", ["--seed", "2", "--hero", "Pirate", "--hold", .. Stop(kill == "server")])));
+            // The second seeks once the striker sits in a room, so that it finds that room rather than opens one: the
+            // striker must be the master, whose word alone lands hits.
+            if (!striker.Seated.Wait(TimeSpan.FromSeconds(seconds)))
+                return new(new { error = "the striker found no room", striker = striker.Report(1), standing = standing.Report(1) }, false);
+            standing.Process.StandardInput.WriteLine("seek");
+            standing.Process.StandardInput.Flush();
             if (kill is not null)
                 return Killed(kill, at!, server, striker, standing, seconds + 60);
             var reports = new[] { striker, standing }.Select(player => player.Report(seconds + 60)).ToArray();
@@ -136,6 +140,7 @@ internal static class MatchVerb
     private sealed class Player : IDisposable
     {
         private readonly TaskCompletionSource reached = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private readonly TaskCompletionSource seated = new(TaskCreationOptions.RunContinuationsAsynchronously);
         private readonly Task<string?> last;
         private readonly Task<string> errors;
 
@@ -150,6 +155,8 @@ internal static class MatchVerb
                 {
                     if (line.StartsWith("reached ", StringComparison.Ordinal))
                         reached.TrySetResult();
+                    else if (line == "seated")
+                        seated.TrySetResult();
                     else if (line.Length > 0)
                         final = line;
                 }
@@ -158,6 +165,9 @@ internal static class MatchVerb
         }
 
         public Process Process { get; }
+
+        /// <summary>Done once the player sits in a room.</summary>
+        public Task Seated => seated.Task;
 
         /// <summary>Done once the player has said that its moment came.</summary>
         public Task Reached => reached.Task;
@@ -193,6 +203,7 @@ internal static class MatchVerb
     {
         var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet")
         {
+            RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };

@@ -24,6 +24,9 @@ internal static class OnlineVerb
     /// <summary>How long a player that stopped following the match watches what becomes of it.</summary>
     private const double WatchSeconds = 60;
 
+    /// <summary>Lines of the log that a failed player shows.</summary>
+    private const int LogLines = 30;
+
     public static Outcome Run(Arguments arguments)
     {
         var server = App.WebAddress(arguments.Option("--server") ?? "")
@@ -35,6 +38,7 @@ internal static class OnlineVerb
         var seed = arguments.Number("--seed", 1);
         var limit = arguments.Number("--seconds", 240);
         var strike = arguments.Flag("--strike");
+        var held = arguments.Flag("--hold");
         var stopAt = arguments.Option("--stop-at");
         var arena = arguments.Option("--arena");
         if (stopAt is not null && !Moments.Contains(stopAt))
@@ -53,7 +57,7 @@ internal static class OnlineVerb
             using var run = new HeadlessRun(Games.Catalog(), home, seed, server: server);
             BrawlvaneGame.Start(run.Runtime);
             var match = new Watcher(run, TimeSpan.FromSeconds(limit), stopAt, arena);
-            return match.Play(strike, stars);
+            return match.Play(strike, stars, held);
         }
         finally
         {
@@ -67,10 +71,16 @@ internal static class OnlineVerb
         private readonly Stopwatch clock = Stopwatch.StartNew();
         private readonly List<object> rounds = [];
         private readonly List<string> countdown = [];
+        /// <summary>The scenes that the game has been in, in order.</summary>
+        private readonly List<string> passed = [];
+        private bool seated;
         private string? failure;
 
-        public Outcome Play(bool strike, int? stars)
+        /// <param name="held">Seeks an opponent only once a line comes on standard input, as when another player must open the room first.</param>
+        public Outcome Play(bool strike, int? stars, bool held)
         {
+            // Read on a thread of its own: the console's own asynchronous read blocks until the line comes.
+            var told = held ? Task.Run(Console.In.ReadLine) : Task.FromResult<string?>("");
             if (!Until(() => Scenes.ActiveName == "Menu" && run.VisibleButtons.Contains("Online"), "the menu's Online button"))
                 return Failed();
             // The account's rank arrives after the login; a rank given on the command line is set over it.
@@ -90,6 +100,8 @@ internal static class OnlineVerb
             }
             run.Click("Online");
             Until(() => run.VisibleButtons.Contains("Play"), "the Play button");
+            if (!Until(() => told.IsCompleted, "the word to seek"))
+                return Failed();
             run.Click("Play");
             if (stopAt == "setup")
             {
@@ -217,7 +229,16 @@ internal static class OnlineVerb
         private static List<Flopnik.HealthSystem.Health> Fighters() =>
             [.. Scenes.FindAll<Person.Player>().Where(fighter => fighter.Owner.Get<NetworkView>() is not null).Cast<Flopnik.HealthSystem.Health>()];
 
-        private Outcome Failed() => new(new { error = failure ?? "no result", scene = Scenes.ActiveName, countdown, rounds }, false);
+        /// <summary>What went wrong, with the scenes passed through and the last lines of the log, to tell a hang's cause.</summary>
+        private Outcome Failed() => new(new
+        {
+            error = failure ?? "no result",
+            scene = Scenes.ActiveName,
+            passed,
+            countdown,
+            rounds,
+            log = run.Logged.TakeLast(LogLines).Select(entry => $"{entry.Level}: {entry.Message}"),
+        }, false);
 
         /// <summary>Runs frames at the game's pace in real time until the condition holds; false, with the reason kept, when it did not in time.</summary>
         private bool Until(Func<bool> condition, string what, double seconds = 60)
@@ -232,12 +253,22 @@ internal static class OnlineVerb
                     return false;
                 }
                 run.Frames();
+                if (!seated && Net.InRoom)
+                {
+                    // Whoever plays the other side waits for this line, so that it finds this room rather than opens one.
+                    seated = true;
+                    Console.WriteLine("seated");
+                    Console.Out.Flush();
+                }
+                if (passed.Count == 0 || passed[^1] != Scenes.ActiveName)
+                    passed.Add(Scenes.ActiveName);
                 var counter = Scenes.Find<MultiplayerManager>()?.counter;
                 if (counter is { Owner.Active: true, Text: { Length: > 0 } digit } && countdown.Count < 3 && !countdown.Contains(digit))
                     countdown.Add(digit);
                 next += TimeSpan.FromSeconds(FrameSeconds);
-                if (next > clock.Elapsed)
-                    Thread.Sleep(next - clock.Elapsed);
+                // Read the clock once: it may pass the mark between two readings.
+                if (next - clock.Elapsed is var wait && wait > TimeSpan.Zero)
+                    Thread.Sleep(wait);
             }
             return true;
         }

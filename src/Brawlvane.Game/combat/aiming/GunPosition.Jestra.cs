@@ -28,10 +28,13 @@ public sealed partial class GunPosition
             JestraHit(hit.Point);
     }
 
+    /// <summary>The strikes as they reach this client, which may come no faster than the hammer's cooldown allows.</summary>
+    private readonly TriggerPace jestraStrikes = new();
+
     [RemoteCall(SentBy.Owner)]
     public void JestraHit(Vector2 point)
     {
-        if (jestraHammer is null || jHammer is null)
+        if (jestraHammer is null || jHammer is null || !jestraStrikes.Admit(LevelSettings.Current.specials.jestraHitCooldown))
             return;
         jestraCanHit = false;
         jHammer.target = point;

@@ -201,6 +201,9 @@ public sealed partial class GunPosition : Component, INetObserved
             return;
         }
         stream.Sync(ref streamedAim);
+        // A stick reaches no further than its rim; a longer aim would hang a one-handed gun far off the body.
+        if (streamedAim.LengthSquared() > 1)
+            streamedAim = Vector2.Normalize(streamedAim);
         // Raising or dropping the aim is no turn to smooth.
         if (joystick == default || streamedAim == default)
             joystick = streamedAim;

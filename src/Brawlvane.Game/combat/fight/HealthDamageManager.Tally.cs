@@ -48,16 +48,16 @@ public sealed partial class HealthDamageManager
         damageAmount[damageTaker] = record with { lastPlayerHit = dealer, lastHitRoutine = StartRoutine(ForgetLastHit(damageTaker)) };
     }
 
-    /// <summary>The receiver of the master's tally of a hit; names that no longer resolve are dropped.</summary>
+    /// <summary>
+    /// The receiver of the master's tally of a hit. A dealer whose view has gone here, as a fighter's whose player left,
+    /// counts as none, so the hit is still booked as the master booked it; a taker that has gone takes nothing.
+    /// </summary>
     [RemoteCall(SentBy.Master)]
     public void UpdateDamageAmountNetwork(int dealerID, int takerID, float damage)
     {
-        var taker = NetworkView.Find(takerID)?.Owner.Get<Target>();
-        if (taker is null)
+        if (NetworkView.Find(takerID)?.Owner.Get<Target>() is not { } taker)
             return;
         var dealer = dealerID == -2 ? null : NetworkView.Find(dealerID)?.Owner.Get<Target>();
-        if (dealerID != -2 && dealer is null)
-            return;
         UpdateDamageAmount(dealer, taker, damage);
     }
 

@@ -1,5 +1,7 @@
 using Brawlvane.Combat;
 using Brawlvane.Engine.Network;
+using Brawlvane.Match;
+using Brawlvane.Progression;
 using Flopnik.Targets;
 using Managers;
 
@@ -56,17 +58,19 @@ public partial class Player : FighterBody
     }
 
     /// <summary>
-    /// Online, the master's fighter takes the left bar and the body layer and the other client's the first right bar and
-    /// the enemy layer, the same on both clients, with the round wins of each.
+    /// Online, the master's fighter takes the body layer and the other client's the enemy layer, the same on both clients.
+    /// As offline, each player sees their own fighter in the left bar and the opponent in the first right one, with the
+    /// round wins of each and the hero's face.
     /// </summary>
     private void MpHudLayerSetup()
     {
         var owner = netView?.OwnerActor ?? 0;
-        var left = owner == 1;
-        HeroRig.SetLayer(Owner, left ? Layers.Body : Layers.EnemyBody);
+        HeroRig.SetLayer(Owner, owner == 1 ? Layers.Body : Layers.EnemyBody);
         if (GetHDM() is not { } referee || current is not { } me)
             return;
-        var bar = left ? referee.leftHealth : referee.rightHealths.FirstOrDefault();
+        if (UIImage is null && AvatarManager.StringToCharacterType(Owner.Name) is var hero and not HeroType.None)
+            UIImage = HeroRig.Picture(hero, HeroPicture.Avatar);
+        var bar = netView is { IsMine: true } ? referee.leftHealth : referee.rightHealths.FirstOrDefault();
         if (bar is null)
             return;
         if (netView is { IsMine: true })

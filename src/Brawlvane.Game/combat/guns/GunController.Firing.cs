@@ -17,15 +17,38 @@ public sealed partial class GunController
     /// <summary>Seconds between two volleys, with the holder's upgrade.</summary>
     private float FireRate => asset.fireRate + (upgrades?.rate ?? 0);
 
-    /// <summary>A trigger pull in a room, which only the client that plays the holder may send.</summary>
+    /// <summary>The holder's trigger pulls as they reach this client, which may come no faster than the gun fires.</summary>
+    private readonly TriggerPace pulls = new();
+
+    /// <summary>The burst under way, if any.</summary>
+    private Routine? burst;
+
+    /// <summary>
+    /// The least time between two pulls on the holder's own client: a volley's fire rate, or a whole burst and its pause.
+    /// </summary>
+    private float PullInterval => asset.shootType == GunObject.type.noCooldown
+        ? FireRate
+        : (BurstVolleys - 1) * FireRate + CooldownTime;
+
+    private int BurstVolleys => asset.shotsToCooldown + (int)MathF.Floor(upgrades?.extraShot ?? 0);
+
+    private float CooldownTime => asset.cooldownTime + (upgrades?.cooldown ?? 0);
+
+    /// <summary>
+    /// A trigger pull in a room, which only the client that plays the holder may send, and no faster than the gun could
+    /// fire there.
+    /// </summary>
     [RemoteCall(SentBy.Anyone)]
     public void Fire(Vector2 aim, int seed)
     {
-        if (SentByHolder())
+        if (SentByHolder() && pulls.Admit(PullInterval))
             PullTrigger(aim, seed);
     }
 
-    /// <summary>A trigger pull: one volley, or a burst and its pause.</summary>
+    /// <summary>
+    /// A trigger pull: one volley, or a burst and its pause. A pull that comes while a burst of this client still pauses
+    /// was made after the holder's own pause, which ended sooner there, so it starts the next burst.
+    /// </summary>
     public void PullTrigger(Vector2 aim, int seed)
     {
         if (asset.shootType == GunObject.type.noCooldown)
@@ -36,7 +59,8 @@ public sealed partial class GunController
         }
         else if (Owner.ActiveInScene)
         {
-            StartRoutine(Burst());
+            StopRoutine(burst);
+            burst = StartRoutine(Burst());
         }
     }
 
@@ -252,7 +276,7 @@ public sealed partial class GunController
     private IEnumerable<Wait> Burst()
     {
         canShoot = false;
-        var count = asset.shotsToCooldown + (int)MathF.Floor(upgrades?.extraShot ?? 0);
+        var count = BurstVolleys;
         for (var i = 0; i < count; i++)
         {
             if (gp is not { IsDestroyed: false } holder || holder.gunRB != rb)
@@ -272,7 +296,7 @@ public sealed partial class GunController
         }
         if (asset.weaponType == WeaponType.LaserGun)
             AudioManager.instance?.PlayOneShotEffectsMixer(AudioManager.instance.audioFiles.laserOverload);
-        yield return Wait.Seconds(asset.cooldownTime + (upgrades?.cooldown ?? 0));
+        yield return Wait.Seconds(CooldownTime);
         canShoot = true;
     }
 

@@ -22,6 +22,7 @@ public sealed partial class GunController
     public void ResetState()
     {
         canShoot = true;
+        pulls.Reset();
         rb.IsKinematic = false;
         disableGunEffect?.onCallback = false;
         rend.Enabled = true;

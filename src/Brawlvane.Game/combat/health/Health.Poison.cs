@@ -1,3 +1,5 @@
+using Brawlvane.Engine.Network;
+
 namespace Flopnik.HealthSystem;
 
 public partial class Health
@@ -27,7 +29,12 @@ public partial class Health
         for (var t = 0f; t < specials.timeEnabled; t += specials.rate)
         {
             var victim = (Health?)(current?.type == Flopnik.Targets.TargetType.Player ? pl : bot) ?? this;
-            victim.TakeDamage(specials.damage, null, 0);
+            // Online a tick is a hit like any other: the master deals it, so that it comes between the same two hits on
+            // every client and both see the same health and the same death first.
+            if (!Net.InRoom)
+                victim.TakeDamage(specials.damage, null, 0);
+            else if (Net.IsMaster && victim.netView is { } view)
+                view.Call(nameof(TakeDamageNetwork), specials.damage, Vector2.Zero, Vector2.Zero, 0f, -1);
             yield return Wait.Seconds(specials.rate);
         }
         poisonEffect = null;

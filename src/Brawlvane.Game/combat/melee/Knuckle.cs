@@ -60,7 +60,7 @@ public sealed class Knuckle : Component
         if (!IsFighterPart(touched) || touched.GetInParent<GunPosition>() is not { } victim || victim == gp)
             return;
         ApplyDamage(contact);
-        if (!Net.IsConnected)
+        if (!Net.InRoom)
             Punch(victim);
         else if (Net.IsMaster && victim.Owner.Get<NetworkView>() is { } view)
             PunchAllClients(view.Id);
@@ -106,7 +106,7 @@ public sealed class Knuckle : Component
     {
         if (Settings.dropChance <= Rng.Range(0, 101))
             return;
-        if (!Net.IsConnected)
+        if (!Net.InRoom)
             otherGp.DropGunOnPunch(false);
         else if (Net.IsMaster)
             otherGp.Owner.Get<NetworkView>()?.Call(nameof(GunPosition.DropGunOnPunch), false);

@@ -94,13 +94,19 @@ public sealed class CrabController : Component
 
     protected override void OnTriggerEnter(Shape other)
     {
-        if (Net.IsConnected && !Net.IsMaster || !CollisionEffectsController.CheckBody(other.Owner))
+        if (!Mine || !CollisionEffectsController.CheckBody(other.Owner))
             return;
-        if (Net.IsConnected)
-            netView?.Call(nameof(ShowDeathAndExplode));
+        if (Shared)
+            netView!.Call(nameof(ShowDeathAndExplode));
         else
             ShowDeathAndExplode();
     }
+
+    /// <summary>A crab of the room's, which the master steers and blows up for everyone; any other is this client's own.</summary>
+    private bool Shared => Net.InRoom && netView is { Id: not 0 };
+
+    /// <summary>Whether this client steers the crab: its own copy, or the room's one on the master.</summary>
+    private bool Mine => !Shared || Net.IsMaster;
 
     [RemoteCall(SentBy.Master)]
     public void ShowDeathAndExplode()
@@ -158,7 +164,7 @@ public sealed class CrabController : Component
     /// <summary>Along the surface toward the target, pressed into it at one unit a second.</summary>
     public void Movement()
     {
-        if (Net.IsConnected && !Net.IsMaster || rb is null)
+        if (!Mine || rb is null)
             return;
         var speed = horSpeed + (colCon?.crabSpeedMod ?? 0);
         if (ClosestTarget() is { } target && target.Transform.Position.X < rb.Position.X)

@@ -24,7 +24,8 @@ public sealed class NonBulletCon : CollisionEffectsController
         if (effectsList is { damagebleType: DamagebleType.Traps, trapsType: TrapsType.Saw } && trapAudioData?.damageClip is { } clip)
             Core.AudioManager.instance?.PlayOneShotShootMixer(clip);
         var spread = other.Normal + InsideUnitCircle() / 2;
-        if (Net.IsConnected && netView is not null)
+        // A copy of the room's pushes through the master; one of this client's own pushes here.
+        if (Net.InRoom && netView is { Id: not 0 })
         {
             if (Net.IsMaster && other.Other.Get<NetworkView>() is { } touched)
                 netView.Call(nameof(NonBulletForceNetwork), touched.Id, spread, other.Point);

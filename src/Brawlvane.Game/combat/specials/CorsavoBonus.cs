@@ -72,10 +72,13 @@ public sealed class CorsavoBonus : Component
         time = 0;
     }
 
+    /// <summary>The shots as they reach this client, which may come no faster than his own client takes them.</summary>
+    private readonly TriggerPace shots = new();
+
     [RemoteCall(SentBy.Owner)]
     public void CorsavoShoot(Vector2 spawnPoint)
     {
-        if (!Alive || ClosestTarget() is not { } target)
+        if (!Alive || !shots.Admit(Setup.corsavoShootDelay) || ClosestTarget() is not { } target)
             return;
         AudioManager.PlayEffect(static files => files.corsavoShootAudio);
         if (GetBullet() is { } bullet)

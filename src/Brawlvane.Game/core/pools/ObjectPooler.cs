@@ -25,6 +25,15 @@ public sealed class ObjectPooler : Component
 
     public readonly List<Template> networkedTemplates = [];
 
+    /// <summary>
+    /// Most copies of one of the room's rows that the master makes, far more than a fight has out at once; a master that
+    /// sends more is not believed, and none makes more, so both clients keep the same copies.
+    /// </summary>
+    public const int RoomCopiesPerRow = 16;
+
+    /// <summary>The copies of the room's that the master has made on this client, by template.</summary>
+    private readonly Dictionary<string, int> roomCopies = [];
+
     /// <summary>Effect copies that are active now.</summary>
     public int activeEffects;
 
@@ -41,6 +50,16 @@ public sealed class ObjectPooler : Component
     {
         var bullet = Take(BulletsToPool, BulletParent, template, position, rotation);
         return (bullet, bullet is not null && ComesFromRoom(template));
+    }
+
+    /// <summary>Whether the master may make one more copy of the room's of that template here; one that may is counted.</summary>
+    public bool TakesRoomCopy(string template)
+    {
+        var made = roomCopies.GetValueOrDefault(template);
+        if (made >= RoomCopiesPerRow || !networkedTemplates.Exists(each => each.Name == template))
+            return false;
+        roomCopies[template] = made + 1;
+        return true;
     }
 
     /// <summary>Counts an effect. A busy moment makes a good picture to share, so two counts ask for one.</summary>

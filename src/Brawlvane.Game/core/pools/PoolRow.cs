@@ -31,12 +31,13 @@ public abstract class PoolRow<T>(int amount) where T : class
 
     internal T? FreeLocalCopy() => FirstFree(LocalCopies);
 
-    /// <summary>A free copy of the room's, or a new one. Only the master can make one.</summary>
+    /// <summary>A free copy of the room's, or a new one while the row has fewer than the others take. Only the master can make one.</summary>
     internal T? TakeFromRoom(Vector2 position, float rotation)
     {
         if (FirstFree(networkPool) is { } free)
             return Place(free, position, rotation);
-        if (Net.InstantiateForRoom(Template!.Name, position, rotation) is not { } made)
+        if (networkPool.Count >= ObjectPooler.RoomCopiesPerRow
+            || Net.InstantiateForRoom(Template!.Name, position, rotation) is not { } made)
             return null;
         networkPool.Add(HandleOf(made));
         return networkPool[^1];

@@ -47,22 +47,30 @@ public sealed class AvatarManager : Component
             Log.Warning($"Actor {sender} named the hero \"{name}\" again or unknown; it is not shown.");
             return;
         }
-        var premium = PlayerGlobalSettings.Instance.premium;
-        (Net.IsMaster ? playerPremiumVS : enemyPremiumVS).Owner.Active = premium;
         SetIcon(sender, name);
     }
 
-    /// <summary>The master, whose fighter will stand on the left of the arena, stands on the left; anyone else on the right.</summary>
+    /// <summary>This player stands on the left, as offline; the opponent on the right.</summary>
     public void SetIcon(int id, string name)
     {
         var hero = StringToCharacterType(name);
-        if (id == (Net.InRoom ? Net.MasterActor : 1))
+        if (id == (Net.InRoom ? Net.LocalActor : 1))
         {
-            Show(avatarPlayer, hero, SpriteOf(hero), animatorPlayer, playerAvatarEffect);
+            ShowOwn(hero);
             return;
         }
+        // Nothing tells this client whether the opponent has premium.
+        enemyPremiumVS.Owner.Active = false;
         Show(avatarEnemy, hero, SpriteOf(hero), animatorEnemy, enemyAvatarEffect);
         TextSearch.Active = false;
+    }
+
+    /// <summary>The player's own hero on the left, from the moment the search begins; it enters only once.</summary>
+    public void ShowOwn(HeroType hero)
+    {
+        playerPremiumVS.Owner.Active = PlayerGlobalSettings.Instance.premium;
+        if (SpriteOf(hero) is { } sprite && (avatarPlayer.Sprite != sprite || !avatarPlayer.Owner.Active))
+            Show(avatarPlayer, hero, sprite, animatorPlayer, playerAvatarEffect);
     }
 
     /// <summary>Offline: the selected hero against the bot, or against the next story level's picture.</summary>
@@ -88,11 +96,13 @@ public sealed class AvatarManager : Component
         TextSearch.Active = false;
     }
 
+    /// <summary>The opponent has gone: their side empties and the search shows again, while this player's own stays.</summary>
     public void DisableAvatars()
     {
         shown.Clear();
-        avatarPlayer.Sprite = avatarEnemy.Sprite = null;
-        avatarPlayer.Owner.Active = avatarEnemy.Owner.Active = false;
+        avatarEnemy.Sprite = null;
+        avatarEnemy.Owner.Active = enemyAvatarEffect.Active = false;
+        TextSearch.Active = true;
     }
 
     /// <summary>The selected hero, as the room is told of it.</summary>

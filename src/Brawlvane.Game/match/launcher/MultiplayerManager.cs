@@ -1,4 +1,5 @@
 using Brawlvane.Combat;
+using Brawlvane.Core;
 using Brawlvane.Engine.Network;
 using Brawlvane.Engine.UI;
 using Brawlvane.Meta;
@@ -113,6 +114,13 @@ public sealed class MultiplayerManager : Component, INetCallbacks
         Person.Player.LocalPlayerInstance = made;
         selector?.pl = made.Require<Person.Player>();
     }
+
+    /// <summary>
+    /// What may be made on this client in the room: by a member, one fighter of its own (see <see cref="MayMakeFighter"/>);
+    /// by the master for the room (actor 0), only what the arena's pool shares with the room, and only so many of each.
+    /// </summary>
+    public static bool MayMake(int actor, string template) =>
+        actor == 0 ? ObjectPooler.instance?.TakesRoomCopy(template) == true : MayMakeFighter(actor, template);
 
     /// <summary>
     /// What a member may make of its own in the room: one fighter of a hero that the game knows in each arena, as

@@ -109,24 +109,31 @@ public sealed partial class ResultsHandler
     }
 
     /// <summary>
-    /// Online only the winner's own report counts, once a round for each member under the number that the room gave it;
-    /// the loser's only makes sure that its side is listed.
+    /// Online each member reports once a round, under the number that the room gave it, and the round is settled once
+    /// both have. The master's report decides it, since both clients replay the master's hits: its win is its own side's
+    /// point, its loss the other member's. So both clients count the same, even after a double kill that each side took
+    /// for its own win.
     /// </summary>
     [RemoteCall(SentBy.Anyone)]
     public void AddWinCount(int actorWin, bool win)
     {
-        if (Net.InRoom)
-        {
-            actorWin = Net.Sender;
-            if (updatedList.Contains(actorWin))
-                return;
-        }
         var record = Profile.matchData;
-        record.TryAdd(actorWin, 0);
-        if (!Net.InRoom || win)
-            record[actorWin]++;
-        updatedList.Add(actorWin);
-        if (!Net.InRoom || updatedList.Count == 2)
+        if (!Net.InRoom)
+        {
+            record[actorWin] = record.GetValueOrDefault(actorWin) + 1;
+            updatedList.Add(actorWin);
+            CheckWinCount();
+            return;
+        }
+        var sender = Net.Sender;
+        if (updatedList.Contains(sender))
+            return;
+        updatedList.Add(sender);
+        record.TryAdd(sender, 0);
+        var winner = win ? sender : Net.Actors.FirstOrDefault(actor => actor != sender);
+        if (sender == Net.MasterActor && winner != 0)
+            record[winner] = record.GetValueOrDefault(winner) + 1;
+        if (updatedList.Count == 2)
             CheckWinCount();
     }
 

@@ -81,6 +81,37 @@ public sealed class GunRoomTests : IDisposable
     }
 
     [Fact]
+    public void A_trigger_pulled_faster_than_the_gun_fires_gives_no_more_volleys_than_the_gun_would()
+    {
+        master.Use();
+        Net.InstantiateForRoom(GunName, new(20, 0));
+        guest.Use();
+        var guestsId = Net.Instantiate("Boxer", new(0, 20))!.Require<NetworkView>().Id;
+        table.Frames(5);
+        Guest(view => view.Call(nameof(GunController.CollisionControlNetwork), guestsId));
+        var counter = master.View(GunName).Owner.Add<VolleyCounter>();
+        counter.Owner.Wake();
+
+        // A pull every frame for two seconds, where the gun allows a burst of six and its pause, a second and a half.
+        for (var frame = 0; frame < 120; frame++)
+        {
+            guest.View(GunName).Call(nameof(GunController.Fire), Vector2.UnitX, frame);
+            table.Frames(1);
+        }
+        table.Frames(60);
+        Assert.InRange(counter.volleys, 6, 2 * 6);
+    }
+
+    /// <summary>Hears the master's volleys of the gun that it sits on.</summary>
+    private sealed class VolleyCounter : Component
+    {
+        public int volleys;
+
+        [RemoteCall(SentBy.Master)]
+        public void Bullet(Vector2 aim, int seed) => volleys++;
+    }
+
+    [Fact]
     public void A_player_holds_only_a_gun_and_only_the_master_launches_the_rooms_shots()
     {
         master.Use();

@@ -1,4 +1,6 @@
 using Brawlvane.Combat;
+using Brawlvane.Engine.Network;
+using Brawlvane.Services.Rooms;
 
 namespace Brawlvane.Game.Tests;
 
@@ -59,11 +61,20 @@ public sealed class PunchTests
         Assert.Equal((false, true), (boxer.leftPunched, boxer.punchTime < 0.05f));
     }
 
-    [Fact]
-    public void A_thrown_fist_knocks_the_fighter_it_meets_back_along_the_aim_and_a_still_one_does_not()
+    /// <summary>Also while connected to the rooms but in none, as while an opponent is sought: that fight is this client's own.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_thrown_fist_knocks_the_fighter_it_meets_back_along_the_aim_and_a_still_one_does_not(bool connected)
     {
         var (range, boxer) = Ring();
         using var _ = range;
+        if (connected)
+        {
+            range.Run.Runtime.Services.Bind<IRoomClient>(new RoomAdapter(new LocalRoomLink(new RoomService())));
+            Net.Connect("1");
+            range.Run.Until(() => Net.InLobby);
+        }
         var victim = Boxer.Build(new(2.2f, 5), Layers.EnemyBody);
         range.Run.Frames();
         var chest = victim.Owner.Require<RigidBody>();

@@ -111,6 +111,30 @@ public sealed class NetworkViewTests : IDisposable
     }
 
     [Fact]
+    public void A_load_of_its_own_while_the_room_loads_is_dropped_until_the_client_leaves_the_room()
+    {
+        master.Use();
+        Net.LoadScene("Arena");
+        guest.Until(() => Net.LoadProgress > 0);
+        Scenes.Load("Lobby");
+        guest.Until(() => Scenes.ActiveName == "Arena" && Net.LoadProgress == 0);
+        master.Until(() => Scenes.ActiveName == "Arena");
+        master.View("Board").Call("Say", "ready");
+        guest.Heard();
+        table.Frames(5);
+        Assert.Equal(["1 to Board: ready"], guest.Heard());
+
+        // Leaving lets go of the room's load, so that a game can go to its menu at once.
+        master.Use();
+        Net.LoadScene("Lobby");
+        guest.Until(() => Net.LoadProgress > 0);
+        Net.Disconnect();
+        Scenes.Load("Arena", () => new SceneObject("Alone"));
+        guest.Frames(10);
+        Assert.NotNull(Scenes.FindByName("Alone"));
+    }
+
+    [Fact]
     public void A_client_told_to_load_a_scene_it_does_not_follow_stays_and_leaves_the_room()
     {
         guest.Use();

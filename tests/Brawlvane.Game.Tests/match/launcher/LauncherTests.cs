@@ -65,6 +65,12 @@ public sealed class LauncherTests : IDisposable
         Sprite Picture(Brawlvane.Progression.HeroType hero) => versus.all.Find(avatar => avatar.type == hero)!.sprite;
         Assert.Equal((Picture(Brawlvane.Progression.HeroType.Pirate), Picture(Brawlvane.Progression.HeroType.Ninja)),
             (versus.avatarPlayer.Sprite, versus.avatarEnemy.Sprite));
+        // Each player stands on their own left.
+        games[1].Use();
+        var theirVersus = Scenes.Find<AvatarManager>()!;
+        Sprite Theirs(Brawlvane.Progression.HeroType hero) => theirVersus.all.Find(avatar => avatar.type == hero)!.sprite;
+        Assert.Equal((Theirs(Brawlvane.Progression.HeroType.Ninja), Theirs(Brawlvane.Progression.HeroType.Pirate)),
+            (theirVersus.avatarPlayer.Sprite, theirVersus.avatarEnemy.Sprite));
 
         Step(() => In(first, Arenas.CityRooftops) && In(games[1], Arenas.CityRooftops), seconds: 8);
         first.Use();

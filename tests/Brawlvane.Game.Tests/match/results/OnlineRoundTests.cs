@@ -53,6 +53,44 @@ public sealed class OnlineRoundTests : IDisposable
     }
 
     [Fact]
+    public void Each_player_sees_their_own_fighter_and_face_in_the_left_bar_and_the_opponents_on_the_right()
+    {
+        using var pair = new OnlinePair(heroes: [Brawlvane.Progression.HeroType.Ninja, Brawlvane.Progression.HeroType.Pirate]);
+        pair.Until(() => pair.Both(() => Scenes.FindAll<Person.Player>().Count() == 2));
+        pair.Frames(5);
+        foreach (var (side, own, other) in new[] { (0, "Ninja", "Pirate"), (1, "Pirate", "Ninja") })
+        {
+            pair.Use(side);
+            var referee = Scenes.Find<HealthDamageManager>()!;
+            var left = referee.healthDict.Single(entry => entry.Value.healthUI == referee.leftHealth).Key;
+            var right = referee.healthDict.Single(entry => entry.Value.healthUI == referee.rightHealths[0]).Key;
+            Assert.Equal((true, own, other), (left.Owner.Require<NetworkView>().IsMine, left.Owner.Name, right.Owner.Name));
+            Assert.Equal(Face(own), referee.leftHealth!.healthIcon.Sprite);
+            Assert.Equal(Face(other), referee.rightHealths[0].healthIcon.Sprite);
+        }
+
+        static Sprite Face(string hero) =>
+            HeroRig.Picture(Enum.Parse<Brawlvane.Progression.HeroType>(hero), HeroPicture.Avatar)!;
+    }
+
+    [Fact]
+    public void A_master_floods_the_guest_with_no_more_of_the_rooms_copies_than_the_pool_shares()
+    {
+        Until(() => Both(() => Scenes.FindAll<Person.Player>().Count() == 2));
+        var pistol = Guns.Template(WeaponType.Pistol).Name;
+        Use(0);
+        for (var i = 0; i < 3 * Brawlvane.Core.ObjectPooler.RoomCopiesPerRow; i++)
+            Assert.NotNull(Net.InstantiateForRoom(pistol, new(0, 30)));
+        Net.InstantiateForRoom(nameof(Brawlvane.Progression.HeroType.Pirate), new(0, 30));
+        Frames(30);
+
+        Use(1);
+        Assert.Equal(Brawlvane.Core.ObjectPooler.RoomCopiesPerRow, Scenes.FindAll<GunController>(includeInactive: true)
+            .Count(gun => gun.Owner.Name == pistol && gun.netView is { OwnerActor: 0, Id: not 0 }));
+        Assert.Equal(2, Scenes.FindAll<Person.Player>().Count());
+    }
+
+    [Fact]
     public void A_rematch_waits_for_both_and_goes_where_the_master_chose_whatever_the_guest_names()
     {
         Until(() => Both(() => Scenes.Find<MultiplayerManager>() is { p1Loaded: true, p2Loaded: true }));
@@ -97,6 +135,29 @@ public sealed class OnlineRoundTests : IDisposable
         Frames(5);
         Assert.True(Both(() => PlayerGlobalSettings.Instance.matchData.GetValueOrDefault(mastersActor) == 1
             && Scenes.Find<ResultsHandler>()!.updatedList.Count == 2));
+    }
+
+    /// <summary>Both fighters down at once: each client may take it for its own win, or for its loss.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_double_kill_counts_once_on_both_clients_by_the_masters_report(bool bothSayTheyWon)
+    {
+        Until(() => Both(() => Scenes.Find<ResultsHandler>() is { startTimer: true }));
+        Use(0);
+        var mastersActor = Net.LocalActor;
+        Use(1);
+        var guestActor = Net.LocalActor;
+        foreach (var side in new[] { 1, 0 })
+        {
+            Use(side);
+            Scenes.Find<ResultsHandler>()!.winCount(bothSayTheyWon);
+        }
+
+        Until(() => Both(() => Scenes.Find<ResultsHandler>()!.updatedList.Count == 2));
+        var (winner, loser) = bothSayTheyWon ? (mastersActor, guestActor) : (guestActor, mastersActor);
+        Assert.True(Both(() => PlayerGlobalSettings.Instance.matchData.GetValueOrDefault(winner) == 1
+            && PlayerGlobalSettings.Instance.matchData.GetValueOrDefault(loser) == 0));
     }
 
     [Fact]
