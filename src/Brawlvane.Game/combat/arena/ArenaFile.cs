@@ -169,5 +169,8 @@ public sealed class ArenaFile
         public bool inFront;
 
         public bool mirrored;
+
+        /// <summary>The height up to which a floating prop rises, swaying, before it starts again from below; 0 keeps it still.</summary>
+        public float rise;
     }
 }
