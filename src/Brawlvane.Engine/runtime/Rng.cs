@@ -12,4 +12,7 @@ public static class Rng
     public static int Range(int min, int end) => end <= min ? min : Runtime.Current.Random.Next(min, end);
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
+
+    /// <summary>A number for looks alone, from a source of its own, so that decorations leave the gameplay's draws as they were.</summary>
+    public static float CosmeticRange(float min, float max) => min + (max - min) * Runtime.Current.CosmeticRandom.NextSingle();
 }

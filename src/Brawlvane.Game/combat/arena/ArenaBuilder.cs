@@ -1,3 +1,4 @@
+using Brawlvane.Engine.Animation;
 using Brawlvane.Engine.UI;
 using Brawlvane.Match;
 using Managers;
@@ -13,6 +14,10 @@ public static class ArenaBuilder
     public const float WallThickness = 4;
     private const float FloorDepth = 8;
     private const float TrimHeight = 1.2f;
+
+    /// <summary>How a floating prop swings: once to each side and back, over and over.</summary>
+    private static readonly Curve Sway =
+        new(new(0, 0, MathF.Tau), new(0.25f, 1), new(0.5f, 0, -MathF.Tau), new(0.75f, -1), new(1, 0, MathF.Tau)) { Loops = true };
 
     /// <summary>The scene builder of the arena whose file is named after <paramref name="scene"/>.</summary>
     public static Action Scene(string scene) => () => Build(ArenaFile.Read(FileName(scene)), scene);
@@ -159,8 +164,19 @@ public static class ArenaBuilder
         {
             var piece = new SceneObject(prop.art, root) { Transform = { Position = new(prop.x, prop.y) } };
             piece.Transform.LocalScale = new(prop.mirrored ? -1 : 1, 1);
-            var layer = prop.inFront ? 5 : -1;
+            // A floating prop drifts through the scenery, in front of the backdrops and behind what can be touched.
+            var layer = prop.rise > 0 ? -16 : prop.inFront ? 5 : -1;
             piece.Add(new SpriteRenderer { sprite = Art.Get($"arenas/{arena.theme}#{prop.art}"), sortingLayer = layer });
+            if (prop.rise > 0)
+                piece.Add(new LightsRotation
+                {
+                    rotCurve = Sway,
+                    timeMod = 0.25f,
+                    curveMod = 8,
+                    horCurveMod = 0.7f,
+                    verSpeed = 1.1f,
+                    maxY = prop.rise,
+                });
             if (prop.spin == 0)
                 continue;
             var part = new SceneObject("Spin", piece) { Transform = { LocalPosition = prop.spinAt } };

@@ -184,5 +184,8 @@ public sealed class ArenaFile
 
         /// <summary>Where that part turns, from the prop's foot.</summary>
         public Vector2 spinAt;
+
+        /// <summary>The height up to which a floating prop rises, swaying, before it starts again from below; 0 keeps it still.</summary>
+        public float rise;
     }
 }

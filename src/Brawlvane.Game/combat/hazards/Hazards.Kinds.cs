@@ -11,6 +11,9 @@ public static partial class Hazards
     /// <summary>Width in world units at which the platform and acid pictures are drawn unstretched.</summary>
     private const float PlatformArtWidth = 6, AcidArtWidth = 8;
 
+    /// <summary>Acid pool widths per second at which its bubbles drift.</summary>
+    private const float AcidFlowSpeed = 0.05f;
+
     private static HazardTuning Tuning => HazardTuning.Current;
 
     // Glass and ice stand still, but as kinematic bodies, since a static one would never meet the bots' static grid
@@ -363,6 +366,10 @@ public static partial class Hazards
         var pool = Thing("AcidPool", p.Root, new(h.x, h.y), Layers.Hazard, BodyKind.Static);
         pool.Add(new BoxShape { Size = new(width, 1), Offset = new(0, 0.5f) });
         Picture(pool, "acid", order: 2).Transform.LocalScale = new(width / AcidArtWidth, 1);
+        // Bubbles drift along the surface, so that the pool reads as liquid.
+        var flow = Picture(pool, "acid-flow", order: 3);
+        flow.Transform.LocalScale = new(width / AcidArtWidth, 1);
+        flow.Owner.Add(new TextureOffset { speed = AcidFlowSpeed });
         // The burn reaches a little over the surface, so that a fighter standing in the pool keeps burning.
         new SceneObject("Surface", pool) { Layer = Layers.Hazard }
             .Add(new BoxShape { Size = new(width, 1), Offset = new(0, 1.1f), IsTrigger = true });

@@ -23,13 +23,13 @@ public sealed class LightsRotation : Component
     private float posX, startPosX, startDelay;
     private SpriteRenderer rend = null!;
 
-    public void ChangeScale() => Transform.LocalScale = new(Rng.Range(0.5f, 1f));
+    public void ChangeScale() => Transform.LocalScale = new(Rng.CosmeticRange(0.5f, 1f));
 
-    public void ChangePos() => posX = startPosX + Rng.Range(-2f, 2f);
+    public void ChangePos() => posX = startPosX + Rng.CosmeticRange(-2f, 2f);
 
-    public void ChangeDelay() => delay = startDelay + Rng.Range(0f, 1f);
+    public void ChangeDelay() => delay = startDelay + Rng.CosmeticRange(0f, 1f);
 
-    public void ChangeColor() => rend.color = Color.White.WithAlpha(Rng.Range(0.3f, 0.8f));
+    public void ChangeColor() => rend.color = Color.White.WithAlpha(Rng.CosmeticRange(0.3f, 0.8f));
 
     protected override void OnStart()
     {

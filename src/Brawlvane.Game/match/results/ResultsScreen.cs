@@ -73,7 +73,14 @@ public static class ResultsScreen
                 "NextPanel", RankBadgeBuilder.Build(out _), Kit.Caption("READY FOR MORE?", 48, Palette.Lilac).Sized(480, 64),
                 Kit.Row(home, next), Kit.Row(upgrades, share))
             .At(360, -60);
-        var coins = UiRect.Create("Coins").Fill().With(after);
+        // Small ways out toward the studio's pages, under the panel and clear of its actions.
+        var links = Kit.Row(
+                Link("MoreGames", "OUR GAMES", results.PressMoreGames),
+                Link("RateGame", "RATE US", results.RateThisGame),
+                Link("Privacy", "PRIVACY", results.PressInfo))
+            .At(360, -450);
+        links.Spacing = 12;
+        var coins = UiRect.Create("Coins").Fill().With(after, links);
 
         var canvas = Canvas.Create("GameOver", sortOrder: 40)
             .With(background, aura, pose, header, banner, buttons, coins, amount, energy);
@@ -92,5 +99,14 @@ public static class ResultsScreen
             (buttons.Owner, claim, claim2, coins.Owner, wallet);
         (results.nextButton, results.mainBut, results.timeChecker) = (next, home, energyHandler);
         return canvas;
+    }
+
+    private static Button Link(string name, string text, Action open)
+    {
+        var link = Kit.Button(name, text, Look.Secondary, out var caption).Sized(212, 80);
+        // One size for the three, which the longest sets.
+        caption.FontSize = 32;
+        link.Clicked += open;
+        return link;
     }
 }

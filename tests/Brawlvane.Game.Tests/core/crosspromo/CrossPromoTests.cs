@@ -115,7 +115,7 @@ public sealed class CrossPromoTests : IDisposable
         File.WriteAllBytes(CachedPicture, picture);
         File.WriteAllText(CachedLink, "https://promo.example/menu");
         using var game = TestGame.Boot(home);
-        game.Runtime.Services.Bind<IBrowser>(new Browser(opened));
+        game.Runtime.Services.Bind<IBrowser>(new OpenedPages(opened));
         game.Until(() => Scenes.ActiveName == "Menu" && Button(0).isLoaded);
 
         Assert.Contains("Promo0", game.VisibleButtons);
@@ -143,7 +143,7 @@ public sealed class CrossPromoTests : IDisposable
     private TestGame Start(int buttons, out ZentroNativeAdHolder strip, float transferTimeOut = 8)
     {
         var game = new TestGame(home);
-        game.Runtime.Services.Bind<IBrowser>(new Browser(opened));
+        game.Runtime.Services.Bind<IBrowser>(new OpenedPages(opened));
         ZentroNativeAdHolder? made = null;
         game.Open(() =>
         {
@@ -167,10 +167,5 @@ public sealed class CrossPromoTests : IDisposable
         }
         game.Frames(2);
         return game;
-    }
-
-    private sealed class Browser(List<string> opened) : IBrowser
-    {
-        public void Open(string address) => opened.Add(address);
     }
 }

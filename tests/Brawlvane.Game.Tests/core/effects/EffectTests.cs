@@ -68,6 +68,21 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void A_rising_light_leaves_the_gameplay_draws_as_they_were()
+    {
+        using var plain = new HeadlessRun();
+        plain.Open(() => { });
+        var expected = Rng.Value;
+
+        run.Runtime.MakeCurrent();
+        thing.Add(new SpriteRenderer { sprite = pictures[0] });
+        thing.Add(new LightsRotation { rotCurve = Curve.Linear, verSpeed = 10, maxY = 5 });
+        run.Until(() => thing.Transform.Position.Y > 4);
+        run.Until(() => thing.Transform.Position.Y == 0);
+        Assert.Equal(expected, Rng.Value);
+    }
+
+    [Fact]
     public void A_wrapper_hands_over_its_animator_and_then_its_child()
     {
         var (root, child) = (thing.Parent, new SceneObject("Child", thing));

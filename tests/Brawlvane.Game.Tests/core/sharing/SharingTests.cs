@@ -13,7 +13,7 @@ public sealed class SharingTests : IDisposable
     public SharingTests()
     {
         game.Runtime.Services.Bind<IShareProvider>(new LocalShare());
-        game.Runtime.Services.Bind<IBrowser>(new Browser(opened));
+        game.Runtime.Services.Bind<IBrowser>(new OpenedPages(opened));
         game.Open(() =>
         {
             var holder = new SceneObject("Social");
@@ -93,11 +93,6 @@ public sealed class SharingTests : IDisposable
 
         game.Open(() => { });
         Assert.Single(Scenes.ActiveObjects(), each => each.Name == BaseViewPresenter.AnchorName);
-    }
-
-    private sealed class Browser(List<string> opened) : IBrowser
-    {
-        public void Open(string address) => opened.Add(address);
     }
 
     private sealed class FocusLog(List<bool> focus) : Component

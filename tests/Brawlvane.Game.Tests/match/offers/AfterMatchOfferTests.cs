@@ -121,7 +121,7 @@ public sealed class AfterMatchOfferTests : IDisposable
     public void Rating_opens_the_store_page_once_and_is_never_asked_for_again()
     {
         var opened = new List<string>();
-        Game.Runtime.Services.Bind<IBrowser>(new Opened(opened));
+        Game.Runtime.Services.Bind<IBrowser>(new OpenedPages(opened));
         Offer.Save(new OfferAsset { games = Offer.characterRentProperty.firstTimeShow });
         WinAndClaim();
         Assert.True(Game.Shows("ENJOYING BRAWLVANE?"));
@@ -150,10 +150,5 @@ public sealed class AfterMatchOfferTests : IDisposable
         new SessionManager().LoadSession(GameSessionType.PVPOneVSOne);
         SaveFile.Instance.Load();
         Assert.Equal((HeroType.Man, false), (Selected, Offer.IsCharacterRented()));
-    }
-
-    private sealed class Opened(List<string> addresses) : IBrowser
-    {
-        public void Open(string address) => addresses.Add(address);
     }
 }

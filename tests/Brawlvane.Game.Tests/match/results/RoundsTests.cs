@@ -151,6 +151,23 @@ public sealed class RoundsTests : IDisposable
     }
 
     [Fact]
+    public void The_results_lead_to_the_studio_s_games_the_store_page_and_the_privacy_page()
+    {
+        var opened = new List<string>();
+        arena.Game.Runtime.Services.Bind<IBrowser>(new OpenedPages(opened));
+        Round(win: false);
+        Round(win: false);
+        arena.Game.Until(() => Results.claimButton!.IsUsable);
+        arena.Game.Click("Claim");
+        arena.Game.Until(() => arena.Game.Shows("PRIVACY"));
+        foreach (var link in (string[])["MoreGames", "RateGame", "Privacy"])
+            arena.Game.Click(link);
+        Assert.Equal(
+            [Content.Config<string>("moreGamesAddress"), LevelSettings.Current.facebookPostLink, Content.Config<string>("privacyPolicyAddress")],
+            opened);
+    }
+
+    [Fact]
     public void Next_after_a_story_level_goes_back_to_the_map_and_not_to_another_arena()
     {
         SaveFile.Instance.sessionSettings.sessionType = GameSessionType.StoryMode1;

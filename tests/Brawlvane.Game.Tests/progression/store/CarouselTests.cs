@@ -121,12 +121,16 @@ public sealed class CarouselTests
     public void The_arrows_step_one_card_each_way_round_the_loop()
     {
         using var store = new StoreGame();
+        var speakers = new Speakers();
+        store.Game.Runtime.Services.Bind<Brawlvane.Engine.Audio.IAudioOutput>(speakers);
         store.Click("Previous");
         store.Game.Seconds(0.5f);
         Assert.Equal(Settings.Current.heroStoreData.heroes[^1].hero, StoreGame.Store.Shown);
         store.Click("Next").Click("Next");
         store.Game.Seconds(0.5f);
         Assert.Equal(Settings.Current.heroStoreData.heroes[1].hero, StoreGame.Store.Shown);
+        // One tick for each hero that the carousel came to.
+        Assert.Equal(3, speakers.Starts("ui/scroll"));
     }
 
     [Theory]

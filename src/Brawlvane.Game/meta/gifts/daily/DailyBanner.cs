@@ -7,12 +7,14 @@ namespace DailyReward;
 /// <summary>The daily banner: a row of calendar cells, the large window of the gift on offer and the claim buttons.</summary>
 public static class DailyBanner
 {
-    private const float CellWidth = 150, CellHeight = 200;
+    // Eight cells and their gaps leave the panel room inside a 4:3 screen.
+    private const float CellWidth = 140, CellHeight = 200, CellGap = 14;
 
     public static DailyRewardComponent BuildInMenu(MenuLayout layout, Button bonus, GiftsUITransitions transitions)
     {
         var content = DailyGiftsContent.Read();
         var cells = Kit.Row();
+        cells.Spacing = CellGap;
         var days = new List<Day>();
         for (var i = 0; i < content.gifts.Count; i++)
         {

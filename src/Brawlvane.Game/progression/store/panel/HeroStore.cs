@@ -77,6 +77,9 @@ public sealed partial class HeroStore : Component
             index = 0;
         if (index == shownIndex)
             return;
+        // Each step to another hero ticks; the hero shown as the store opens does not.
+        if (shownIndex >= 0)
+            AudioManager.instance?.Scrolling();
         shownIndex = index;
 
         var hero = heroTypes[index];
