@@ -62,6 +62,7 @@ public sealed class HazardRoomTests
     {
         game.Use();
         var lifts = Scenes.FindAll<WaypointMover>().Select(mover => mover.platform)
+            .Concat(Scenes.FindAll<WayPointPhysicsMover>().Select(mover => mover.platform.Owner))
             .Select(slab => (slab.Require<NetworkView>().Id, new Vector3(slab.Transform.Position, 0)));
         var turrets = Scenes.FindAll<Turret>()
             .Select(turret => (turret.Owner.Require<NetworkView>().Id, new Vector3(0, 0, turret.Transform.LocalRotation / 10)));
