@@ -1,18 +1,21 @@
 namespace Brawlvane.Combat;
 
-/// <summary>Puts an effect that was stuck to what it struck away, once its particles are gone.</summary>
+/// <summary>Puts an effect that was stuck to what it struck away, once all its particles are gone.</summary>
 public sealed class EffectParent : Component
 {
-    private ParticleEmitter? system;
+    private List<ParticleEmitter> systems = [];
 
     protected override void OnCreate()
     {
-        system = Owner.GetInChildren<ParticleEmitter>(includeInactive: true);
-        system?.Stopped += PutAway;
+        systems = Owner.GetAllInChildren<ParticleEmitter>(includeInactive: true);
+        foreach (var system in systems)
+            system.Stopped += PutAway;
     }
 
     private void PutAway()
     {
+        if (systems.Exists(static system => system.IsPlaying))
+            return;
         Owner.Active = false;
         Owner.SetParent(null);
     }

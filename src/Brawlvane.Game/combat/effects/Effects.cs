@@ -120,20 +120,25 @@ public static class Effects
         return impact;
     }
 
+    /// <summary>
+    /// A hit's flash, which rides on the limb that a bullet sticks it to while its sparks fly off into the world; it is put
+    /// away from the limb when the last of them is gone.
+    /// </summary>
     private static SceneObject Hit(string name, Color color, float size)
     {
         var root = Root(name, 0.6f, 1.3f);
         var star = Emitter(root, "fx/effects#hit", Color.White);
-        (star.burst, star.lifetime, star.size, star.rotation) = (1, 0.16f, size, new(0, 360));
+        (star.burst, star.lifetime, star.size, star.rotation, star.followsObject) = (1, 0.16f, size, new(0, 360), true);
         star.sizeOverLife = Curve.Through(0.5f, 1.15f, 1);
         var tint = Emitter(root, "fx/effects#hit", color);
-        (tint.burst, tint.lifetime, tint.size, tint.rotation) = (1, 0.16f, size * 0.7f, new(0, 360));
+        (tint.burst, tint.lifetime, tint.size, tint.rotation, tint.followsObject) = (1, 0.16f, size * 0.7f, new(0, 360), true);
         (tint.sizeOverLife, tint.sortingOrder) = (Curve.Through(0.5f, 1.15f, 1), 1);
         var sparks = Emitter(root, "fx/particles#spark", Spark);
         (sparks.burst, sparks.direction, sparks.speed, sparks.lifetime) = (7, new(-80, 80), new(6, 13), new(0.12f, 0.25f));
         (sparks.size, sparks.facesMotion, sparks.drag, sparks.blend) = (new(0.25f, 0.45f), true, 4, Blend.Additive);
         var ring = Emitter(root, "fx/effects#ring", Color.White);
-        (ring.burst, ring.lifetime, ring.size, ring.sizeOverLife) = (1, 0.18f, size * 1.3f, Curve.Through(0.3f, 1));
+        (ring.burst, ring.lifetime, ring.size, ring.sizeOverLife, ring.followsObject) = (1, 0.18f, size * 1.3f, Curve.Through(0.3f, 1), true);
+        root.Add(new EffectParent());
         return root;
     }
 

@@ -93,13 +93,9 @@ public static class Guns
         var asset = Asset(type);
         var gun = new SceneObject(look.Name) { Layer = Layers.Gun, Tag = look.TwoHanded ? "twoHandGun" : "" };
         // A little heavier on the grip side: nothing balances on a round end, and it comes to rest lying on a side.
-        var body = gun.Add(new RigidBody
-        {
-            Mass = GunMass,
-            GravityScale = 3,
-            AngularDrag = 2,
-            CentreOfMass = look.BoxCentre - new Vector2(0, look.BoxSize.Y * 0.1f),
-        });
+        var body = gun.Add(new RigidBody { Mass = GunMass, GravityScale = 3, AngularDrag = 2 });
+        var grip = new SceneObject("MassPoint", gun) { Transform = { LocalPosition = look.BoxCentre - new Vector2(0, look.BoxSize.Y * 0.1f) } };
+        gun.Add(new PointOfMass { massPoint = grip.Transform, rb = body });
         // The pick-up trigger must come first: holders and fighters look for it as the gun's shape. It reaches past the
         // solid outline, so that a foot that meets the gun takes it instead of kicking it away.
         var trigger = gun.Add(new CircleShape { Radius = look.BoxSize.Length() / 2 + PickUpMargin, Offset = look.BoxCentre, IsTrigger = true });

@@ -64,6 +64,7 @@ public static partial class Projectiles
         deathForce = ProjectileTuning.Of(type).deathForce,
         wallImpact = wall,
         bodyImpact = body,
+        makeBodyChild = body == Effects.BodyHit,
         type = type,
         damagebleType = DamagebleType.Gun,
     };

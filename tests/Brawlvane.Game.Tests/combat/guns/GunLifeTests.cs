@@ -47,6 +47,9 @@ public sealed class GunLifeTests : GunFixture
         run.Seconds(6);
         Assert.All(guns, gun => Assert.True(MathF.Abs(MathF.Abs(Maths.DeltaAngle(0, gun.Transform.Rotation)) - 90) > 45,
             $"{gun.Owner.Name} rests at {gun.Transform.Rotation:F0} degrees"));
+        // Each is heavier on its grip's side than the middle of its outline.
+        Assert.All(guns, gun => Assert.True(gun.Owner.Require<RigidBody>().CentreOfMass.Y < gun.Owner.Require<CapsuleShape>().Offset.Y,
+            $"{gun.Owner.Name} weighs most at {gun.Owner.Require<RigidBody>().CentreOfMass}"));
     }
 
     [Fact]

@@ -12,8 +12,12 @@ public sealed class HitTests
         var bullet = Range.Shoot(WeaponType.Pistol, new(0, 3), Vector2.UnitX, 70);
         bullet.extraDamage = 3;
         range.Run.Until(() => !bullet.Owner.ActiveInScene, seconds: 1);
+        // The hit's flash rides on the limb it struck until its last spark is gone, and then leaves the fighter.
+        var flash = dummy.Owner.Tree().Single(part => part.Name == "BodyHit");
+        Assert.True(flash.ActiveInScene);
         range.Run.Seconds(0.5f);
         Assert.Equal(100 - bullet.effectsList.damage - 3, dummy.health, 0.01f);
+        Assert.Equal((false, null), (flash.Active, flash.Parent));
     }
 
     [Fact]

@@ -1,6 +1,10 @@
 namespace Brawlvane.Combat;
 
-/// <summary>A platform that carries what lands on it: a fighter, or the object that a touched part belongs to, rides along until it leaves.</summary>
+/// <summary>
+/// A platform that carries what lands on it by taking it as a child: a fighter, or the object that a touched part belongs
+/// to, rides along until it leaves. No arena uses it: our fighters' limbs hang from one another, so it would take a thigh
+/// out of its fighter, and a lift's friction carries its riders anyway.
+/// </summary>
 public sealed class MovingPlatform : Component
 {
     /// <summary>A fighter's root carries its identity; its body parts hang directly under it.</summary>
