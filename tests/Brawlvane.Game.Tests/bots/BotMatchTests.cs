@@ -128,4 +128,22 @@ public sealed class BotMatchTests
         Scenes.Find<ResultsHandler>()!.time = LevelSettings.Current.roundTime;
         match.Game.Until(() => bot.health < bot.startHealth && BotGame.Local.health < BotGame.Local.startHealth, seconds: 20);
     }
+
+    [Fact]
+    public void A_bot_that_falls_is_pictured_once_for_the_results()
+    {
+        using var match = new BotGame();
+        var camera = new CountingCapture();
+        match.Game.Runtime.Services.Bind<IFrameCapture>(camera);
+        BotGame.Bot.TakeDamage(1000, null, 0);
+        match.Game.Seconds(1);
+        Assert.Equal(1, camera.Shots);
+    }
+
+    private sealed class CountingCapture : IFrameCapture
+    {
+        public int Shots { get; private set; }
+
+        public byte[] Capture(bool includeHud, PictureFormat format) => [(byte)++Shots];
+    }
 }

@@ -161,12 +161,14 @@ public partial class Bot : FighterBody
 
     protected override void OnTrampolineCooled() => jumping = false;
 
-    /// <summary>Death stops every routine of the body at once: the leap, the path, the aim and the portal.</summary>
+    /// <summary>
+    /// Death stops every routine of the body at once: the leap, the path, the aim and the portal. The picture for the
+    /// results is asked for by the fight manager, as for every fighter's fall.
+    /// </summary>
     protected override void OnDeath()
     {
         StopAllRoutines();
         (isWalking, followingPath) = (false, false);
-        Scenes.Find<Brawlvane.Core.Screenshot>()?.TakeScreenshot();
     }
 
     /// <summary>Debug drawing switches of the bot's path and messages.</summary>

@@ -220,25 +220,5 @@ public sealed partial class ResultsHandler : BaseViewPresenter
             ExitGame();
         else if (shockwaveStopped && claimButton is { IsUsable: true })
             Claim();
-        else if (!gameOver && Scenes.Find<Meta.GameSettingsMenu>() is null)
-            Flee();
-    }
-
-    /// <summary>Leaves the fight for the menu, through an interstitial once the player is past the adverts' gate.</summary>
-    private void Flee()
-    {
-        EventsController.instance?.LogDrop(Profile.isFromPvp);
-        if (AdsModel.Instance is { } ads)
-            ads.ShowFleeInterstitial(Leave, false);
-        else
-            Leave();
-    }
-
-    /// <summary>Leaving a match before it is over costs a point of energy, except in the tutorial.</summary>
-    private void Leave()
-    {
-        if (!Tutorial && timeChecker is { IsDestroyed: false } energy)
-            energy.SetFleeEnergy();
-        FaderToMenu();
     }
 }

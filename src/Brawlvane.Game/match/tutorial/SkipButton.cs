@@ -75,10 +75,10 @@ public sealed class SkipButton : Component
     /// <summary>The last two lessons are started from the menu, so skipping them finishes the tutorial.</summary>
     private static bool LastLessons() => Scenes.ActiveName.StartsWith("Tutorial_3", StringComparison.Ordinal);
 
-    /// <summary>A skip button in the top right corner of <paramref name="canvas"/>, under the opponent's health bar.</summary>
+    /// <summary>A skip button in the top right corner of <paramref name="canvas"/>, under the lesson's hint card.</summary>
     public static SkipButton Build(Canvas canvas, bool toMenu, string nextLevelName = "", float timeToWait = 8)
     {
-        var press = Kit.Button("Skip", "SKIP", Look.Secondary).Sized(220, 88).At(new(1, 1), -150, -260);
+        var press = Kit.Button("Skip", "SKIP", Look.Secondary).Sized(220, 88).At(new(1, 1), -150, -300);
         canvas.With(press);
         var skip = canvas.Owner.Add(new SkipButton { toMenu = toMenu, nextLevelName = nextLevelName, timeToWait = timeToWait, button = press.Owner });
         press.Clicked += skip.LoadScene;
