@@ -128,7 +128,6 @@ public sealed class BuyCoinsEnergy : Component
         }
         else
         {
-            AudioManager.instance?.Click();
             charge();
             var meter = EnergyMeter();
             meter.AddEnergyFixed(energyToBuy);
