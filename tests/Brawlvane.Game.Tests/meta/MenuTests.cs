@@ -66,6 +66,21 @@ public sealed class MenuTests
     }
 
     [Theory]
+    [InlineData("Statistics")]
+    [InlineData("Shop")]
+    [InlineData("Arenas")]
+    [InlineData("Upgrades")]
+    public void A_side_button_clicks_once_as_its_panel_opens(string button)
+    {
+        using var match = new MatchGame();
+        var game = match.Game;
+        var speakers = new Speakers();
+        game.Runtime.Services.Bind<Brawlvane.Engine.Audio.IAudioOutput>(speakers);
+        game.Click(button).Seconds(1);
+        Assert.Equal(1, speakers.Starts("ui/click"));
+    }
+
+    [Theory]
     [InlineData(PlayerGlobalSettings.GuideOver, true)]
     [InlineData(3, false)]
     public void A_mode_button_opens_the_store_for_its_mode_and_Escape_or_back_closes_it_after_the_guide(int guideStep, bool closes)

@@ -28,6 +28,9 @@ public sealed class GiftsUITransitions : Component
     /// <summary>The starter and master packs, whose offer takes the countdown's place while it runs.</summary>
     public Brawlvane.Progression.PackTransition? packTransition;
 
+    /// <summary>The waiting sign that stands in the gifts' place while the game is offline after the guide.</summary>
+    public SceneObject? ConnectionAnimation;
+
     public bool isRouletteActive;
 
     /// <summary>The offline state is on screen: the free spin is hidden.</summary>
@@ -64,6 +67,7 @@ public sealed class GiftsUITransitions : Component
     protected override void OnStart()
     {
         packTransition ??= Scenes.Find<Brawlvane.Progression.PackTransition>();
+        ConnectionAnimation?.Active = false;
         Brawlvane.Progression.Pack.onBuyPack += OnBuyPack;
         StartRoutine(Evaluate());
         // Back from the lesson, the guide dims the menu but for the second free spin.
@@ -127,10 +131,12 @@ public sealed class GiftsUITransitions : Component
             EndCheckingForRoulette();
             rewardComponent?.DisableButtonAndEndChecking();
             isShown = true;
+            ConnectionAnimation?.Active = true;
         }
         else if (isShown && timeManager.IsLoginIn())
         {
             isShown = false;
+            ConnectionAnimation?.Active = false;
             StartRoutine(Evaluate());
         }
     }

@@ -15,7 +15,9 @@ public static class SidePanels
         panels.buttonsToHide = [SideButtons.Group(layout.wallets, 1), SideButtons.Group(layout.left, -1), SideButtons.Group(layout.right, 1)];
         (panels.achButton, panels.questButton) = (buttons.achievements, buttons.quests);
         (panels.redButton, panels.questRedButton) = (buttons.achievementsDot, buttons.questsDot);
-        buttons.settings.Feedback = null;
+        // Each panel's opening has its click.
+        foreach (var opener in (ReadOnlySpan<Button>)[buttons.settings, buttons.achievements, buttons.quests, buttons.statistics])
+            opener.Feedback = null;
         buttons.settings.Clicked += panels.OpenSettings;
         buttons.achievements.Clicked += panels.OpenAchievements;
         buttons.quests.Clicked += panels.OpenQuests;

@@ -70,7 +70,12 @@ public static class RouletteScreen
         var named = Kit.Caption("FREE SPIN", 26).Sized(180, 36).At(Anchor.Bottom, 0, -40);
         var holder = Kit.Picture("FreeSpinWait", "ui/frames#pill").Sized(180, 64).At(Anchor.Top, 0, -30).With(wait, named);
         holder.Owner.Active = false;
-        button.Owner.Parent!.Require<UiRect>().With(holder);
+        var clock = Kit.Picture(Icon.Clock, 52);
+        clock.Owner.Add(new Brawlvane.Combat.Pulse { amount = 0.1f, rate = 1 });
+        var connecting = Kit.Caption("CONNECTING", 26).Sized(180, 36).At(Anchor.Bottom, 0, -40);
+        var offline = Kit.Picture("FreeSpinOffline", "ui/frames#pill").Sized(180, 64).At(Anchor.Top, 0, -30).With(clock, connecting);
+        offline.Owner.Active = false;
+        button.Owner.Parent!.Require<UiRect>().With(holder, offline);
         var gifts = new SceneObject("FreeSpin", layout.panels.Owner).Add(new GiftsUITransitions
         {
             times = RouletteTimes.Read(),
@@ -79,6 +84,7 @@ public static class RouletteScreen
             rouletteButton = button,
             timer = wait,
             rouletteTimerHolder = holder.Owner,
+            ConnectionAnimation = offline.Owner,
         });
         button.Owner.Active = false;
         roulette.transitions = gifts;

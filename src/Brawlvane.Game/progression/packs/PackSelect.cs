@@ -134,6 +134,8 @@ public sealed class PackSelect : Component
             select.butList.Add(record);
             cards.With(card);
         }
+        // The panel's closing has its sound.
+        close.Feedback = null;
         close.Clicked += select.ClosePanel;
         pop.Closed += () => Scenes.Find<GameSettingsMenu>()?.ShowButtons();
         return select;

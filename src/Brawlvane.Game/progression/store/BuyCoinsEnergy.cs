@@ -91,10 +91,12 @@ public sealed class BuyCoinsEnergy : Component
     }
 
     public void BuyEnergyByCoins(int energyToBuy, int price) =>
-        Pay(energyToBuy, PlayerGlobalSettings.Instance.points, price, () => Wallets().coins.AddCoinsAnimation(-price));
+        Pay(energyToBuy, PlayerGlobalSettings.Instance.points, price, () => Wallets().coins.AddCoinsAnimation(-price),
+            () => AudioManager.instance?.NoCoins());
 
     public void BuyEnergyBySouls(int energyToBuy, int price) =>
-        Pay(energyToBuy, PlayerGlobalSettings.Instance.souls, price, () => Wallets().souls.AddSoulsAnimation(-price));
+        Pay(energyToBuy, PlayerGlobalSettings.Instance.souls, price, () => Wallets().souls.AddSoulsAnimation(-price),
+            () => AudioManager.instance?.NoSouls());
 
     /// <summary>A video pays the points once it has been watched; without one the no-internet notice opens.</summary>
     public void BuyEnergyByVideo(int energyToBuy)
@@ -111,19 +113,25 @@ public sealed class BuyCoinsEnergy : Component
         });
     }
 
-    /// <summary>A shortfall charges nothing and opens the mini bank; a balance equal to the price is enough.</summary>
-    private void Pay(int energyToBuy, int balance, int price, Action charge)
+    /// <summary>
+    /// A shortfall charges nothing, sounds short and opens the mini bank; a balance equal to the price is enough, and
+    /// the energy view sparkles as the points come in.
+    /// </summary>
+    private void Pay(int energyToBuy, int balance, int price, Action charge, Action shortSound)
     {
         if (Energy > BuyUpTo)
             return;
         if (balance < price)
         {
+            shortSound();
             MiniBank.instance?.OpenBanner();
         }
         else
         {
             charge();
-            EnergyMeter().AddEnergyFixed(energyToBuy);
+            var meter = EnergyMeter();
+            meter.AddEnergyFixed(energyToBuy);
+            meter.PlayEffect();
         }
         SetAllButtons();
     }

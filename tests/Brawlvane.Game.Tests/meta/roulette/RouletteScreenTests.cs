@@ -147,7 +147,7 @@ public sealed class RouletteScreenTests
     }
 
     [Fact]
-    public void Offline_the_free_spin_hides_and_comes_back_unspent_with_the_connection()
+    public void Offline_the_free_spin_gives_way_to_a_waiting_sign_and_comes_back_unspent_with_the_connection()
     {
         using var match = new MatchGame();
         var game = match.Game;
@@ -155,12 +155,15 @@ public sealed class RouletteScreenTests
         DailyGiftTaken(game);
         game.UntilAnswered(() => game.VisibleButtons.Contains("Roulette"));
         GlobalController.instance.hasInet = false;
-        game.Frames(2);
+        // The login still holds: only the connection's return ends the wait.
+        game.Frames(5);
         Assert.DoesNotContain("Roulette", game.VisibleButtons);
         Assert.False(gifts.rouletteTimerHolder!.Active);
+        Assert.True(game.Shows("CONNECTING"));
 
         GlobalController.instance.hasInet = true;
         game.UntilAnswered(() => game.VisibleButtons.Contains("Roulette"));
         Assert.Equal(0UL, gifts.data.lastGiftTime);
+        Assert.False(game.Shows("CONNECTING"));
     }
 }

@@ -27,8 +27,12 @@ public sealed class EnergyShopTests : IDisposable
         Game.Seconds(AdCard.VideoSeconds + 1);
         Assert.Equal(2, Profile.energy);
 
-        // One coin short: the mini bank, and nothing spent.
-        Game.Click("BuyEnergy-coins").Seconds(1);
+        // One coin short: the shortfall's sound, the mini bank, and nothing spent.
+        var speakers = new Speakers();
+        Game.Runtime.Services.Bind<Brawlvane.Engine.Audio.IAudioOutput>(speakers);
+        Game.Click("BuyEnergy-coins").Frames(2);
+        Assert.Equal(1, speakers.Starts("ui/no-coins"));
+        Game.Seconds(1);
         Assert.True(MiniBank.instance!.IsOpen);
         Assert.Equal((299, 2), (Profile.points, Profile.energy));
         Game.Click("CloseMiniBank").Seconds(1);

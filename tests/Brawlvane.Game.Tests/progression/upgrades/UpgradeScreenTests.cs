@@ -45,6 +45,22 @@ public sealed class UpgradeScreenTests
     }
 
     [Fact]
+    public void Each_control_of_the_screen_sounds_once()
+    {
+        using var match = new MatchGame();
+        var game = match.Game;
+        var speakers = new Speakers();
+        game.Runtime.Services.Bind<Brawlvane.Engine.Audio.IAudioOutput>(speakers);
+        var heard = new List<(int clicks, int backs)>();
+        foreach (var control in (string[])["Upgrades", "Pistol", "ShieldsTab", "ClosePanel", "CloseUpgrades"])
+        {
+            game.Click(control).Seconds(1);
+            heard.Add((speakers.Starts("ui/click"), speakers.Starts("ui/back")));
+        }
+        Assert.Equal([(1, 0), (2, 0), (3, 0), (4, 0), (4, 1)], heard);
+    }
+
+    [Fact]
     public void An_exact_balance_buys_raising_the_price_and_a_coin_short_opens_the_bank_and_spends_nothing()
     {
         using var match = new MatchGame();

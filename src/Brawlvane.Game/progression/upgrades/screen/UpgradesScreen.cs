@@ -88,6 +88,11 @@ public static class UpgradesScreen
         Wire(menu, tables.weaponUpgrades, weaponCards);
         Wire(menu, tables.shieldUpgrades, shieldCards);
         Wire(menu, tables.bonusUpgrades, bonusCards);
+        // What the screen's controls do makes its own sound: the strip's move, the panel's slide, a purchase or its shortfall.
+        Button[] sounding = [back, weapons.titleButton, shields.titleButton, bonuses.titleButton, parts.close, parts.buyCoins,
+            parts.buySouls, .. weaponCards, .. shieldCards, .. bonusCards];
+        foreach (var button in sounding)
+            button.Feedback = null;
         menu.LessonCards();
         if (Scenes.ActiveName == UpgradesMenu.LessonScene)
             menu.lessonArrows = Tutorial32Arrows.Build(weapons.titleButton, weaponCards[0], parts.buyCoins, back);
