@@ -161,6 +161,7 @@ public sealed partial class ResultsHandler
     /// <summary>At the end: no one can move, the controls go, items stop, and the slide comes.</summary>
     public void ShowGameOver()
     {
+        Log.Info("The fight is over; the results follow.");
         Pictures?.ended = true;
         Scenes.Find<SkipButton>()?.Hide();
         SetCanvases(false);
