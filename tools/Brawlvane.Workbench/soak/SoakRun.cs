@@ -10,9 +10,12 @@ namespace Brawlvane.Workbench;
 /// the seed. It notes every logged exception and every dead end: a screen that does not change whatever it is given, or
 /// a scene that goes on for far longer than any scene of the game should.
 /// </summary>
-internal sealed class SoakRun(int seed, float minutes, bool trace)
+internal sealed class SoakRun(int seed, float minutes, bool trace, string? pictures = null)
 {
-    /// <summary>Game seconds of unchanged screen, with input going in all the while, that make a dead end.</summary>
+    /// <summary>
+    /// Game seconds of unchanged screen that make a dead end, once every button on it and Escape have been tried in that
+    /// time; from half that on, the player tries what it has not.
+    /// </summary>
     private const float StillSeconds = 90;
 
     /// <summary>Game seconds that no scene lasts, not even a three-round match paused now and then.</summary>
@@ -24,6 +27,8 @@ internal sealed class SoakRun(int seed, float minutes, bool trace)
     private readonly List<Finding> findings = [];
     private readonly Dictionary<string, int> clicked = [];
     private readonly HashSet<string> scenesSeen = [];
+    private readonly HashSet<string> triedWhileStill = [];
+    private Brawlvane.Desktop.Viewer? viewer;
     private HeadlessRun run = null!;
     private SteadyBackend backend = null!;
     private SensiblePlayer fighter = null!;
@@ -39,7 +44,10 @@ internal sealed class SoakRun(int seed, float minutes, bool trace)
     /// <param name="Fingerprint">A hash of everything the player did and where, which the same seed gives again.</param>
     public sealed record Report(
         int Seed, string Home, double Minutes, int Restarts, int Clicks, int Matches, int Scenes, string Fingerprint,
-        List<Finding> Findings);
+        List<Finding> Findings)
+    {
+        public double RealSeconds { get; init; }
+    }
 
     /// <summary>Homes of either kind: a first start, or a player who has finished the lessons and the guide.</summary>
     public bool StartsFresh => seed % 2 == 1;
@@ -81,6 +89,7 @@ internal sealed class SoakRun(int seed, float minutes, bool trace)
         }
         finally
         {
+            viewer?.Dispose();
             Directory.Delete(home, recursive: true);
         }
         return new(seed, StartsFresh ? "fresh" : "finished", Math.Round(played / 60, 1), restarts, clicks, matches,
@@ -189,20 +198,25 @@ internal sealed class SoakRun(int seed, float minutes, bool trace)
     private void ClickSomething()
     {
         var buttons = run.VisibleButtons.Distinct().ToList();
+        var stuck = played - sameSince > StillSeconds / 2;
+        if (stuck && buttons.Where(each => !triedWhileStill.Contains(each)).ToList() is { Count: > 0 } untried)
+            buttons = untried;
+        else if (random.NextDouble() < 0.2)
+            buttons = [];
         // A player came to fight, so the ways into a match are taken more often than the rest.
         var weights = buttons.Select(each => (each is "Fight" or "Play" ? 6.0 : 1.0) / (1 + clicked.GetValueOrDefault($"{scene}/{each}")))
             .ToList();
-        const double LettingBe = 2;
-        var roll = random.NextDouble() * (weights.Sum() + LettingBe);
+        var roll = random.NextDouble() * weights.Sum();
         var index = 0;
-        while (index < buttons.Count && (roll -= weights[index]) > 0)
+        while (index < buttons.Count - 1 && (roll -= weights[index]) > 0)
             index++;
-        if (index == buttons.Count || run.PointOf(buttons[index]) is not { } point)
+        if (buttons.Count == 0 || run.PointOf(buttons[index]) is not { } point)
         {
             Wait(0.5 + random.NextDouble());
             return;
         }
         var name = buttons[index];
+        triedWhileStill.Add(name);
         clicked[$"{scene}/{name}"] = clicked.GetValueOrDefault($"{scene}/{name}") + 1;
         clicks++;
         Did($"click {name}");
@@ -281,6 +295,7 @@ internal sealed class SoakRun(int seed, float minutes, bool trace)
     private void Press(Key key)
     {
         Did($"press {key}");
+        triedWhileStill.Add(key.ToString());
         run.Runtime.Input.KeyDown(key);
         Frames(1);
         run.Runtime.Input.KeyUp(key);
@@ -340,8 +355,12 @@ internal sealed class SoakRun(int seed, float minutes, bool trace)
         var words = string.Join("|", run.VisibleTexts.Select(text => new string([.. text.Where(c => !char.IsDigit(c))])));
         var now = $"{scene}\n{string.Join(",", buttons)}\n{words}";
         if (now != signature || Fighting())
+        {
             (signature, sameSince) = (now, played);
-        if (played - sameSince > StillSeconds)
+            triedWhileStill.Clear();
+        }
+        if (played - sameSince > StillSeconds && triedWhileStill.Contains(nameof(Key.Escape))
+            && buttons.TrueForAll(triedWhileStill.Contains))
             return $"\"{scene}\" has not changed for {StillSeconds} s; buttons: {string.Join(", ", buttons)}; texts: {words}";
         if (played - sceneSince > LongestScene)
             return $"\"{scene}\" has gone on for {LongestScene / 60} minutes; buttons: {string.Join(", ", buttons)}; texts: {words}";
@@ -360,6 +379,12 @@ internal sealed class SoakRun(int seed, float minutes, bool trace)
     private void Note(string kind, string detail)
     {
         findings.Add(new(Math.Round(played, 1), kind, scene, detail));
+        if (pictures is not null)
+        {
+            viewer ??= new(run.Runtime);
+            viewer.Watch(run.Runtime);
+            viewer.SavePicture(Path.Combine(pictures, $"seed-{seed}-{findings.Count}.png"));
+        }
         Console.Error.WriteLine($"seed {seed} at {played:F1} s in \"{scene}\": {kind}: {detail}");
     }
 }

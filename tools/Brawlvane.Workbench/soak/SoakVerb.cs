@@ -11,33 +11,51 @@ internal static class SoakVerb
         var (first, last) = arguments.Range("--seeds", "1..50");
         var minutes = arguments.Number("--minutes", 10);
         var trace = arguments.Flag("--trace");
+        // Each game keeps to its own runtime, so seeds play side by side and still play as they would alone.
+        var pictures = arguments.Option("--pictures");
+        // One display draws for one game at a time.
+        var jobs = pictures is null ? arguments.Number("--jobs", Math.Max(1, Environment.ProcessorCount / 2)) : 1;
         arguments.End();
-        List<SoakRun.Report> reports = [];
-        for (var seed = first; seed <= last; seed++)
+        var reports = new SoakRun.Report?[last - first + 1];
+        var printed = 0;
+        var gate = new Lock();
+        Parallel.For(first, last + 1, new ParallelOptions { MaxDegreeOfParallelism = jobs }, seed =>
         {
             var watch = System.Diagnostics.Stopwatch.StartNew();
-            var report = new SoakRun(seed, minutes, trace).Play();
-            reports.Add(report);
-            var kinds = report.Findings.GroupBy(each => each.Kind).Select(group => $"{group.Count()} {group.Key}");
-            Console.WriteLine(
-                $"seed {seed} ({report.Home} home): {report.Minutes} game minutes in {watch.Elapsed.TotalSeconds:F0} s, "
-                + $"{report.Matches} matches, {report.Clicks} clicks, {report.Scenes} scenes, {report.Restarts} restarts, fingerprint {report.Fingerprint}: "
-                + (report.Findings.Count == 0 ? "fine" : string.Join(", ", kinds)));
-            foreach (var finding in report.Findings)
-                Console.WriteLine($"  at {finding.At} s in \"{finding.Scene}\": {finding.Kind}: {FirstLines(finding.Detail)}");
-        }
-        var findings = reports.SelectMany(each => each.Findings).ToList();
+            var report = new SoakRun(seed, minutes, trace, pictures).Play() with { RealSeconds = watch.Elapsed.TotalSeconds };
+            lock (gate)
+            {
+                reports[seed - first] = report;
+                // The lines come in the seeds' order, each as soon as those before it are in.
+                for (; printed < reports.Length && reports[printed] is { } next; printed++)
+                    Print(next);
+            }
+        });
+        var all = reports.OfType<SoakRun.Report>().ToList();
+        var findings = all.SelectMany(each => each.Findings).ToList();
         return new(new
         {
-            seeds = reports.Count,
-            gameMinutes = Math.Round(reports.Sum(each => each.Minutes), 1),
-            matches = reports.Sum(each => each.Matches),
-            clicks = reports.Sum(each => each.Clicks),
-            restarts = reports.Sum(each => each.Restarts),
+            seeds = all.Count,
+            gameMinutes = Math.Round(all.Sum(each => each.Minutes), 1),
+            matches = all.Sum(each => each.Matches),
+            clicks = all.Sum(each => each.Clicks),
+            restarts = all.Sum(each => each.Restarts),
             exceptions = findings.Count(each => each.Kind == "exception"),
             deadEnds = findings.Count(each => each.Kind == "dead end"),
-            failedSeeds = reports.Where(each => each.Findings.Count > 0).Select(each => each.Seed).ToList(),
+            failedSeeds = all.Where(each => each.Findings.Count > 0).Select(each => each.Seed).ToList(),
         }, Succeeded: findings.Count == 0);
+    }
+
+    private static void Print(SoakRun.Report report)
+    {
+        var kinds = report.Findings.GroupBy(each => each.Kind).Select(group => $"{group.Count()} {group.Key}");
+        Console.WriteLine(
+            $"seed {report.Seed} ({report.Home} home): {report.Minutes} game minutes in {report.RealSeconds:F0} s, "
+            + $"{report.Matches} matches, {report.Clicks} clicks, {report.Scenes} scenes, {report.Restarts} restarts, "
+            + $"fingerprint {report.Fingerprint}: "
+            + (report.Findings.Count == 0 ? "fine" : string.Join(", ", kinds)));
+        foreach (var finding in report.Findings)
+            Console.WriteLine($"  at {finding.At} s in \"{finding.Scene}\": {finding.Kind}: {FirstLines(finding.Detail)}");
     }
 
     /// <summary>The message and the first frames of a stack, which are enough to find the place.</summary>

@@ -8,13 +8,17 @@ public sealed class ChildCollision : Component
 
     public bool touchWalkable;
     public bool touchSide;
+
+    /// <summary>Which way is away from the side last touched.</summary>
+    public Vector2 awayFromSide;
+
     public Contact? collision;
 
     protected override void OnContactBegin(Contact contact)
     {
         collision = contact;
         if (contact.Other.Tag == platSide)
-            touchSide = true;
+            (touchSide, awayFromSide) = (true, contact.Normal);
         if (Walkable(contact))
             touchWalkable = true;
     }

@@ -218,22 +218,25 @@ public partial class Player : FighterBody
     /// <summary>Pressing jump against the side of a platform throws the body up and away from it.</summary>
     public void SideCheckJump()
     {
-        var side = false;
+        Person.Helpers.ChildCollision? side = null;
         foreach (var sensor in childCol)
         {
             if (sensor.touchSide)
             {
-                side = true;
+                side = sensor;
                 break;
             }
             touchSide = false;
         }
-        if (!side)
+        if (side is null)
             return;
         touchSide = true;
         if (!jumpPressed || !alive || noSideJump)
             return;
-        ChestRB().Velocity = new Vector2(horizontal, 1) * iMove.sideJumpVel;
+        // Away from the side whichever way the stick points, or a player who pushes into a wall and keeps jumping would
+        // climb it, and out of the arena.
+        var away = MathF.Abs(side.awayFromSide.X) > 0.5f ? MathF.Sign(side.awayFromSide.X) : horizontal;
+        ChestRB().Velocity = new Vector2(away, 1) * iMove.sideJumpVel;
         PlayJumpSound();
         (jumpPressed, jumping) = (false, true);
         StopRoutine(sideJumpCo);

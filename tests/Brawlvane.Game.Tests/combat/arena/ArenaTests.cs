@@ -57,14 +57,17 @@ public sealed class ArenaTests : IDisposable
         Assert.True(local.Transform.Position.X < -30, $"stopped at {local.Transform.Position}");
     }
 
-    [Fact]
-    public void A_jump_against_a_wall_throws_the_fighter_off_it()
+    /// <summary>Whichever way the stick points: pushed into the wall, a jump once went up it, so that jumping on climbed it.</summary>
+    [Theory]
+    [InlineData(Key.D)]
+    [InlineData(Key.A)]
+    public void A_jump_against_a_wall_throws_the_fighter_off_it(Key stick)
     {
         using var arena = new ArenaGame();
         var (game, local) = (arena.Game, ArenaGame.Local);
         game.Hold(3, Key.A);
         var input = game.Runtime.Input;
-        input.KeyDown(Key.D);
+        input.KeyDown(stick);
         input.KeyDown(Key.Space);
         var fastest = 0f;
         for (var i = 0; i < 10; i++)
@@ -73,7 +76,7 @@ public sealed class ArenaTests : IDisposable
             fastest = MathF.Max(fastest, local.ChestRB().Velocity.X);
         }
         input.KeyUp(Key.Space);
-        input.KeyUp(Key.D);
+        input.KeyUp(stick);
         Assert.True(fastest > 30, $"left the wall at only {fastest} a second");
     }
 

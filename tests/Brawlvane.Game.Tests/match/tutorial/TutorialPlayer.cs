@@ -31,6 +31,18 @@ public static class TutorialPlayer
     /// </summary>
     public static void PlaySecond(TestGame game)
     {
+        PlaySecondUpToTheTrampoline(game);
+        game.Runtime.Input.KeyDown(Key.D);
+        game.Until(() => !game.Shows("TrampolineHint"), seconds: 10);
+        game.Runtime.Input.KeyUp(Key.D);
+        game.Until(() => game.VisibleButtons.Contains("Claim"), seconds: 30);
+        game.Click("Claim");
+        game.Until(() => Scenes.ActiveName == MenuScene.Name, seconds: 20);
+    }
+
+    /// <summary>The second lesson up to the hint that points at the trampoline, with the last wall open.</summary>
+    public static void PlaySecondUpToTheTrampoline(TestGame game)
+    {
         game.Until(() => Scenes.ActiveName == Tutorial2Scene.Name && Me is not null && Opponent is not null, seconds: 20);
         game.Until(() => game.Shows("GunHint"));
         WalkRightTo(game, -33);
@@ -39,12 +51,6 @@ public static class TutorialPlayer
         game.Until(() => game.Shows("ButtonHint"), seconds: 5);
         WalkRightTo(game, 13);
         game.Until(() => game.Shows("TrampolineHint"), seconds: 5);
-        game.Runtime.Input.KeyDown(Key.D);
-        game.Until(() => !game.Shows("TrampolineHint"), seconds: 10);
-        game.Runtime.Input.KeyUp(Key.D);
-        game.Until(() => game.VisibleButtons.Contains("Claim"), seconds: 30);
-        game.Click("Claim");
-        game.Until(() => Scenes.ActiveName == MenuScene.Name, seconds: 20);
     }
 
     /// <summary>Reads the panel, walks up to the armed opponent and punches until they fall; returns in "Tutorial_3.2".</summary>

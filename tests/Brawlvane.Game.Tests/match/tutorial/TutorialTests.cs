@@ -31,6 +31,31 @@ public class TutorialTests
             line => (string?)line["kind"] == "increment" && (string?)line["key"] == "Coins" && (int?)line["amount"] == 520);
     }
 
+    [Theory]
+    [InlineData(27f, false)]
+    [InlineData(22f, true)]
+    [InlineData(27f, true)]
+    public void A_player_who_jumps_onto_the_trampoline_or_on_in_the_air_still_ends_in_the_saw(float jumpAt, bool jumpsOnInTheAir)
+    {
+        // Jumping on against the far wall once climbed it and left the arena, and the lesson never ended.
+        var outside = Brawlvane.Combat.ArenaFile.Read("tutorial-2").width / 2 + Brawlvane.Combat.ArenaBuilder.WallThickness;
+        using var game = InLesson(Tutorial2Scene.Name);
+        TutorialPlayer.PlaySecondUpToTheTrampoline(game);
+        game.Runtime.Input.KeyDown(Key.D);
+        game.Until(() => TutorialPlayer.Me!.Transform.Position.X > jumpAt, seconds: 10);
+        game.Press(Key.Space);
+        var farthest = 0f;
+        game.Until(() =>
+        {
+            if (jumpsOnInTheAir && Time.FrameCount % 8 == 0)
+                game.Press(Key.Space);
+            if (TutorialPlayer.Me is { } me)
+                farthest = MathF.Max(farthest, me.Transform.Position.X);
+            return game.VisibleButtons.Contains("Claim") || farthest > outside;
+        }, seconds: 30);
+        Assert.True(farthest < outside, $"flew over the wall to {farthest}");
+    }
+
     [Fact]
     public void The_third_lesson_is_won_by_punching_the_gun_away_and_the_opponent_down()
     {
