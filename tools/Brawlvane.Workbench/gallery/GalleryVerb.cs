@@ -226,12 +226,7 @@ internal static class GalleryVerb
         InMenu(run);
         var data = Meta.DailyQuestData.Instance;
         // The login brings the catalogue, and the backend's time then opens the first period, which draws afresh.
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while ((data.todaysQuests.Count < 3 || data.lastResetTime == DateTime.MinValue) && waited.Elapsed.TotalSeconds < 10)
-        {
-            Thread.Sleep(1);
-            run.Frames();
-        }
+        WaitInRealTime(run, () => data.todaysQuests.Count >= 3 && data.lastResetTime != DateTime.MinValue);
         var list = Meta.DailyQuestList.instance!;
         var today = data.todaysQuests.Select(index => list.questList.First(quest => quest.index == index)).ToList();
         Progress(today[0], today[0].points);
@@ -257,12 +252,28 @@ internal static class GalleryVerb
         }
     }
 
-    /// <summary>The menu of a player back from the story, after this many of its levels.</summary>
-    private static void InStory(HeadlessRun run, int levels)
+    /// <summary>The story map of a practised player back from the story, after this many of its levels.</summary>
+    /// <param name="collected">The rewards of those levels were collected, so that the map shows bare.</param>
+    private static void InStory(HeadlessRun run, int levels, bool collected = false)
     {
         SaveFile.Instance.sessionSettings.sessionType = GameSessionType.StoryMode1;
-        SaveFile.Instance.storySaveSettings.lastPlayedStory = [.. Enumerable.Range(0, levels).Select(each => new StorySave.StoryLevel($"Story {each}", true))];
-        run.Open(MenuScene.Name);
+        var story = SaveFile.Instance.storySaveSettings;
+        (story.lastPlayedStory, story.ShowBanner) = ([.. Enumerable.Range(0, levels).Select(each => new StorySave.StoryLevel($"Story {each}", true))], true);
+        if (collected)
+            story.rewardRecieved = [.. Enumerable.Repeat(true, levels)];
+        InMenu(run);
+        // The map needs the login, which the built-in backend answers on a thread of its own.
+        WaitInRealTime(run, () => Meta.Menu.IsStoryBannerOpen);
+    }
+
+    private static void WaitInRealTime(HeadlessRun run, Func<bool> done)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && waited.Elapsed.TotalSeconds < 10)
+        {
+            Thread.Sleep(1);
+            run.Frames();
+        }
     }
 
     /// <summary>The menu's hero store showing a hero, to a player who owns the free hero and the given ones.</summary>
@@ -432,7 +443,7 @@ internal static class GalleryVerb
         new Exhibit("MenuQuestsClaimed", run => Quests(run, claimed: true)),
         new Exhibit("MenuNoInternet", run => InMenu(run, "Achievements")),
         new Exhibit("MenuStoryFirst", run => InStory(run, levels: 1)),
-        new Exhibit("MenuStoryLate", run => InStory(run, levels: 12)),
+        new Exhibit("MenuStoryLate", run => InStory(run, levels: 12, collected: true)),
         new Exhibit("ArenaSettings", run =>
         {
             run.Open(Combat.Arenas.CityRooftops);

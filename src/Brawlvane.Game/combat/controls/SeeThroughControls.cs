@@ -4,7 +4,9 @@ namespace Brawlvane.Combat;
 
 /// <summary>
 /// Fades each on-screen pad and button while a fighter stands behind it, so that the pads, which sit on the arena's
-/// floor, never hide the fight; they come back as the fighter walks out from under them.
+/// floor, never hide the fight; they come back as the fighter walks out from under them. Until a real touch comes they
+/// only show what the keys and the mouse do, and stand fainter, so that the portals, saws and buttons of the floor
+/// show through them.
 /// </summary>
 public sealed class SeeThroughControls : Component
 {
@@ -13,6 +15,9 @@ public sealed class SeeThroughControls : Component
 
     /// <summary>Opacity, as a share of the usual, of a control with a fighter behind it.</summary>
     public float fadedAlpha = 0.3f;
+
+    /// <summary>Opacity, as a share of the usual, of the controls of a player who has not touched the screen.</summary>
+    public float untouchedAlpha = 0.6f;
 
     /// <summary>Real seconds to fade fully out or back in.</summary>
     public float fadeSeconds = 0.2f;
@@ -25,6 +30,7 @@ public sealed class SeeThroughControls : Component
 
     private readonly List<UiGroup> groups = [];
     private List<FighterBody> fighters = [];
+    private bool touched;
 
     protected override void OnStart()
     {
@@ -36,10 +42,13 @@ public sealed class SeeThroughControls : Component
     {
         if (Time.FrameCount % RefreshFrames == 0 || fighters.Exists(static fighter => fighter.IsDestroyed))
             fighters = Scenes.FindAll<FighterBody>();
+        foreach (var pointer in Input.Pointers)
+            touched |= !pointer.IsMouse;
+        var resting = touched ? 1 : untouchedAlpha;
         var step = fadeSeconds > 0 ? Time.RealDelta / fadeSeconds * (1 - fadedAlpha) : 1;
         for (var i = 0; i < controls.Count; i++)
         {
-            var target = Covers(controls[i].ScreenBounds) ? fadedAlpha : 1;
+            var target = Covers(controls[i].ScreenBounds) ? MathF.Min(fadedAlpha, resting) : resting;
             var alpha = groups[i].Alpha;
             groups[i].Alpha = alpha < target ? MathF.Min(target, alpha + step) : MathF.Max(target, alpha - step);
         }

@@ -22,6 +22,8 @@ public static class RankBadgeBuilder
                 images[i] = Kit.Picture("Star", "ui/achievements#star-on").Fill();
                 row.With(Kit.Picture($"StarSlot{i + 1}", "ui/achievements#star-off").Sized(52, 52).With(images[i]));
             }
+            // Every row starts put away, so that a screen that never shows the rank, as the lessons' results, shows no pile of rows.
+            row.Owner.Active = false;
             stars.With(row);
             return new(images, row.Owner);
         }

@@ -85,7 +85,8 @@ public static class ResultsScreen
         var canvas = Canvas.Create("GameOver", sortOrder: 40)
             .With(background, aura, pose, header, banner, buttons, coins, amount, energy);
         canvas.IsHud = false;
-        Meta.AchievementPopupBuilder.AddTo(canvas.Owner.Add(new Meta.AchievementList()), canvas);
+        // Below the screen's ribbon, which the pop-up would otherwise cover.
+        Meta.AchievementPopupBuilder.AddTo(canvas.Owner.Add(new Meta.AchievementList()), canvas, top: 210);
         claim.Clicked += results.Claim;
         claim2.Clicked += results.Claim2;
         next.Clicked += results.Next;

@@ -8,7 +8,8 @@ public static class AchievementPopupBuilder
     /// <summary>How opaque the pop-up's board is once it has faded in.</summary>
     public const float PopupBoardAlpha = 0.8f;
 
-    public static AchievementList AddTo(AchievementList list, UiElement parent)
+    /// <param name="top">Canvas units from the top of the screen to the pop-up's top edge.</param>
+    public static AchievementList AddTo(AchievementList list, UiElement parent, float top = 140)
     {
         var row = Kit.Row();
         row.Owner.Name = "NewTiers";
@@ -17,7 +18,7 @@ public static class AchievementPopupBuilder
         quests.Owner.Name = "FinishedQuests";
         quests.Owner.Active = false;
         var ribbon = Kit.Title("WELL DONE!");
-        var panel = Kit.Panel("NewAchievements", ribbon, row, quests).At(Anchor.Top, 0, -140);
+        var panel = Kit.Panel("NewAchievements", ribbon, row, quests).At(Anchor.Top, 0, -top);
         panel.CatchesPointer = false;
         // The board lets the menu show through a little; the ribbon and the medals on it do not.
         panel.Color = new Color(1, 1, 1, PopupBoardAlpha);

@@ -47,6 +47,8 @@ public sealed class ScrollViewCell : Component
         card.Transform.LocalScale = new(1.2f - 0.2f * MathF.Min(distance, 1.5f));
         var alpha = Maths.Clamp01(Reach - distance);
         frame.Alpha = img.Alpha = alpha;
+        // The lock goes with its card, or the last cards would leave locks floating on their own.
+        locked.Get<Image>()?.Alpha = alpha;
         card.Owner.Active = alpha > 0 && person is not null;
     }
 
