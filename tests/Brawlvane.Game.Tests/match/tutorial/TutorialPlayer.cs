@@ -50,6 +50,13 @@ public static class TutorialPlayer
         HoldMouseOn(game, Opponent!.Owner, () => Opponent is not { health: > 0 }, seconds: 20);
         game.Until(() => game.Shows("ButtonHint"), seconds: 5);
         WalkRightTo(game, 13);
+        // A hop over something on the way may carry the fighter past the button; a player steps back onto it.
+        for (var tries = 0; tries < 3 && !game.Shows("TrampolineHint"); tries++)
+        {
+            game.Seconds(1);
+            if (!game.Shows("TrampolineHint") && Me!.Transform.Position.X > 14)
+                WalkLeftTo(game, 13);
+        }
         game.Until(() => game.Shows("TrampolineHint"), seconds: 5);
     }
 
@@ -110,25 +117,30 @@ public static class TutorialPlayer
     }
 
     /// <summary>Holds D until the fighter has walked past <paramref name="x"/>, jumping whenever something stops it.</summary>
-    public static void WalkRightTo(TestGame game, float x)
+    public static void WalkRightTo(TestGame game, float x) => Walk(game, Key.D, () => Me!.Transform.Position.X > x, x);
+
+    /// <summary>Holds A until the fighter has walked back past <paramref name="x"/>, without jumping.</summary>
+    public static void WalkLeftTo(TestGame game, float x) => Walk(game, Key.A, () => Me!.Transform.Position.X < x, x, hops: false);
+
+    private static void Walk(TestGame game, Key key, Func<bool> arrived, float x, bool hops = true)
     {
-        game.Runtime.Input.KeyDown(Key.D);
+        game.Runtime.Input.KeyDown(key);
         var (last, still) = (Me!.Transform.Position.X, 0);
-        for (var frames = 0; Me!.Transform.Position.X <= x; frames++)
+        for (var frames = 0; !arrived(); frames++)
         {
             if (frames > 15 * 60)
                 throw new TimeoutException($"Walking past {x} in \"{Scenes.ActiveName}\", stuck at {Me.Transform.Position}");
             game.Frames();
             var now = Me.Transform.Position.X;
-            still = now - last < 0.05f ? still + 1 : 0;
+            still = MathF.Abs(now - last) < 0.05f ? still + 1 : 0;
             last = now;
-            if (still > 20)
+            if (hops && still > 20)
             {
                 game.Press(Key.Space);
                 still = 0;
             }
         }
-        game.Runtime.Input.KeyUp(Key.D);
+        game.Runtime.Input.KeyUp(key);
         game.Frames();
     }
 
