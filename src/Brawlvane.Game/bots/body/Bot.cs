@@ -166,7 +166,7 @@ public partial class Bot : FighterBody
     {
         StopAllRoutines();
         (isWalking, followingPath) = (false, false);
-        Scenes.Find<Brawlvane.Core.Screenshot>()?.TakeScreenshot();
+        Brawlvane.Core.Screenshot.Current?.TakeScreenshot();
     }
 
     /// <summary>Debug drawing switches of the bot's path and messages.</summary>

@@ -154,7 +154,7 @@ public sealed partial class ResultsHandler
     /// <summary>At the end: no one can move, the controls go, items stop, and the slide comes.</summary>
     public void ShowGameOver()
     {
-        Pictures?.ended = true;
+        Screenshot.Current?.ended = true;
         Scenes.Find<SkipButton>()?.Hide();
         SetCanvases(false);
         mm?.inputBlocker.Active = false;
