@@ -13,7 +13,6 @@ public static class MenuScene
 {
     public const string Name = "Menu";
 
-    // TODO: the banners, each from its feature's builder.
     public static void Build()
     {
         var context = new SceneObject("Context");
