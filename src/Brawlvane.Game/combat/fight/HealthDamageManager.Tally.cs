@@ -77,8 +77,7 @@ public sealed partial class HealthDamageManager
     {
         GameDebug.Log($"{targ.type} dead", true);
         // The first death of the match makes the picture that a won match shares.
-        if (GlobalController.Exists)
-            GlobalController.instance.screenshot?.TakeScreenshot();
+        Screenshot.Current?.TakeScreenshot();
         camSetup?.RemoveTarget(targ.Transform);
         if (targ.type == TargetType.Player)
             damageAmountKeys.Remove(targ);

@@ -67,17 +67,15 @@ public sealed class ObjectPooler : Component
     {
         activeEffects++;
         if (activeEffects == LevelSettings.Current.effectsForScreenshot1)
-            Pictures?.Take25Effects();
+            Screenshot.Current?.Take25Effects();
         if (activeEffects == LevelSettings.Current.effectsForScreenshot2)
-            Pictures?.Take30Effects();
+            Screenshot.Current?.Take30Effects();
     }
 
     public void DisableEffect() => activeEffects--;
 
     /// <summary>The results screen calls this at the end of a match. The shipped game reports nothing.</summary>
     public void GenerateReport(bool matchOver) { }
-
-    private static Screenshot? Pictures => GlobalController.Exists ? GlobalController.instance.screenshot : null;
 
     protected override void OnCreate()
     {

@@ -24,6 +24,10 @@ public sealed class Screenshot : Component
 
     public enum ScreenType { gameover = 0, on25 = 1, on30 = 2 }
 
+    /// <summary>The controller's pictures; null before the boot scene has made them.</summary>
+    public static Screenshot? Current =>
+        GlobalController.Exists && GlobalController.instance.screenshot is { IsDestroyed: false } pictures ? pictures : null;
+
     /// <summary>A fighter died; the first death of the match makes the game-over picture.</summary>
     public void TakeScreenshot() => Request(ScreenType.gameover, screenTaken);
 

@@ -162,7 +162,7 @@ public sealed partial class ResultsHandler
     public void ShowGameOver()
     {
         Log.Info("The fight is over; the results follow.");
-        Pictures?.ended = true;
+        Screenshot.Current?.ended = true;
         Scenes.Find<SkipButton>()?.Hide();
         SetCanvases(false);
         mm?.inputBlocker.Active = false;

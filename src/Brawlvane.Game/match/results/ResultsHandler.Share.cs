@@ -11,7 +11,7 @@ public sealed partial class ResultsHandler
     {
         if (Runtime.Current.Services.TryResolve<IShareProvider>() is not { } sharing)
             return;
-        var picture = lose ? Pictures?.GetGameplayScreen() : Pictures?.GetScreenshot();
+        var picture = lose ? Screenshot.Current?.GetGameplayScreen() : Screenshot.Current?.GetScreenshot();
         DailyQuestData.Instance.AddStatistic(lose ? DailyStatName.postLose : DailyStatName.postWin, 1);
         var settings = LevelSettings.Current;
         var texts = settings.notifications;

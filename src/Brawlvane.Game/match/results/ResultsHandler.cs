@@ -101,7 +101,7 @@ public sealed partial class ResultsHandler : BaseViewPresenter
 
     protected override void OnStart()
     {
-        Pictures?.ended = false;
+        Screenshot.Current?.ended = false;
         time = 0;
         mpStatusText?.Owner.Active = Net.InRoom;
         HideResults();
@@ -190,11 +190,9 @@ public sealed partial class ResultsHandler : BaseViewPresenter
 
     protected override void OnDisable()
     {
-        Pictures?.DestroyScreenshot();
+        Screenshot.Current?.DestroyScreenshot();
         Time.Scale = 1;
     }
-
-    private static Screenshot? Pictures => GlobalController.Exists ? GlobalController.instance.screenshot : null;
 
     /// <summary>Whole seconds, halves going to the even neighbour.</summary>
     private static string Seconds(float seconds) =>
