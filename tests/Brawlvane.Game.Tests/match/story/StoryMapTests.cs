@@ -74,11 +74,12 @@ public sealed class StoryMapTests : IDisposable
     private void OpenMap()
     {
         game.Runtime.MakeCurrent();
-        // The story button waits for the login, which the built-in backend answers on a thread of its own.
-        game.UntilAnswered(() => game.VisibleButtons.Contains("Story"), realSeconds: 20);
         // The menu's first moments after the login may let a click pass; the player clicks again.
         for (var attempt = 0; attempt < 5 && !game.VisibleButtons.Contains("Next"); attempt++)
         {
+            // The story button waits for the connection, which the built-in backend answers on a thread of its own, and
+            // a check that answers late on a busy machine takes it away again for a moment.
+            game.UntilAnswered(() => game.VisibleButtons.Contains("Story"), realSeconds: 20);
             game.Seconds(1);
             if (game.VisibleButtons.Contains("Story"))
                 game.Click("Story");
