@@ -1,6 +1,9 @@
 namespace Brawlvane.Combat;
 
-/// <summary>Turns an impact's particles to the surface that was struck; the spawner writes the normal first.</summary>
+/// <summary>
+/// Turns an impact's particles to the surface that was struck; the spawner writes the normal first. No effect of ours
+/// carries it: the spawner turns a whole impact to the normal, and its particles fly out along it.
+/// </summary>
 public sealed class RotateTextureSheet : Component
 {
     public ParticleEmitter?[] systemWithSheet = [];
