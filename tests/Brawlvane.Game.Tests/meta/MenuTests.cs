@@ -65,19 +65,31 @@ public sealed class MenuTests
         Assert.Contains("Statistics", game.VisibleButtons);
     }
 
+    /// <summary>What a player hears at each click of <paramref name="clicks"/>: one sound a control, clips apart by "+".</summary>
     [Theory]
-    [InlineData("Statistics")]
-    [InlineData("Shop")]
-    [InlineData("Arenas")]
-    [InlineData("Upgrades")]
-    public void A_side_button_clicks_once_as_its_panel_opens(string button)
+    [InlineData("Statistics,Shop,Arenas,Upgrades", "ui/click,ui/click,ui/click,ui/click")]
+    [InlineData("Fight,StoreBack", "ui/menu-button,ui/back")]
+    [InlineData("Settings,SchemeFIXED,Sound,Sound,CloseSettings", "ui/click,ui/menu-button,ui/sound-on,,ui/back")]
+    public void Each_control_sounds_once(string clicks, string sounds)
     {
         using var match = new MatchGame();
         var game = match.Game;
         var speakers = new Speakers();
         game.Runtime.Services.Bind<Brawlvane.Engine.Audio.IAudioOutput>(speakers);
-        game.Click(button).Seconds(1);
-        Assert.Equal(1, speakers.Starts("ui/click"));
+        var heard = new List<string>();
+        foreach (var control in clicks.Split(','))
+        {
+            var before = speakers.Started.Count;
+            game.Click(control).Seconds(1);
+            heard.Add(string.Join("+", speakers.Started.Skip(before)));
+            // A panel that opened makes way for the next control.
+            if (control is "Statistics" or "Shop" or "Arenas" or "Upgrades")
+            {
+                game.Press(Key.Escape);
+                game.Seconds(1);
+            }
+        }
+        Assert.Equal(sounds.Split(','), heard);
     }
 
     [Theory]
