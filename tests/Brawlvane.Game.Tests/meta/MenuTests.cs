@@ -70,10 +70,13 @@ public sealed class MenuTests
     [InlineData("Statistics,Shop,Arenas,Upgrades", "ui/click,ui/click,ui/click,ui/click")]
     [InlineData("Fight,StoreBack", "ui/menu-button,ui/back")]
     [InlineData("Settings,SchemeFIXED,Sound,Sound,CloseSettings", "ui/click,ui/menu-button,ui/sound-on,,ui/back")]
+    [InlineData("Gifts,DailyBack", "ui/click+ui/slide,ui/slide+ui/back")]
     public void Each_control_sounds_once(string clicks, string sounds)
     {
         using var match = new MatchGame();
         var game = match.Game;
+        // The daily gift's button shows once the backend has told the time.
+        game.UntilAnswered(() => game.VisibleButtons.Contains(clicks.Split(',')[0]), realSeconds: 20);
         var speakers = new Speakers();
         game.Runtime.Services.Bind<Brawlvane.Engine.Audio.IAudioOutput>(speakers);
         var heard = new List<string>();
