@@ -65,9 +65,9 @@ public sealed class MenuTests
         Assert.Contains("Statistics", game.VisibleButtons);
     }
 
-    /// <summary>What a player hears at each click of <paramref name="clicks"/>: one sound a control, clips apart by "+".</summary>
+    /// <summary>What a player hears at each click or Escape of <paramref name="clicks"/>: one sound a control, clips apart by "+".</summary>
     [Theory]
-    [InlineData("Statistics,Shop,Arenas,Upgrades", "ui/click,ui/click,ui/click,ui/click")]
+    [InlineData("Statistics,Escape,Shop,Escape,Arenas,Escape,Upgrades,Escape", "ui/click,ui/back,ui/click,ui/back,ui/click,ui/back,ui/click,ui/back")]
     [InlineData("Fight,StoreBack", "ui/menu-button,ui/back")]
     [InlineData("Settings,SchemeFIXED,Sound,Sound,CloseSettings", "ui/click,ui/menu-button,ui/sound-on,,ui/back")]
     [InlineData("Gifts,DailyBack", "ui/click+ui/slide,ui/slide+ui/back")]
@@ -83,14 +83,12 @@ public sealed class MenuTests
         foreach (var control in clicks.Split(','))
         {
             var before = speakers.Started.Count;
-            game.Click(control).Seconds(1);
-            heard.Add(string.Join("+", speakers.Started.Skip(before)));
-            // A panel that opened makes way for the next control.
-            if (control is "Statistics" or "Shop" or "Arenas" or "Upgrades")
-            {
+            if (control == "Escape")
                 game.Press(Key.Escape);
-                game.Seconds(1);
-            }
+            else
+                game.Click(control);
+            game.Seconds(1);
+            heard.Add(string.Join("+", speakers.Started.Skip(before)));
         }
         Assert.Equal(sounds.Split(','), heard);
     }
