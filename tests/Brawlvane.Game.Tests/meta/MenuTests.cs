@@ -69,6 +69,7 @@ public sealed class MenuTests
     [Theory]
     [InlineData("Statistics,Escape,Shop,Escape,Arenas,Escape,Upgrades,Escape", "ui/click,ui/back,ui/click,ui/back,ui/click,ui/back,ui/click,ui/back")]
     [InlineData("Fight,StoreBack", "ui/menu-button,ui/back")]
+    [InlineData("Fight,Next,BuyForCoins", "ui/menu-button,ui/click,ui/no-coins")]
     [InlineData("Settings,SchemeFIXED,Sound,Sound,CloseSettings", "ui/click,ui/menu-button,ui/sound-on,,ui/back")]
     [InlineData("Gifts,DailyBack", "ui/click+ui/slide,ui/slide+ui/back")]
     public void Each_control_sounds_once(string clicks, string sounds)
@@ -77,6 +78,8 @@ public sealed class MenuTests
         var game = match.Game;
         // The daily gift's button shows once the backend has told the time.
         game.UntilAnswered(() => game.VisibleButtons.Contains(clicks.Split(',')[0]), realSeconds: 20);
+        // Short of everything, so that a price button sounds its shortfall.
+        PlayerGlobalSettings.Instance.points = 0;
         var speakers = new Speakers();
         game.Runtime.Services.Bind<Brawlvane.Engine.Audio.IAudioOutput>(speakers);
         var heard = new List<string>();
