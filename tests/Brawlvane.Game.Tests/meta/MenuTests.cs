@@ -65,19 +65,35 @@ public sealed class MenuTests
         Assert.Contains("Statistics", game.VisibleButtons);
     }
 
+    /// <summary>What a player hears at each click or Escape of <paramref name="clicks"/>: one sound a control, clips apart by "+".</summary>
     [Theory]
-    [InlineData("Statistics")]
-    [InlineData("Shop")]
-    [InlineData("Arenas")]
-    [InlineData("Upgrades")]
-    public void A_side_button_clicks_once_as_its_panel_opens(string button)
+    [InlineData("Statistics,Escape,Shop,Escape,Arenas,Escape,Upgrades,Escape", "ui/click,ui/back,ui/click,ui/back,ui/click,ui/back,ui/click,ui/back")]
+    [InlineData("Fight,StoreBack", "ui/menu-button,ui/back")]
+    [InlineData("Fight,Next,BuyForCoins", "ui/menu-button,ui/click,ui/no-coins")]
+    [InlineData("Settings,SchemeFIXED,Sound,Sound,CloseSettings", "ui/click,ui/menu-button,ui/sound-on,,ui/back")]
+    [InlineData("Gifts,DailyBack", "ui/click+ui/slide,ui/slide+ui/back")]
+    public void Each_control_sounds_once(string clicks, string sounds)
     {
         using var match = new MatchGame();
         var game = match.Game;
+        // The daily gift's button shows once the backend has told the time.
+        game.UntilAnswered(() => game.VisibleButtons.Contains(clicks.Split(',')[0]), realSeconds: 20);
+        // Short of everything, so that a price button sounds its shortfall.
+        PlayerGlobalSettings.Instance.points = 0;
         var speakers = new Speakers();
         game.Runtime.Services.Bind<Brawlvane.Engine.Audio.IAudioOutput>(speakers);
-        game.Click(button).Seconds(1);
-        Assert.Equal(1, speakers.Starts("ui/click"));
+        var heard = new List<string>();
+        foreach (var control in clicks.Split(','))
+        {
+            var before = speakers.Started.Count;
+            if (control == "Escape")
+                game.Press(Key.Escape);
+            else
+                game.Click(control);
+            game.Seconds(1);
+            heard.Add(string.Join("+", speakers.Started.Skip(before)));
+        }
+        Assert.Equal(sounds.Split(','), heard);
     }
 
     [Theory]

@@ -43,6 +43,8 @@ public static class AchievementCardBuilder
         bar.With(points);
         var claim = Kit.Button($"Claim{number}", "CLAIM", Look.Primary, out var claimText).Sized(164, 64);
         var again = Kit.Button($"ClaimMore{number}", "x2", Look.Secondary, Icon.Play).Sized(164, 64);
+        // A claim sounds as its prize comes in.
+        claim.Feedback = again.Feedback = null;
         var more = UiRect.Create("ClaimMore").Sized(164, 64).With(again);
         var block = Image.Create("Locked", color: Palette.Shade).Fill();
         block.With(Kit.Picture(Icon.Lock, 56).At(0, 60));

@@ -32,6 +32,8 @@ public sealed class SideButtons
         layout.topLeft.With(settings);
         // The back button stands where the settings button does, but over the panels, which it closes.
         var back = Kit.Button("StoreBack", Icon.Back, Look.Danger).At(Anchor.Left, 0, 0);
+        // Closing what it closes has its sound.
+        back.Feedback = null;
         var backPlace = UiRect.Create("StoreBackPlace").Sized(layout.topLeft.Size.X, layout.topLeft.Size.Y)
             .At(Anchor.TopLeft, MenuLayout.Margin, -MenuLayout.Margin).With(back);
         layout.panels.With(backPlace);

@@ -105,6 +105,8 @@ public static class RouletteScreen
         first = Kit.Text("", 44).Sized(760, 60);
         claim = Kit.Button("Claim", "CLAIM", Look.Primary).Sized(300, 110);
         claimTwice = Kit.Button("ClaimTwice", "CLAIM x2", Look.Secondary, Icon.Play).Sized(340, 110);
+        // The claim clicks as it pays.
+        claim.Feedback = claimTwice.Feedback = null;
         return Kit.Panel("PrizeBanner", Kit.Title("YOU WON!"), pictures, first, Kit.Row(claimTwice, claim));
     }
 }

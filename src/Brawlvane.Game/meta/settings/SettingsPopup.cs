@@ -67,6 +67,8 @@ public static class SettingsPopup
     private static UiRect Switch(string name, string text, Icon icon, SettingType type, List<SettingButton> switches)
     {
         var toggle = Kit.Toggle(name);
+        // A switch answers with the feedback clip of its own, or with the music fading.
+        toggle.Feedback = null;
         switches.Add(new SettingButton { type = type, button = toggle });
         var column = Kit.Column(Kit.Picture(icon, 88), Kit.Caption(text, 34), toggle);
         column.Spacing = 10;
@@ -78,7 +80,10 @@ public static class SettingsPopup
     {
         var title = Kit.Caption(name, 40).Sized(260, 52);
         var line = Kit.Text(text, 30).Sized(260, 80);
-        return Kit.Card($"Scheme{name}", title, line).Sized(300, 190);
+        var card = Kit.Card($"Scheme{name}", title, line).Sized(300, 190);
+        // Choosing a scheme has its sound.
+        card.Feedback = null;
+        return card;
     }
 
     /// <summary>The credits over the popup: a dark backdrop and a box that grows from the middle.</summary>

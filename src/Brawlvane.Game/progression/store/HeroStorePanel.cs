@@ -153,8 +153,8 @@ public static class HeroStorePanel
         var facebook = Kit.Button("SharePost", "SHARE A POST", Look.Positive, Icon.Heart).Sized(460, 112);
         var play = Kit.Button("Play", "PLAY", Look.Primary, Icon.Play).Sized(400, 128);
         var choose = Kit.Button("Choose", "CHOOSE", Look.Primary, Icon.Check).Sized(400, 128);
-        // Starting a session has a sound of its own.
-        (play.Feedback, choose.Feedback) = (null, null);
+        // Starting a session has a sound of its own, and so has paying or falling short.
+        (play.Feedback, choose.Feedback, coins.Feedback, souls.Feedback) = (null, null, null, null);
         var roulette = Badge("RouletteBadge", Icon.Star, "WIN ON THE ROULETTE");
         var daily = Badge("DailyGiftBadge", Icon.Clock, "A DAILY GIFT");
         var story = Badge("StoryBadge", Icon.Trophy, "UNLOCKED IN STORY MODE");

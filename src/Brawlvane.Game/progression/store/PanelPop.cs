@@ -54,6 +54,15 @@ public sealed class PanelPop : Component
         });
     }
 
+    /// <summary>Escape closes it with the back sound, as its close button does.</summary>
+    private void Escape()
+    {
+        if (!Owner.Active)
+            return;
+        AudioManager.instance?.BackButton();
+        Close();
+    }
+
     private void Hide()
     {
         if (slide == 0)
@@ -68,7 +77,7 @@ public sealed class PanelPop : Component
     {
         var shade = Kit.Popup(name, content);
         var pop = shade.Owner.Add(new PanelPop { panel = content.Owner.Add(new LayoutTween()) });
-        shade.Owner.Add(new EscapeListener { Order = escapeOrder, Swallows = true }).Pressed += pop.Close;
+        shade.Owner.Add(new EscapeListener { Order = escapeOrder, Swallows = true }).Pressed += pop.Escape;
         shade.Owner.Active = false;
         return pop;
     }

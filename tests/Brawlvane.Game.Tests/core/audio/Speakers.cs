@@ -16,6 +16,9 @@ internal sealed class Speakers : IAudioOutput
 
     public int Starts(string id) => voices.Count(voice => voice.Clip.Id == id);
 
+    /// <summary>The ids of every clip started so far, in order.</summary>
+    public IReadOnlyList<string> Started => [.. voices.Select(voice => voice.Clip.Id)];
+
     public IAudioVoice Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         voices.Add(new Voice(clip) { Volume = volume, End = loop ? double.PositiveInfinity : Time.RealNow + clip.Length });

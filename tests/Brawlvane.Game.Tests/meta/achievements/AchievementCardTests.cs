@@ -82,8 +82,12 @@ public sealed class AchievementCardTests : IDisposable
         (int, int) Paid() => (PlayerGlobalSettings.Instance.points - coins, PlayerGlobalSettings.Instance.souls - souls);
 
         game.Click("Achievements").Seconds(1);
+        var speakers = new Speakers();
+        game.Runtime.Services.Bind<Brawlvane.Engine.Audio.IAudioOutput>(speakers);
         game.Click("Claim1").Seconds(2);
         Assert.Equal((100, 1), Paid());
+        // The prize's jingle, without a click on top.
+        Assert.Equal((1, 0), (speakers.Starts("jingles/achievement-reward"), speakers.Starts("ui/click")));
 
         game.Click("ClaimMore1");
         ads.FailVideo();

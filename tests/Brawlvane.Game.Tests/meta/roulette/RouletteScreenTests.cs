@@ -50,7 +50,10 @@ public sealed class RouletteScreenTests
         var (count, group) = (int.Parse(words[0]), Enum.Parse<GroupType>(words[1]));
         Assert.Same(Art.Get(roulette.table.LargestOf(group)!.sprite), cards[^2].Sprite);
         var before = Balance(group);
+        var speakers = new Speakers();
+        game.Runtime.Services.Bind<Brawlvane.Engine.Audio.IAudioOutput>(speakers);
         game.Click("Claim");
+        Assert.Equal(1, speakers.Starts("ui/click"));
         game.Seconds(3);
         Assert.Equal(before + count, Balance(group));
         Assert.DoesNotContain("Claim", game.VisibleButtons);

@@ -37,8 +37,9 @@ public static class DailyBanner
         var twice = Kit.Button("ClaimDailyTwice", "CLAIM x2", Look.Secondary, Icon.Play).Sized(320, 100);
         var next = Kit.Button("NextDaily", "NEXT DAY", Look.Secondary, Icon.Play).Sized(320, 100);
         var back = Kit.Button(Menu.DailyBackName, Icon.Close, Look.Danger).At(Anchor.TopRight, -20, -20);
-        // In the panel's corner, not in its column.
+        // In the panel's corner, not in its column; closing has its slide and back sound.
         back.Rect.IgnoresLayout = true;
+        back.Feedback = null;
         back.Clicked += layout.menu.EveryBonusBack;
         var panel = Kit.Panel("DailyGifts", Kit.Title("DAILY GIFTS"), window, cells, wait, Kit.Row(twice, claim, next)).With(back);
         var banner = Kit.Popup("DailyBanner", panel);
