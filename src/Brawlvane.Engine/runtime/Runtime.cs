@@ -53,7 +53,7 @@ public sealed class Runtime : IDisposable
     /// <see cref="RunLocal{T}"/>: they outlive scenes, so a number that grows from match to match is a listener that
     /// never left.
     /// </summary>
-    public int StaticSubscribers => Locals.Values.Sum(static slot =>
+    public int StaticSubscribers => Graph.LoadedListeners + Locals.Values.Sum(static slot =>
         (slot as global::System.Runtime.CompilerServices.IStrongBox)?.Value switch
         {
             Delegate handlers => handlers.GetInvocationList().Length,
