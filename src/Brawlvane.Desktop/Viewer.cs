@@ -25,11 +25,24 @@ public sealed class Viewer : IDisposable
     /// <summary>Sets the game's screen size, in pixels. Its layout follows in its next frame.</summary>
     public void Resize(int width, int height) => runtime.ScreenSize = new(width, height);
 
+    /// <summary>What the drawing holds on to, to tell a leak from a cache.</summary>
+    public DrawingCounters Counters => host.Painter.Counters;
+
     /// <summary>Saves the current frame as a PNG at the game's screen size, making the folder if need be.</summary>
     public void SavePicture(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.WriteAllBytes(path, capture.Capture(includeHud: true, PictureFormat.Png));
+        File.WriteAllBytes(path, Picture(PictureFormat.Png));
+    }
+
+    /// <summary>Draws the current frame and encodes it.</summary>
+    public byte[] Picture(PictureFormat format)
+    {
+        var picture = capture.Capture(includeHud: true, format);
+        // The device frees the textures let go of, such as the capture's target and an atlas started afresh, only as it
+        // presents; a window does so every frame, but nothing else presents this hidden one.
+        host.GraphicsDevice.Present();
+        return picture;
     }
 
     /// <summary>Draws the current frame as the window would, and returns once the graphics driver has finished it.</summary>

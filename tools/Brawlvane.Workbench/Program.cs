@@ -9,6 +9,7 @@ var verbs = new Dictionary<string, (string Usage, Func<Arguments, Outcome> Run)>
     ["gallery"] = ("DIR", GalleryVerb.Run),
     ["bench"] = ("[--game PUBLISHED] [--no-start]", BenchVerb.Run),
     ["soak"] = ("[--seeds A..B] [--minutes M] [--jobs N] [--trace] [--pictures DIR]", SoakVerb.Run),
+    ["marathon"] = ("[--matches N] [--window]", MarathonVerb.Run),
     ["duel"] = ("--seeds A..B [--arena NAME]", DuelVerb.Run),
     ["online"] = ("--server URL [--home DIR] [--hero NAME] [--seed N] [--strike] [--hold] [--stars N] [--stop-at MOMENT] [--arena NAME] [--seconds S]", OnlineVerb.Run),
     ["match"] = ("[--arena NAME|all] [--poor] [--kill standing|server --at MOMENT] [--seconds S]", MatchVerb.Run),

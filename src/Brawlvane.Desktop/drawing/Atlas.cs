@@ -32,6 +32,9 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     /// <summary>The area of all pages.</summary>
     public long Pixels { get; private set; }
 
+    /// <summary>The textures that hold the pictures.</summary>
+    public int Pages => pages.Count;
+
     /// <summary>Makes room for a picture and lets the caller paint it.</summary>
     public Patch Add(int width, int height, Action<SKCanvas> paint)
     {

@@ -35,6 +35,8 @@ internal sealed class GlyphCache(Atlas atlas) : IDisposable
         return picture;
     }
 
+    public int Count => pictures.Count;
+
     /// <summary>Call when the atlas has been cleared.</summary>
     public void Forget() => pictures.Clear();
 

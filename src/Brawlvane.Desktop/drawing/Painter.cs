@@ -5,6 +5,9 @@ using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Brawlvane.Desktop;
 
+/// <summary>What the painter keeps: the atlas's area in pixels and its pages, the sprites' pictures and parsed drawings, the glyphs, and the atlas's fresh starts.</summary>
+public readonly record struct DrawingCounters(long AtlasPixels, int Pages, int Sprites, int Drawings, int Glyphs, int Afresh);
+
 /// <summary>Draws a draw list into whatever the graphics device is aimed at.</summary>
 internal sealed class Painter : IDisposable
 {
@@ -17,6 +20,7 @@ internal sealed class Painter : IDisposable
     private readonly GlyphCache glyphs;
     private readonly QuadBatch batch;
     private long budget = UsualBudget;
+    private int afreshCount;
     private Rectangle clip;
 
     public Painter(GraphicsDevice device)
@@ -33,6 +37,7 @@ internal sealed class Painter : IDisposable
         var afresh = atlas.Pixels > budget;
         if (afresh)
         {
+            afreshCount++;
             atlas.Clear();
             sprites.Forget();
             glyphs.Forget();
@@ -61,6 +66,10 @@ internal sealed class Painter : IDisposable
             budget = Math.Max(UsualBudget, 2 * atlas.Pixels);
         }
     }
+
+    /// <summary>What the atlas holds now, and how often it has been started afresh.</summary>
+    public DrawingCounters Counters =>
+        new(atlas.Pixels, atlas.Pages, sprites.Count.Pictures, sprites.Count.Drawings, glyphs.Count, afreshCount);
 
     public void Dispose()
     {

@@ -39,6 +39,9 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
         return patch;
     }
 
+    /// <summary>The pictures rasterised into the atlas, and the drawings parsed to make them.</summary>
+    public (int Pictures, int Drawings) Count => (patches.Count, drawings.Count);
+
     /// <summary>Call when the atlas has been cleared.</summary>
     public void Forget() => patches.Clear();
 

@@ -52,6 +52,23 @@ public sealed class Runtime : IDisposable
 
     public void MakeCurrent() => current = this;
 
+    /// <summary>
+    /// How many handlers the run's static events hold, with the events of the objects kept in its statics, over every
+    /// <see cref="RunLocal{T}"/>: they outlive scenes, so a number that grows from match to match is a listener that
+    /// never left.
+    /// </summary>
+    public int StaticSubscribers => Graph.LoadedListeners + Locals.Values.Sum(static slot =>
+        (slot as global::System.Runtime.CompilerServices.IStrongBox)?.Value switch
+        {
+            Delegate handlers => handlers.GetInvocationList().Length,
+            { } kept => kept.GetType()
+                .GetFields(global::System.Reflection.BindingFlags.Instance | global::System.Reflection.BindingFlags.Public
+                    | global::System.Reflection.BindingFlags.NonPublic)
+                .Select(each => each.FieldType.IsSubclassOf(typeof(Delegate)) ? each.GetValue(kept) as Delegate : null)
+                .Sum(static handlers => handlers?.GetInvocationList().Length ?? 0),
+            null => 0,
+        });
+
     /// <summary>This runtime's one system of a kind, made on first use.</summary>
     public T System<T>() where T : RuntimeSystem, new()
     {

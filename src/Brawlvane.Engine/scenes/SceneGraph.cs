@@ -8,6 +8,8 @@ internal sealed class SceneGraph(Runtime runtime)
 
     public event Action<string>? Loaded;
 
+    public int LoadedListeners => Loaded?.GetInvocationList().Length ?? 0;
+
     public List<SceneObject> Roots { get; } = [];
     public List<SceneObject> Dormant { get; } = [];
     public string ActiveName { get; private set; } = "";

@@ -41,9 +41,10 @@ internal sealed class SoakRun(int seed, float minutes, bool trace, string? pictu
 
     public sealed record Finding(double At, string Kind, string Scene, string Detail);
 
+    /// <param name="Fights">The lessons and matches entered.</param>
     /// <param name="Fingerprint">A hash of everything the player did and where, which the same seed gives again.</param>
     public sealed record Report(
-        int Seed, string Home, double Minutes, int Restarts, int Clicks, int Matches, int Scenes, string Fingerprint,
+        int Seed, string Home, double Minutes, int Restarts, int Clicks, int Fights, int Scenes, string Fingerprint,
         List<Finding> Findings)
     {
         public double RealSeconds { get; init; }

@@ -37,7 +37,7 @@ internal static class SoakVerb
         {
             seeds = all.Count,
             gameMinutes = Math.Round(all.Sum(each => each.Minutes), 1),
-            matches = all.Sum(each => each.Matches),
+            fights = all.Sum(each => each.Fights),
             clicks = all.Sum(each => each.Clicks),
             restarts = all.Sum(each => each.Restarts),
             exceptions = findings.Count(each => each.Kind == "exception"),
@@ -51,7 +51,7 @@ internal static class SoakVerb
         var kinds = report.Findings.GroupBy(each => each.Kind).Select(group => $"{group.Count()} {group.Key}");
         Console.WriteLine(
             $"seed {report.Seed} ({report.Home} home): {report.Minutes} game minutes in {report.RealSeconds:F0} s, "
-            + $"{report.Matches} matches, {report.Clicks} clicks, {report.Scenes} scenes, {report.Restarts} restarts, "
+            + $"{report.Fights} fights, {report.Clicks} clicks, {report.Scenes} scenes, {report.Restarts} restarts, "
             + $"fingerprint {report.Fingerprint}: "
             + (report.Findings.Count == 0 ? "fine" : string.Join(", ", kinds)));
         foreach (var finding in report.Findings)

@@ -78,11 +78,11 @@ public partial class Bot : FighterBody
             Attack();
     }
 
-    /// <summary>A bot gets up as soon as it touches the ground, walking or not.</summary>
+    /// <summary>A bot gets up as soon as it lies on something, walking or not.</summary>
     public override void CharacterGetUp()
     {
-        if (alive && !iBalance.maintainHeight && touchGround)
-            iBalance.maintainHeight = true;
+        if (alive && !iBalance.maintainHeight && LiesOnSomething)
+            GetUp();
     }
 
     /// <summary>A hard limit, also on a corpse: a jump sets the walking force as its speed and this cuts it at once.</summary>

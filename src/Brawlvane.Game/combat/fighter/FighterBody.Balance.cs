@@ -76,7 +76,21 @@ public abstract partial class FighterBody
 
     public virtual void CharacterGetUp()
     {
-        if (alive && Steering && !iBalance.maintainHeight && touchGround)
-            iBalance.maintainHeight = true;
+        if (alive && Steering && !iBalance.maintainHeight && LiesOnSomething)
+            GetUp();
+    }
+
+    /// <summary>
+    /// A limp body lies where it can get up: on the ground, or on something lying there, such as a fallen opponent,
+    /// where no sensor touches ground while the floor is right below the chest.
+    /// </summary>
+    protected bool LiesOnSomething => touchGround || iBalance.isGroundHit;
+
+    protected void GetUp()
+    {
+        iBalance.maintainHeight = true;
+        // Off the ground no sensor ends the jump, and a jumping body that lies tipped over would give up again.
+        if (jumpCo is not { IsRunning: true })
+            jumping = false;
     }
 }

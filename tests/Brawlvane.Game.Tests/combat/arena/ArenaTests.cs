@@ -57,6 +57,27 @@ public sealed class ArenaTests : IDisposable
         Assert.True(local.Transform.Position.X < -30, $"stopped at {local.Transform.Position}");
     }
 
+    [Fact]
+    public void A_fighter_knocked_over_onto_a_fallen_body_gets_up_when_it_walks()
+    {
+        using var arena = new ArenaGame();
+        var (game, local) = (arena.Game, ArenaGame.Local);
+        // Something lying on the floor that is no ground, as a fallen opponent is.
+        var x = local.ChestRB().Position.X;
+        new SceneObject("Fallen") { Transform = { Position = new(x, 0.6f) }, Layer = Layers.EnemyBody }
+            .Add(new BoxShape { Size = new(20, 1.2f) });
+        foreach (var body in local.Owner.GetAllInChildren<RigidBody>())
+            body.Position += new Vector2(0, 1.5f);
+        (local.iBalance.maintainHeight, local.jumping) = (false, true);
+        game.Seconds(1);
+        Assert.False(local.iBalance.maintainHeight);
+
+        game.Hold(0.5f, Key.D);
+        game.Seconds(1);
+        Assert.True(local.iBalance.maintainHeight, $"still down at {local.ChestRB().Position}");
+        Assert.InRange(local.ChestRB().Position.Y, 3.5f, 8);
+    }
+
     /// <summary>Whichever way the stick points: pushed into the wall, a jump once went up it, so that jumping on climbed it.</summary>
     [Theory]
     [InlineData(Key.D)]
