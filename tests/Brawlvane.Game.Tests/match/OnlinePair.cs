@@ -100,6 +100,9 @@ internal sealed class OnlinePair : IDisposable
         Cut(players[index].Link);
     }
 
+    /// <summary>The game hangs: it stops, while its connection stays up and it stays in the room.</summary>
+    public void Freeze(int index) => dead.Add(index);
+
     /// <summary>The server dies: every connection times out.</summary>
     public void KillServer() => players.ForEach(player => Cut(player.Link));
 

@@ -24,6 +24,9 @@ internal static class OnlineVerb
     /// <summary>How long a player that stopped following the match watches what becomes of it.</summary>
     private const double WatchSeconds = 60;
 
+    /// <summary>Seconds that a player who has seen the whole match stays in the room before it quits.</summary>
+    private const double LingerSeconds = 5;
+
     /// <summary>Lines of the log that a failed player shows.</summary>
     private const int LogLines = 30;
 
@@ -176,6 +179,11 @@ internal static class OnlineVerb
             if (!Until(() => Arenas.All.Contains(Scenes.ActiveName) && Scenes.ActiveName != arena
                         && Scenes.Find<MultiplayerManager>() is { p1Loaded: true, p2Loaded: true }, "the rematch's arena"))
                 return Failed();
+            var rematch = Scenes.ActiveName;
+            // This player stays a moment, for its own last words, such as that its fighter stands, may still be on their
+            // way to the other, and a game that quits drops what it has not yet delivered.
+            var done = clock.Elapsed;
+            Until(() => clock.Elapsed - done > TimeSpan.FromSeconds(LingerSeconds) || !Net.InRoom, "the other's last words");
             return new(new
             {
                 actor,
@@ -187,7 +195,7 @@ internal static class OnlineVerb
                 result = won ? "win" : "lose",
                 starsBefore,
                 starsAfter,
-                rematch = Scenes.ActiveName,
+                rematch,
                 pingMs = Net.Ping,
                 seconds = Math.Round(clock.Elapsed.TotalSeconds, 1),
             });

@@ -347,8 +347,7 @@ public static partial class Hazards
             nonBulletImpactForce = tuning.push,
             effectsList = new() { damage = tuning.damage, deathForce = 60, bodyImpact = Effects.BodyHit, damagebleType = DamagebleType.Traps, trapsType = TrapsType.Saw },
         });
-        pivot.Add(new NetworkView());
-        pivot.Add(new AxeRotator
+        pivot.Add(new NetworkView()).Observed.Add(pivot.Add(new AxeRotator
         {
             toRotate = swing.Transform,
             delay = h.delay,
@@ -356,7 +355,7 @@ public static partial class Hazards
             angleMod = tuning.angleMod,
             deltaY = tuning.deltaY,
             moveTimes = tuning.moveTimes,
-        });
+        }));
     }
 
     private static void Acid(ArenaFile.Hazard h, Placing p)

@@ -37,6 +37,9 @@ public sealed class AvatarManager : Component
         TextSearch.Active = true;
     }
 
+    /// <summary>The player's side is never empty, also while the search is handed over and under way.</summary>
+    protected override void OnStart() => ShowOwn(GetHeroType());
+
     /// <summary>Shows a member's hero, once for each member of the room; a hero that the game doesn't know is not shown.</summary>
     [RemoteCall(SentBy.Anyone)]
     public void SetAvatar(int id, string name)

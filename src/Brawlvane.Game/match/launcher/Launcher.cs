@@ -149,7 +149,6 @@ public sealed partial class Launcher : Component, INetCallbacks
         }
 
         isConnecting = true;
-        avatars.ShowOwn(avatars.GetHeroType());
         if (Net.IsConnected)
         {
             if (Net.InLobby)

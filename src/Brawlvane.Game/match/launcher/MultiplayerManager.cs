@@ -34,6 +34,9 @@ public sealed class MultiplayerManager : Component, INetCallbacks
     /// <summary>The high-ping warning.</summary>
     public SceneObject? ping;
 
+    /// <summary>Real seconds that the arena waits for the opponent's fighter to stand.</summary>
+    public const float LoadPatience = 30;
+
     /// <summary>The countdown's digits, and the round clock that hides while they show.</summary>
     public Label? counter;
     public SceneObject? clock;
@@ -51,6 +54,7 @@ public sealed class MultiplayerManager : Component, INetCallbacks
 
     private NetworkView? view;
     private bool countingDown, opponentMissed;
+    private float arrivedAt;
 
     /// <summary>Raised once the local fighter exists, at the end of the arena's start.</summary>
     public static event Action instantiating
@@ -71,6 +75,7 @@ public sealed class MultiplayerManager : Component, INetCallbacks
         profile.LoadSelectedCharacter();
         var hero = profile.GetCurrentType();
         counter?.Owner.Active = false;
+        arrivedAt = Time.RealNow;
         if (Net.InRoom)
         {
             AudioManager.instance?.PlayOneShotUiMixer(AudioManager.instance.audioFiles.waitCharacters);
@@ -191,6 +196,17 @@ public sealed class MultiplayerManager : Component, INetCallbacks
         {
             opponentMissed = true;
             ((INetCallbacks)this).OnPlayerLeft(0);
+        }
+        // One who stays in the room but never stands, such as a game that hangs, counts as gone too, and this player
+        // leaves them the room rather than wait for ever.
+        else if (Net.InRoom && !opponentMissed && !countingDown && results is { gameOver: false }
+            && Time.RealNow - arrivedAt > LoadPatience)
+        {
+            opponentMissed = true;
+            Log.Warning($"The opponent did not stand within {LoadPatience} s, so they count as gone.");
+            ((INetCallbacks)this).OnPlayerLeft(0);
+            Net.CloseRoom();
+            Net.LeaveRoom();
         }
         var slow = Net.IsConnected && Net.Ping > HighPingMs;
         if (ping is not null && ping.Active != slow)

@@ -74,6 +74,21 @@ public sealed class OnlineRoundTests : IDisposable
     }
 
     [Fact]
+    public void A_master_whose_opponent_hangs_before_standing_wins_after_a_while_rather_than_wait_for_ever()
+    {
+        Until(() => Both(() => Scenes.Find<MultiplayerManager>() is { p1Loaded: true, p2Loaded: true }));
+        pair.Freeze(1);
+        Use(0);
+        Net.LoadScene(Arenas.CityCrane);
+        Until(() => Scenes.ActiveName == Arenas.CityCrane);
+        Frames(60 * 10);
+        Assert.False(Scenes.Find<ResultsHandler>()!.gameOver);
+
+        Until(() => Scenes.Find<ResultsHandler>() is { gameOver: true, otherLeft: true, lose: false } && !Net.InRoom,
+            seconds: MultiplayerManager.LoadPatience);
+    }
+
+    [Fact]
     public void A_master_floods_the_guest_with_no_more_of_the_rooms_copies_than_the_pool_shares()
     {
         Until(() => Both(() => Scenes.FindAll<Person.Player>().Count() == 2));
