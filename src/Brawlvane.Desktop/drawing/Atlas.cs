@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
@@ -48,12 +49,22 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             paint(canvas);
         }
 
-        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ToArray();
-        RepeatEdges(pixels, outerWidth, outerHeight);
-        var (page, area) = Reserve(outerWidth, outerHeight);
-        page.SetData(0, area, pixels, 0, pixels.Length);
-        area.Inflate(-Margin, -Margin);
-        return new Patch(page, area);
+        var picture = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var pixels = ArrayPool<uint>.Shared.Rent(picture.Length);
+        try
+        {
+            picture.CopyTo(pixels);
+            RepeatEdges(pixels.AsSpan(0, picture.Length), outerWidth, outerHeight);
+            var (page, area) = Reserve(outerWidth, outerHeight);
+            page.SetData(0, area, pixels, 0, picture.Length);
+            area.Inflate(-Margin, -Margin);
+            return new Patch(page, area);
+        }
+        finally
+        {
+            // A picture drawn during play then costs the collector nothing.
+            ArrayPool<uint>.Shared.Return(pixels);
+        }
     }
 
     /// <summary>Frees every page; all patches handed out so far become invalid.</summary>

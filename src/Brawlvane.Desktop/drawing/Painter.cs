@@ -19,6 +19,7 @@ internal sealed class Painter : IDisposable
     private readonly SpriteCache sprites;
     private readonly GlyphCache glyphs;
     private readonly QuadBatch batch;
+    private readonly GlyphUse paintGlyph;
     private long budget = UsualBudget;
     private int afreshCount;
     private Rectangle clip;
@@ -30,6 +31,7 @@ internal sealed class Painter : IDisposable
         sprites = new SpriteCache(atlas);
         glyphs = new GlyphCache(atlas);
         batch = new QuadBatch(device);
+        paintGlyph = PaintGlyph;
     }
 
     public void Paint(DrawList list, int width, int height)
@@ -41,6 +43,20 @@ internal sealed class Painter : IDisposable
             atlas.Clear();
             sprites.Forget();
             glyphs.Forget();
+        }
+
+        // Every picture that this frame still lacks is made before anything is drawn: writing into an atlas page that the
+        // frame has already drawn from would make the driver finish that drawing first, a stall for each new picture.
+        foreach (ref readonly var item in list.Items)
+        {
+            if (item.IsText)
+            {
+                ForEachGlyph(item.Text, static (_, _, _, in _) => { });
+            }
+            else
+            {
+                sprites.Get(item.Quad.Sprite, ScaleOf(item.Quad));
+            }
         }
 
         batch.Begin(width, height);
@@ -122,42 +138,54 @@ internal sealed class Painter : IDisposable
         corners[3] = ToDevice(quad.D, patch, quad.Blend);
     }
 
-    private void PaintText(in TextLine line)
+    private void PaintText(in TextLine line) => ForEachGlyph(line, paintGlyph);
+
+    private void PaintGlyph(Patch patch, Rect box, Vector2 pen, in GlyphPass pass)
+    {
+        ReadOnlySpan<Vector2> unitSquare = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
+        var corners = batch.Add(patch.Page, clip);
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var position = Vector2.Transform(pen + box.Min + box.Size * unitSquare[i], pass.EmsToScreen);
+            corners[i] = ToDevice(new Vertex(position, unitSquare[i], pass.Color), patch, Blend.Normal);
+        }
+    }
+
+    /// <summary>Hands each glyph's picture with its pen position to <paramref name="use"/>, all outlines first.</summary>
+    private void ForEachGlyph(in TextLine line, GlyphUse use)
     {
         // All outlines go first, so that none covers the letter before it.
         if (line.OutlineWidth > 0 && line.OutlineColor.A > 0)
         {
-            PaintGlyphs(line, line.OutlineColor.WithAlpha(line.OutlineColor.A * line.Color.A), line.OutlineWidth / line.Size);
+            ForEachGlyph(line, line.OutlineColor.WithAlpha(line.OutlineColor.A * line.Color.A), line.OutlineWidth / line.Size, use);
         }
 
-        PaintGlyphs(line, line.Color, 0);
+        ForEachGlyph(line, line.Color, 0, use);
     }
 
-    private void PaintGlyphs(in TextLine line, Color color, float outline)
+    private void ForEachGlyph(in TextLine line, Color color, float outline, GlyphUse use)
     {
-        var emsToScreen = Matrix3x2.CreateScale(line.Size) * line.ToScreen;
-        var size = DrawList.LargestScale(emsToScreen);
+        var pass = new GlyphPass(Matrix3x2.CreateScale(line.Size) * line.ToScreen, color);
+        var size = DrawList.LargestScale(pass.EmsToScreen);
         if (!(size > 0))
         {
             return;
         }
 
-        ReadOnlySpan<Vector2> unitSquare = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
         var pen = Vector2.Zero;
         foreach (var character in line.Text.Span)
         {
             var glyph = line.Font.GlyphOf(character);
             if (glyphs.Get(glyph, size, outline) is ({ } patch, var box))
             {
-                var corners = batch.Add(patch.Page, clip);
-                for (var i = 0; i < corners.Length; i++)
-                {
-                    var position = Vector2.Transform(pen + box.Min + box.Size * unitSquare[i], emsToScreen);
-                    corners[i] = ToDevice(new Vertex(position, unitSquare[i], color), patch, Blend.Normal);
-                }
+                use(patch, box, pen, pass);
             }
 
             pen.X += glyph.Advance;
         }
     }
+
+    private delegate void GlyphUse(Patch patch, Rect box, Vector2 pen, in GlyphPass pass);
+
+    private readonly record struct GlyphPass(Matrix3x2 EmsToScreen, Color Color);
 }

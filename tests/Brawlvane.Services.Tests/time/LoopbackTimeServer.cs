@@ -46,15 +46,18 @@ public sealed class LoopbackTimeServer : IDisposable
 
     private void Serve()
     {
+        // The socket itself, since the client forgets it when disposed and would then fail with a null reference.
+        var client = socket.Client;
+        var buffer = new byte[512];
         try
         {
             while (true)
             {
-                var from = new IPEndPoint(IPAddress.Any, 0);
-                var request = socket.Receive(ref from);
+                EndPoint from = new IPEndPoint(IPAddress.Any, 0);
+                var length = client.ReceiveFrom(buffer, ref from);
                 Requests++;
-                if (Answer(request) is { } answer)
-                    socket.Send(answer, answer.Length, from);
+                if (Answer(buffer[..length]) is { } answer)
+                    client.SendTo(answer, from);
             }
         }
         catch (Exception stop) when (stop is ObjectDisposedException or SocketException)

@@ -4,6 +4,7 @@ using Brawlvane.Combat;
 using Brawlvane.Core;
 using Brawlvane.Desktop;
 using Brawlvane.Engine.Physics;
+using Brawlvane.Match;
 using Flopnik.Settings;
 
 namespace Brawlvane.Workbench;
@@ -70,8 +71,9 @@ internal static class BenchVerb
         bench.Warm(WarmUpSeconds);
         figures["fighters"] = Scenes.FindAll<FighterBody>().Count;
 
-        var firstUses = bench.FirstUses();
-        figures["firstUseWorstMs"] = firstUses;
+        // The same again shows what the first use itself cost, apart from what any frame of the fight may cost.
+        figures["firstUseWorstMs"] = bench.FirstUses();
+        figures["secondUseWorstMs"] = bench.FirstUses();
 
         bench.Load();
         bench.Warm(WarmUpSeconds);
@@ -109,7 +111,10 @@ internal static class BenchVerb
             var clock = Stopwatch.StartNew();
             run.Open(arena);
             viewer.Show();
-            return clock.Elapsed.TotalMilliseconds;
+            var ms = clock.Elapsed.TotalMilliseconds;
+            // The offer of one more chance would hold the fight still while it waits for an answer.
+            CustomOffer.instance?.useOneMoreChanceForBotLevels = false;
+            return ms;
         }
 
         /// <summary>Plays until the round has begun and then a little longer.</summary>

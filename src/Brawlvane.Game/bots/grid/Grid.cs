@@ -161,10 +161,13 @@ public sealed class Grid : Component
         return grid[x, y];
     }
 
-    /// <summary>The up to eight cells around, column by column from the lower left; the search's ties rely on the order.</summary>
-    public List<Node> GetNeighbours(Node node)
+    /// <summary>
+    /// Puts the up to eight cells around in <paramref name="neighbours"/>, column by column from the lower left; the search's
+    /// ties rely on the order.
+    /// </summary>
+    public void GetNeighbours(Node node, List<Node> neighbours)
     {
-        List<Node> neighbours = new(8);
+        neighbours.Clear();
         for (var dx = -1; dx <= 1; dx++)
         {
             for (var dy = -1; dy <= 1; dy++)
@@ -176,7 +179,6 @@ public sealed class Grid : Component
                     neighbours.Add(grid[x, y]);
             }
         }
-        return neighbours;
     }
 
     /// <summary>Rebuilds the cells ten times a second while bots play; for arenas whose ground moves without triggers.</summary>

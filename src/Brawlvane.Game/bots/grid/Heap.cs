@@ -7,6 +7,13 @@ public sealed class Heap<T>(int maxHeapSize) where T : class, IHeapItem<T>
     private int currentItemCount;
 
     public int Count => currentItemCount;
+    public int Capacity => items.Length;
+
+    /// <summary>
+    /// Empties the heap for another search. Old items need no clearing: every slot below the count is written anew before it
+    /// is read, so none of them reads as contained.
+    /// </summary>
+    public void Clear() => currentItemCount = 0;
 
     public void Add(T item)
     {

@@ -5,6 +5,11 @@ public sealed class Pathfinding : Component
 {
     public Grid? grid;
 
+    // Kept from search to search, so that a bot's question allocates only its answer.
+    private readonly HashSet<Node> closed = [];
+    private readonly List<Node> neighbours = new(8);
+    private Heap<Node>? open;
+
     protected override void OnCreate() => grid = Owner.Get<Grid>();
 
     /// <summary>Searches at once and hands the result to <paramref name="onDone"/> before it returns.</summary>
@@ -17,8 +22,10 @@ public sealed class Pathfinding : Component
         var end = map.NodeFromWorldPoint(request.pathEnd);
         (start.parent, start.gCost) = (start, 0);
 
-        var open = new Heap<Node>(map.MaxSize);
-        HashSet<Node> closed = [];
+        if (open is null || open.Capacity != map.MaxSize)
+            open = new Heap<Node>(map.MaxSize);
+        open.Clear();
+        closed.Clear();
         open.Add(start);
         while (open.Count > 0)
         {
@@ -30,7 +37,8 @@ public sealed class Pathfinding : Component
                 success = waypoints.Length > 0;
                 break;
             }
-            foreach (var neighbour in map.GetNeighbours(current))
+            map.GetNeighbours(current, neighbours);
+            foreach (var neighbour in neighbours)
             {
                 if (!neighbour.walkable || closed.Contains(neighbour))
                     continue;
