@@ -259,8 +259,9 @@ internal static class GalleryVerb
         SaveFile.Instance.sessionSettings.sessionType = GameSessionType.StoryMode1;
         var story = SaveFile.Instance.storySaveSettings;
         (story.lastPlayedStory, story.ShowBanner) = ([.. Enumerable.Range(0, levels).Select(each => new StorySave.StoryLevel($"Story {each}", true))], true);
+        // Bare, the hero's card also stands at its level already, rather than walk there from the first.
         if (collected)
-            story.rewardRecieved = [.. Enumerable.Repeat(true, levels)];
+            (story.rewardRecieved, story.charTransferShown) = ([.. Enumerable.Repeat(true, levels)], true);
         InMenu(run);
         // The map needs the login, which the built-in backend answers on a thread of its own.
         WaitInRealTime(run, () => Meta.Menu.IsStoryBannerOpen);
