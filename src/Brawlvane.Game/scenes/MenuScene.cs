@@ -47,9 +47,9 @@ public static class MenuScene
     private static List<Button> Body(MenuLayout layout)
     {
         // The one obvious way into a match stands out from the other two by size as well as colour.
-        var fight = Mode("Fight", "FIGHT", Look.Primary, GameSessionType.PVEOneVSOne, layout.menu, textSize: 60).Sized(500, 140).At(0, -245);
-        var story = Mode("Story", "STORY", Look.Secondary, GameSessionType.StoryMode1, layout.menu, Icon.Story).Sized(380, 112).At(-200, -400);
-        var online = Mode("Online", "ONLINE", Look.Secondary, GameSessionType.PVPOneVSOne, layout.menu).Sized(380, 112).At(200, -400);
+        var fight = Mode("Fight", "FIGHT", Look.Primary, GameSessionType.PVEOneVSOne, layout.menu, textSize: 60).Sized(500, 140).At(0, -238);
+        var story = Mode("Story", "STORY", Look.Secondary, GameSessionType.StoryMode1, layout.menu, Icon.Story).Sized(380, 112).At(-200, -384);
+        var online = Mode("Online", "ONLINE", Look.Secondary, GameSessionType.PVPOneVSOne, layout.menu).Sized(380, 112).At(200, -384);
         layout.menu.storyButton = story;
         layout.body.With(Kit.Logo().At(0, 150), fight, online, story);
         var backdrop = layout.canvas.Owner.FindChild("Backdrop")!.Require<Image>();

@@ -45,12 +45,14 @@ internal static class GalleryVerb
         return new(new { pictures });
     }
 
-    /// <summary>The menu of a player past the adverts' gate, with its banner, and whatever else the adverts are asked.</summary>
+    /// <summary>The menu of a practised player past the adverts' gate, with its banner, and whatever else the adverts are asked.</summary>
     private static void Advert(HeadlessRun run, Action<AdsModel> ask)
     {
         PlayerGlobalSettings.Instance.winCountForAds = AdsModel.WinGate + 1;
         GlobalController.instance.InitializeAds();
-        run.Open(MenuScene.Name);
+        InMenu(run);
+        // A video needs the connection, which the login brings.
+        WaitInRealTime(run, () => GlobalController.instance.hasInet);
         run.Frames(2);
         ask(AdsModel.Instance!);
     }
