@@ -47,9 +47,10 @@ public static class MenuScene
     /// <summary>The logo and the ways into a match, whose buttons it returns.</summary>
     private static List<Button> Body(MenuLayout layout)
     {
-        var fight = Mode("Fight", "FIGHT", Look.Primary, GameSessionType.PVEOneVSOne, layout.menu).Sized(420, 128).At(0, -250);
-        var story = Mode("Story", "STORY", Look.Secondary, GameSessionType.StoryMode1, layout.menu, Icon.Story).Sized(380, 112).At(-200, -400);
-        var online = Mode("Online", "ONLINE", Look.Secondary, GameSessionType.PVPOneVSOne, layout.menu).Sized(380, 112).At(200, -400);
+        // The one obvious way into a match stands out from the other two by size as well as colour.
+        var fight = Mode("Fight", "FIGHT", Look.Primary, GameSessionType.PVEOneVSOne, layout.menu, textSize: 60).Sized(500, 140).At(0, -238);
+        var story = Mode("Story", "STORY", Look.Secondary, GameSessionType.StoryMode1, layout.menu, Icon.Story).Sized(380, 112).At(-200, -384);
+        var online = Mode("Online", "ONLINE", Look.Secondary, GameSessionType.PVPOneVSOne, layout.menu).Sized(380, 112).At(200, -384);
         layout.menu.storyButton = story;
         layout.body.With(Kit.Logo().At(0, 150), fight, online, story);
         var backdrop = layout.canvas.Owner.FindChild("Backdrop")!.Require<Image>();
@@ -66,9 +67,11 @@ public static class MenuScene
         return [fight, online, story];
     }
 
-    private static Button Mode(string name, string text, Look look, GameSessionType type, Menu menu, Icon? icon = null)
+    private static Button Mode(string name, string text, Look look, GameSessionType type, Menu menu, Icon? icon = null,
+        float textSize = 44)
     {
-        var button = Kit.Button(name, text, look, icon);
+        var button = Kit.Button(name, text, look, out var caption, icon);
+        caption.FontSize = textSize;
         // Starting a session has a sound of its own.
         button.Feedback = null;
         var mode = button.Owner.Add(new GetSessionEnum { sessionType = type });

@@ -50,13 +50,15 @@ public static class Tutorial31Scene
         fight.Owner.Active = true;
         var fallen = LessonView.Build(views, "FallenCam", arena.rig.group, 0.5f, (opponentAt + new Vector2(0, 4), 2));
         var aim = new SceneObject("PunchStep");
-        Arrow("OpponentArrow", opponentAt + new Vector2(0, 8.5f)).SetParent(aim);
+        var opponentArrow = Arrow("OpponentArrow", opponentAt + new Vector2(0, 8.5f));
+        opponentArrow.SetParent(aim);
 
         views.Add(new LessonVictim
         {
             health = 40,
             dress = opponent =>
             {
+                opponentArrow.Add(new ArrowOverFighter { fighter = opponent });
                 var gun = Guns.Template(WeaponType.Pistol).Build();
                 gun.Transform.Position = opponent.Transform.Position;
                 gun.Require<GunController>().disableAfterSpawn = false;

@@ -31,7 +31,8 @@ public static class Tutorial32Scene
         var near = LessonView.Build(views, "PortalCam", group, 1.5f, (new(-44, 6), 1), (portalAt + new Vector2(4, 6), 1));
         var far = LessonView.Build(views, "FightCam", group, 1.5f, (new(8, 6), 1), (opponentAt + new Vector2(10, 6), 1));
         Arrow("PortalArrow", portalAt + new Vector2(0, 6.5f)).SetParent(near.Owner);
-        Arrow("OpponentArrow", opponentAt + new Vector2(0, 8.5f)).SetParent(far.Owner);
+        var opponentArrow = Arrow("OpponentArrow", opponentAt + new Vector2(0, 8.5f));
+        opponentArrow.SetParent(far.Owner);
         near.Owner.Active = true;
 
         // The wall that only the portal passes.
@@ -49,6 +50,7 @@ public static class Tutorial32Scene
             health = 30,
             dress = opponent =>
             {
+                opponentArrow.Add(new ArrowOverFighter { fighter = opponent });
                 opponent.Owner.Add(new TutorialEnd { health = opponent });
                 // The player waits for a scheme to be chosen.
                 Person.Player.LocalPlayerInstance?.Get<Managers.InputManager>()?.disableControls = true;

@@ -45,12 +45,14 @@ internal static class GalleryVerb
         return new(new { pictures });
     }
 
-    /// <summary>The menu of a player past the adverts' gate, with its banner, and whatever else the adverts are asked.</summary>
+    /// <summary>The menu of a practised player past the adverts' gate, with its banner, and whatever else the adverts are asked.</summary>
     private static void Advert(HeadlessRun run, Action<AdsModel> ask)
     {
         PlayerGlobalSettings.Instance.winCountForAds = AdsModel.WinGate + 1;
         GlobalController.instance.InitializeAds();
-        run.Open(MenuScene.Name);
+        InMenu(run);
+        // A video needs the connection, which the login brings.
+        WaitInRealTime(run, () => GlobalController.instance.hasInet);
         run.Frames(2);
         ask(AdsModel.Instance!);
     }
@@ -259,8 +261,9 @@ internal static class GalleryVerb
         SaveFile.Instance.sessionSettings.sessionType = GameSessionType.StoryMode1;
         var story = SaveFile.Instance.storySaveSettings;
         (story.lastPlayedStory, story.ShowBanner) = ([.. Enumerable.Range(0, levels).Select(each => new StorySave.StoryLevel($"Story {each}", true))], true);
+        // Bare, the hero's card also stands at its level already, rather than walk there from the first.
         if (collected)
-            story.rewardRecieved = [.. Enumerable.Repeat(true, levels)];
+            (story.rewardRecieved, story.charTransferShown) = ([.. Enumerable.Repeat(true, levels)], true);
         InMenu(run);
         // The map needs the login, which the built-in backend answers on a thread of its own.
         WaitInRealTime(run, () => Meta.Menu.IsStoryBannerOpen);

@@ -94,7 +94,7 @@ public sealed class LocalAds : IAdProvider
         var text = Kit.Caption("", 26, Palette.Lilac).Sized(620, BannerHeight - 12);
         text.OutlineWidth = 0;
         bannerTip = text;
-        var strip = Image.Create("BannerStrip", Art.Get("ui/frames#well")).Sized(760, BannerHeight).At(Anchor.Bottom, 0, 10)
+        var strip = Image.Create("BannerStrip", Art.Get("ui/frames#well")).Sized(760, BannerHeight).At(Anchor.Bottom, 0, 6)
             .With(Kit.Row(AdCard.Tag(BannerHeight - 20), text).At(0, 0));
         strip.CatchesPointer = false;
         var canvas = Canvas.Create("Banner", AdCard.SortOrder - 10).With(strip);

@@ -42,6 +42,8 @@ public sealed class Emotes : Component
     /// <summary>The opener's press: opens a closed panel and closes an open one.</summary>
     public void Toggle()
     {
+        // The opener is a plain trigger, not one of the kit's buttons, so it gives their click itself.
+        AudioManager.instance?.Click();
         if (IsOpen)
             CloseAll();
         else

@@ -67,6 +67,26 @@ public sealed class AchievementCardTests : IDisposable
     }
 
     [Fact]
+    public void No_tier_pops_up_over_the_first_visit_guide_and_the_tiers_wait_for_its_end()
+    {
+        using var game = LoggedIn();
+        game.Seconds(4);
+        var list = Scenes.Find<AchievementList>()!;
+        // The same tiers, reached again by a player whom the guide leads through the menu.
+        (Wins.t1watch, Wins.t2watch) = (false, false);
+        PlayerGlobalSettings.Instance.customMenu = 0;
+        Assert.False(list.GetNewAchievements());
+        game.Frames();
+        Assert.False(game.Shows("NewAchievements"));
+        Assert.False(Wins.t1watch);
+
+        PlayerGlobalSettings.Instance.customMenu = PlayerGlobalSettings.GuideOver;
+        Assert.True(list.GetNewAchievements());
+        game.Frames();
+        Assert.True(game.Shows("NewAchievements"));
+    }
+
+    [Fact]
     public void A_claimed_tier_pays_again_for_a_video_that_plays_and_not_for_one_that_fails()
     {
         var ads = new FakeAds();

@@ -30,6 +30,9 @@ public sealed class Customizer : Component
     public List<Day> days = [];
     public Image? activeWindow, activeWindowRewardIcon;
     public Label? activeWindowDayText;
+
+    /// <summary>The amount of the gift on the large card, as its cell in the row shows it.</summary>
+    public Label? activeWindowAmountText;
     public SceneObject? coin2, coin3, soul, blood, skinAnimation;
     public bool claimEffectRoutine;
 
@@ -101,6 +104,7 @@ public sealed class Customizer : Component
         activeWindow?.Sprite = Art.Get(windowSprite);
         activeWindowRewardIcon?.Sprite = Art.Get(rewardIcon);
         activeWindowDayText?.Text = dayText;
+        activeWindowAmountText?.Text = AmountText(amount);
         var animated = GetTypedSpriteRendererAW(type, amount);
         activeWindowRewardIcon?.Owner.Active = animated is null;
         animated?.Active = true;

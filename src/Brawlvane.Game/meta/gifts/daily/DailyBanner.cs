@@ -7,7 +7,7 @@ namespace DailyReward;
 /// <summary>The daily banner: a row of calendar cells, the large window of the gift on offer and the claim buttons.</summary>
 public static class DailyBanner
 {
-    // Eight cells and their gaps leave the panel room inside a 4:3 screen.
+    // Eight cells and their gaps, with the panel's margins, fit the narrowest screen, which is 1440 wide.
     private const float CellWidth = 140, CellHeight = 200, CellGap = 14;
 
     public static DailyRewardComponent BuildInMenu(MenuLayout layout, Button bonus, GiftsUITransitions transitions)
@@ -24,6 +24,7 @@ public static class DailyBanner
         }
         var windowIcon = Kit.Picture("GiftIcon", "ui/icons#gift").Sized(150, 150);
         var windowDay = Kit.Caption("DAY 1", 40).Sized(260, 50).At(Anchor.Top, 0, -30);
+        var windowAmount = Kit.Caption("", 44, Palette.Gold).Sized(260, 56).At(Anchor.Bottom, 0, 26);
         var coin2 = Kit.Picture("Coins", "ui/icons#coin").Sized(150, 150).Owner;
         var coin3 = Kit.Picture("ManyCoins", "ui/icons#coin").Sized(200, 200).Owner;
         var soul = Kit.Picture("Souls", "ui/icons#soul").Sized(170, 170).Owner;
@@ -31,7 +32,7 @@ public static class DailyBanner
         var glow = Kit.Picture("HeroGlow", "ui/store#glow").Sized(300, 300).Owner;
         var window = Kit.Picture("ActiveWindow", "ui/frames#card-selected").Sized(300, 300);
         window.With(glow.Require<Image>(), windowIcon, coin2.Require<Image>(), coin3.Require<Image>(), soul.Require<Image>(),
-            blood.Require<Image>(), windowDay);
+            blood.Require<Image>(), windowDay, windowAmount);
         var wait = Kit.Caption("", 36).Sized(300, 50);
         var claim = Kit.Button("ClaimDaily", "CLAIM", Look.Primary).Sized(280, 100);
         var twice = Kit.Button("ClaimDailyTwice", "CLAIM x2", Look.Secondary, Icon.Play).Sized(320, 100);
@@ -59,6 +60,7 @@ public static class DailyBanner
             activeWindow = window,
             activeWindowRewardIcon = windowIcon,
             activeWindowDayText = windowDay,
+            activeWindowAmountText = windowAmount,
             coin2 = coin2,
             coin3 = coin3,
             soul = soul,

@@ -1,0 +1,16 @@
+namespace Brawlvane.Match;
+
+/// <summary>Keeps a lesson's arrow over the fighter it points at, who does not stand still to be hit.</summary>
+public sealed class ArrowOverFighter : Component
+{
+    public required Person.Player fighter;
+
+    /// <summary>World units from the fighter's chest up to the arrow.</summary>
+    public float height = 4.5f;
+
+    protected override void OnLateFrame()
+    {
+        if (!fighter.IsDestroyed)
+            Transform.Position = (fighter.chestT ?? fighter.Transform).Position + new Vector2(0, height);
+    }
+}
