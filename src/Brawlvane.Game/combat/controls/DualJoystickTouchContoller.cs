@@ -46,6 +46,9 @@ public sealed partial class DualJoystickTouchContoller : Component
 
     public void Construct(MultiplayerManager mm) => this.mm = mm;
 
+    /// <summary>Whether the match holds every control, as it does through the start countdown.</summary>
+    public bool Blocked => blocker is { ActiveInScene: true };
+
     /// <summary>Shows each pad and its knob as its always-visible flag says.</summary>
     public void SetJoystickVisible()
     {
@@ -74,7 +77,7 @@ public sealed partial class DualJoystickTouchContoller : Component
     protected override void OnPhysicsStep()
     {
         Capture();
-        if (blocker is { ActiveInScene: true })
+        if (Blocked)
         {
             queued.Clear();
             return;

@@ -13,7 +13,8 @@ public sealed class InputManager : Component
 
     private Vector2 Stick => Touch?.leftJoystick?.GetInputDirection() ?? default;
 
-    private bool Live => !disableControls && IsRunning;
+    /// <summary>Also no while the match holds the controls for its countdown, so the keys wait like the touches do.</summary>
+    private bool Live => !disableControls && IsRunning && Touch?.Blocked != true;
 
     public bool MoveToTheLeft(out bool pressed) => pressed = Live && (Input.IsHeld(Key.Left) || Stick.X < 0);
 

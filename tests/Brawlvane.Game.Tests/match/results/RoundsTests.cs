@@ -43,13 +43,19 @@ public sealed class RoundsTests : IDisposable
     public void The_countdown_holds_the_controls_three_seconds_before_the_clock_starts_at_sixty()
     {
         var starter = Scenes.Find<MultiplayerManager>()!;
+        var spawn = ArenaGame.Local.ChestRB().Position.X;
         Assert.True(starter.inputBlocker.Active);
         Assert.True(arena.Game.Shows("3"));
+        arena.Game.Runtime.Input.KeyDown(Key.D);
         arena.Game.Seconds(2.5f);
         Assert.True(arena.Game.Shows("1"));
         Assert.False(StaticSettings.IsGameStarted);
+        Assert.False(ArenaGame.Local.inputManager.MoveToTheRight(out _));
+        Assert.True(MathF.Abs(ArenaGame.Local.ChestRB().Position.X - spawn) < 0.5f, "the keys walked the fighter before the fight began");
 
         arena.Game.Seconds(0.6f);
+        Assert.True(ArenaGame.Local.inputManager.MoveToTheRight(out _));
+        arena.Game.Runtime.Input.KeyUp(Key.D);
         Assert.True(StaticSettings.IsGameStarted);
         Assert.False(starter.inputBlocker.Active);
         Assert.True(Results.startTimer);
