@@ -69,7 +69,7 @@ public sealed class MenuTests
     [Theory]
     [InlineData("Statistics,Escape,Shop,Escape,Arenas,Escape,Upgrades,Escape", "ui/click,ui/back,ui/click,ui/back,ui/click,ui/back,ui/click,ui/back")]
     [InlineData("Fight,StoreBack", "ui/menu-button,ui/back")]
-    [InlineData("Fight,Next,BuyForCoins", "ui/menu-button,ui/click+ui/scroll,ui/no-coins")]
+    [InlineData("Fight,Next,BuyForCoins", "ui/menu-button,ui/scroll,ui/no-coins")]
     [InlineData("Settings,SchemeFIXED,Sound,Sound,CloseSettings", "ui/click,ui/menu-button,ui/sound-on,,ui/back")]
     [InlineData("Gifts,DailyBack", "ui/click+ui/slide,ui/slide+ui/back")]
     public void Each_control_sounds_once(string clicks, string sounds)

@@ -64,7 +64,10 @@ public sealed class QuestPanelTests
         Assert.Equal((coins + quest.cPrize, souls + quest.sPrize), (MatchGame.Profile.points, MatchGame.Profile.souls));
         Assert.Equal(1, LocalStatsData.Instance.GetLocalStat(LocalStat.quests));
 
+        var speakers = new Speakers();
+        game.Runtime.Services.Bind<Brawlvane.Engine.Audio.IAudioOutput>(speakers);
         game.Click("ClaimQuestMore");
+        Assert.Equal("ui/click", speakers.Started.FirstOrDefault());
         game.Until(() => !game.Shows("GAME TIP"), seconds: AdCard.VideoSeconds + 0.5f);
         card.AddPrize(quest.cPrize, quest.sPrize, true);
         game.Seconds(2);
@@ -86,7 +89,11 @@ public sealed class QuestPanelTests
         var before = Data.todaysQuests.ToList();
 
         OpenQuests(game);
+        var speakers = new Speakers();
+        game.Runtime.Services.Bind<Brawlvane.Engine.Audio.IAudioOutput>(speakers);
         game.Click("SwapQuest");
+        // The video's button clicks as it is tapped, as the claim sounds its prize.
+        Assert.Equal("ui/click", speakers.Started.FirstOrDefault());
         game.Until(() => !game.Shows("GAME TIP"), seconds: AdCard.VideoSeconds + 0.5f);
         game.Frames(2);
 

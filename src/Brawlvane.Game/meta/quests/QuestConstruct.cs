@@ -115,6 +115,7 @@ public sealed class QuestConstruct : Component
     /// <summary>Pays the prize once more after a rewarded video.</summary>
     public void ClaimMoreButton(int coins, int souls)
     {
+        AudioManager.instance?.Click();
         if (!currentInfo.IsClaimed() || currentInfo.IsClaimedMore() || AdsModel.Instance is not { } ads)
             return;
         ads.ShowVideoForReward(() => AddPrize(coins, souls, true));
@@ -147,6 +148,7 @@ public sealed class QuestConstruct : Component
     /// <summary>Swaps the quest for another of its kind after a rewarded video, once a slot and period.</summary>
     public void NextQuest()
     {
+        AudioManager.instance?.Click();
         if (currentInfo.Achieved() || IsChanged() || AdsModel.Instance is not { } ads)
             return;
         ads.ShowVideoForReward(() =>

@@ -33,6 +33,8 @@ public static class HeroStorePanel
         var right = Kit.Button("Next", Icon.Right).At(370, 150);
         left.Clicked += () => controller.Step(-1);
         right.Clicked += () => controller.Step(1);
+        // The carousel ticks as it comes to the next hero, which is the arrows' sound.
+        left.Feedback = right.Feedback = null;
 
         var store = Buttons(heroParent, out var row);
         root.With(rays, podium, stand, carousel, plate, left, right, row);

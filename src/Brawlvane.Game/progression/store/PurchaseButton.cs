@@ -55,6 +55,8 @@ public sealed class PurchaseButton : Component
             return;
         waiting = false;
         grant(purchase);
+        // Money spent in the game makes the roulette's rare prizes likelier for a while.
+        Flopnik.Roulette.RouletteModManager.Instance?.OnDonate();
         store!.Confirm(purchase.TransactionId);
     }
 

@@ -15,6 +15,7 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public void A_soul_product_gives_only_its_souls_and_a_cancelled_one_nothing()
     {
+        var roulette = Flopnik.Roulette.RouletteModManager.Instance!;
         var (coins, souls, energy) = (Profile.points, Profile.souls, Profile.energy);
         Game.Click("Shop").Seconds(1);
         Assert.True(Game.Shows("SOULS ONLY"));
@@ -22,10 +23,13 @@ public sealed class ShopTests : IDisposable
         Game.Click("Buy-souls5");
         menu.Answer(confirm: false);
         Assert.Equal(souls, Profile.souls);
+        Assert.False(roulette.IsDonateActual());
 
         Game.Click("Buy-souls5");
         menu.Answer(confirm: true);
         Assert.Equal((coins, souls + 1800, energy, false), (Profile.points, Profile.souls, Profile.energy, Profile.premium));
+        // A purchase counts as a donation for the roulette's rare prizes.
+        Assert.True(roulette.IsDonateActual());
         Assert.True(Game.Shows("ShopPanel"));
 
         Game.Click("CloseShop").Seconds(1);
