@@ -54,7 +54,7 @@ public static class RouletteScreen
             strip = strip.Owner.Add(new LayoutTween()),
             cardSpacing = Spacing,
             winEffect = effect.Owner,
-            winCharacter = hero.Owner.Add(new WinCharacter { parent = hero }),
+            winCharacter = hero.Owner.Add(new WinCharacter { parent = hero, height = 280 }),
             prizeBanner = banner.Owner.Add(new LayoutTween()),
             title = title.Owner,
             coin1 = coin1,

@@ -3,8 +3,8 @@ namespace Brawlvane.Progression;
 /// <summary>Places a locked hero's buttons and badges in the row under the stage: alone in the middle, a pair side by side.</summary>
 public sealed class ButtonPositionController(HeroStore.StoreSettings store) : IButtonPositionController
 {
-    /// <summary>The height of the row's middle, in canvas units from the middle of the screen, over the menu's advert.</summary>
-    public const float Row = -335;
+    /// <summary>The height of the row's middle, in canvas units from the middle of the screen: under the podium and over the menu's advert.</summary>
+    public const float Row = -362;
 
     /// <summary>How far each of a pair stands from the middle.</summary>
     public const float PairOffset = 210;
