@@ -89,6 +89,24 @@ public sealed class OnlineRoundTests : IDisposable
     }
 
     [Fact]
+    public void A_hit_whose_dealer_has_gone_is_booked_with_no_dealer_on_both_clients()
+    {
+        Until(() => Both(() => Scenes.Find<ResultsHandler>() is { startTimer: true }));
+        Use(1);
+        var guestsFighter = Person.Player.LocalPlayerInstance!.Require<NetworkView>().Id;
+        Use(0);
+        var mastersFighter = Person.Player.LocalPlayerInstance!.Require<NetworkView>().Id;
+        const int gone = 987_654;
+        Scenes.Find<HealthDamageManager>()!.Owner.Require<NetworkView>()
+            .Call(nameof(HealthDamageManager.UpdateDamageAmountNetwork), gone, guestsFighter, 10f);
+        Frames(5);
+
+        // With nobody to credit, the hit counts for everyone else: here the master's fighter.
+        Assert.True(Both(() => Scenes.Find<HealthDamageManager>() is { } referee
+            && referee.damageAmount[NetworkView.Find(mastersFighter)!.Owner.Require<Flopnik.Targets.Target>()].damageDealt == 10));
+    }
+
+    [Fact]
     public void A_master_floods_the_guest_with_no_more_of_the_rooms_copies_than_the_pool_shares()
     {
         Until(() => Both(() => Scenes.FindAll<Person.Player>().Count() == 2));
