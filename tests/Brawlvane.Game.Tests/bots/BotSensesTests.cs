@@ -74,6 +74,26 @@ public sealed class BotSensesTests
     }
 
     [Fact]
+    public void A_ledge_between_the_bots_gun_and_its_eyes_stops_its_fire_as_it_stops_its_shots()
+    {
+        using var match = new BotGame();
+        var bot = BotGame.Bot;
+        var gun = ObjectPooler.instance!.GetPooledObject(Guns.Template(WeaponType.Pistol), bot.Transform.Position)!;
+        gun.Active = true;
+        match.Game.Until(() => bot.IsBotHasGun(), seconds: 3);
+        var (chest, neck) = (bot.Transform.Position.Y, bot.Owner.FindChild("Head")!.Transform.Position.Y);
+        Assert.True(neck - chest > 0.2f);
+
+        var ledge = new SceneObject("Ledge") { Layer = Layers.Ground };
+        ledge.Transform.Position = new((bot.Transform.Position.X + BotGame.Local.Transform.Position.X) / 2, (3 * chest + neck) / 4 - 5);
+        ledge.Add(new BoxShape { Size = new(1, 10) });
+        ledge.Wake();
+        var fires = true;
+        _ = new FireCommand(bot, BotGame.Local.Owner.Require<Target>(), (_, _) => fires = true, () => fires = false);
+        Assert.False(fires);
+    }
+
+    [Fact]
     public void A_target_on_the_bot_itself_gives_no_direction_rather_than_nan()
     {
         using var match = new BotGame();
