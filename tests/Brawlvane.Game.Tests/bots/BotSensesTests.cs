@@ -20,6 +20,16 @@ public sealed class BotSensesTests
         return player;
     }
 
+    /// <summary>The match's bot with a pistol in its hands.</summary>
+    private static Bot Armed(BotGame match)
+    {
+        var bot = BotGame.Bot;
+        var gun = ObjectPooler.instance!.GetPooledObject(Guns.Template(WeaponType.Pistol), bot.Transform.Position)!;
+        gun.Active = true;
+        match.Game.Until(() => bot.IsBotHasGun(), seconds: 3);
+        return bot;
+    }
+
     [Theory]
     [InlineData(80, 40, 1)]
     [InlineData(50, 50, 0)]
@@ -56,10 +66,7 @@ public sealed class BotSensesTests
     public void An_armed_bot_holds_its_fire_while_a_wall_hides_its_target()
     {
         using var match = new BotGame();
-        var bot = BotGame.Bot;
-        var gun = ObjectPooler.instance!.GetPooledObject(Guns.Template(WeaponType.Pistol), bot.Transform.Position)!;
-        gun.Active = true;
-        match.Game.Until(() => bot.IsBotHasGun(), seconds: 3);
+        var bot = Armed(match);
         var target = BotGame.Local.Owner.Require<Target>();
         var fires = false;
         _ = new FireCommand(bot, target, (_, _) => fires = true, () => fires = false);
@@ -70,6 +77,23 @@ public sealed class BotSensesTests
         wall.Add(new BoxShape { Size = new(1, 30) });
         wall.Wake();
         _ = new FireCommand(bot, target, (_, _) => fires = true, () => fires = false);
+        Assert.False(fires);
+    }
+
+    [Fact]
+    public void A_ledge_between_the_bots_gun_and_its_eyes_stops_its_fire_as_it_stops_its_shots()
+    {
+        using var match = new BotGame();
+        var bot = Armed(match);
+        var (chest, neck) = (bot.Transform.Position.Y, bot.Owner.FindChild("Head")!.Transform.Position.Y);
+        Assert.True(neck - chest > 0.2f);
+
+        var ledge = new SceneObject("Ledge") { Layer = Layers.Ground };
+        ledge.Transform.Position = new((bot.Transform.Position.X + BotGame.Local.Transform.Position.X) / 2, (3 * chest + neck) / 4 - 5);
+        ledge.Add(new BoxShape { Size = new(1, 10) });
+        ledge.Wake();
+        var fires = true;
+        _ = new FireCommand(bot, BotGame.Local.Owner.Require<Target>(), (_, _) => fires = true, () => fires = false);
         Assert.False(fires);
     }
 

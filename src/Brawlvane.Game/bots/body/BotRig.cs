@@ -44,7 +44,8 @@ public static class BotRig
         root.Require<Target>().type = TargetType.Bot;
         root.Require<MeleeCon>().isBot = true;
         root.Require<Bot>().UIImage = HeroRig.Picture(hero, HeroPicture.Avatar);
-        sight.EyePoint = root.FindChild("Head")?.Transform;
+        // The bot looks from its chest, where it holds its gun: from its head it would see over a ledge that its shots hit.
+        sight.EyePoint = root.Transform;
         feelers.leftPoint = new SceneObject("FeelerLeft", root) { Transform = { LocalPosition = Feeler with { X = -Feeler.X } } }.Transform;
         feelers.rightPoint = new SceneObject("FeelerRight", root) { Transform = { LocalPosition = Feeler } }.Transform;
         root.Add(targeting);
