@@ -5,14 +5,26 @@ using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Brawlvane.Desktop;
 
-/// <summary>What the painter keeps: the atlas's area in pixels and its pages, the sprites' pictures and parsed drawings, the glyphs, and the atlas's fresh starts.</summary>
-public readonly record struct DrawingCounters(long AtlasPixels, int Pages, int Sprites, int Drawings, int Glyphs, int Afresh);
+/// <summary>
+/// What the painter keeps: the atlas's area in pixels and its pages, the sprites' pictures and parsed drawings, the glyphs,
+/// and the atlas's fresh starts, all of them and those that fell on a frame which brought little new art: a hitch.
+/// </summary>
+public readonly record struct DrawingCounters(long AtlasPixels, int Pages, int Sprites, int Drawings, int Glyphs, int Afresh, int AfreshInPlay);
 
 /// <summary>Draws a draw list into whatever the graphics device is aimed at.</summary>
 internal sealed class Painter : IDisposable
 {
     /// <summary>The atlas may grow to this many pixels, of four bytes each, before it is started afresh.</summary>
-    private const long UsualBudget = 40_000_000;
+    private const long UsualBudget = 24_000_000;
+
+    /// <summary>
+    /// Past this many pixels the atlas is started afresh on a frame that brings mostly new art, as the first frame of
+    /// another scene does: that frame rasterises much of what it shows anyway, so the fresh start costs no new hitch.
+    /// </summary>
+    private const long BreakBudget = 12_000_000;
+
+    /// <summary>A frame with at least this many sprites still to make, and more of them new than known, is such a break.</summary>
+    private const int LeastNewAtBreak = 24;
 
     private readonly GraphicsDevice device;
     private readonly Atlas atlas;
@@ -21,7 +33,7 @@ internal sealed class Painter : IDisposable
     private readonly QuadBatch batch;
     private readonly GlyphUse paintGlyph;
     private long budget = UsualBudget;
-    private int afreshCount;
+    private int afreshCount, afreshInPlayCount;
     private Rectangle clip;
 
     public Painter(GraphicsDevice device)
@@ -36,10 +48,12 @@ internal sealed class Painter : IDisposable
 
     public void Paint(DrawList list, int width, int height)
     {
-        var afresh = atlas.Pixels > budget;
+        var atBreak = atlas.Pixels > BreakBudget && BringsMostlyNewArt(list);
+        var afresh = atBreak || atlas.Pixels > budget;
         if (afresh)
         {
             afreshCount++;
+            afreshInPlayCount += atBreak ? 0 : 1;
             atlas.Clear();
             sprites.Forget();
             glyphs.Forget();
@@ -83,9 +97,23 @@ internal sealed class Painter : IDisposable
         }
     }
 
+    private bool BringsMostlyNewArt(DrawList list)
+    {
+        var (known, unknown) = (0, 0);
+        foreach (ref readonly var item in list.Items)
+        {
+            if (!item.IsText)
+            {
+                _ = sprites.Has(item.Quad.Sprite, ScaleOf(item.Quad)) ? known++ : unknown++;
+            }
+        }
+
+        return unknown >= LeastNewAtBreak && unknown > known;
+    }
+
     /// <summary>What the atlas holds now, and how often it has been started afresh.</summary>
     public DrawingCounters Counters =>
-        new(atlas.Pixels, atlas.Pages, sprites.Count.Pictures, sprites.Count.Drawings, glyphs.Count, afreshCount);
+        new(atlas.Pixels, atlas.Pages, sprites.Count.Pictures, sprites.Count.Drawings, glyphs.Count, afreshCount, afreshInPlayCount);
 
     public void Dispose()
     {

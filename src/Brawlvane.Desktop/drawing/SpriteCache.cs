@@ -14,36 +14,54 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
 
     private readonly Dictionary<Sprite, SKSvg> drawings = [];
     private readonly Dictionary<(Sprite Sprite, int LevelX, int LevelY), Patch> patches = [];
+    private readonly HashSet<Sprite> used = [];
 
     /// <summary>The sprite's picture for a scale along each of its axes, in pixels per art unit.</summary>
     public Patch Get(Sprite sprite, Vector2 scale)
     {
-        var shown = Vector2.Clamp(sprite.Size * scale, new Vector2(ShortestSide), new Vector2(Atlas.LongestSide));
-        scale = shown / sprite.Size;
-        var key = (sprite, levelX: Detail.Oversampling(scale.X), levelY: Detail.Oversampling(scale.Y));
+        var (key, covering) = Keys(sprite, scale);
         if (patches.TryGetValue(key, out var patch))
         {
             return patch;
         }
 
-        if (shown.X * shown.Y > LargeArea)
-        {
-            key = (sprite, Detail.Covering(scale.X), Detail.Covering(scale.Y));
-        }
-
+        key = covering ?? key;
         if (!patches.TryGetValue(key, out patch))
         {
-            patches[key] = patch = Rasterise(sprite, key.levelX, key.levelY);
+            patches[key] = patch = Rasterise(sprite, key.LevelX, key.LevelY);
         }
 
         return patch;
     }
 
+    /// <summary>Whether <see cref="Get"/> would find a picture without rasterising one.</summary>
+    public bool Has(Sprite sprite, Vector2 scale)
+    {
+        var (key, covering) = Keys(sprite, scale);
+        return patches.ContainsKey(key) || (covering is { } large && patches.ContainsKey(large));
+    }
+
     /// <summary>The pictures rasterised into the atlas, and the drawings parsed to make them.</summary>
     public (int Pictures, int Drawings) Count => (patches.Count, drawings.Count);
 
-    /// <summary>Call when the atlas has been cleared.</summary>
-    public void Forget() => patches.Clear();
+    /// <summary>
+    /// Call when the atlas has been cleared. The drawings that no picture since the last clear needed are let go too, so
+    /// that art seen once, such as another arena's, is not held for good.
+    /// </summary>
+    public void Forget()
+    {
+        patches.Clear();
+        foreach (var (sprite, drawing) in drawings)
+        {
+            if (!used.Contains(sprite))
+            {
+                drawings.Remove(sprite);
+                drawing.Dispose();
+            }
+        }
+
+        used.Clear();
+    }
 
     public void Dispose()
     {
@@ -51,6 +69,18 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
         {
             drawing.Dispose();
         }
+    }
+
+    /// <summary>
+    /// The key of the oversampled picture and, for large art, that of the one merely covering the scale, which is made
+    /// in its place.
+    /// </summary>
+    private static ((Sprite Sprite, int LevelX, int LevelY) Key, (Sprite Sprite, int LevelX, int LevelY)? Covering) Keys(Sprite sprite, Vector2 scale)
+    {
+        var shown = Vector2.Clamp(sprite.Size * scale, new Vector2(ShortestSide), new Vector2(Atlas.LongestSide));
+        scale = shown / sprite.Size;
+        var key = (sprite, Detail.Oversampling(scale.X), Detail.Oversampling(scale.Y));
+        return (key, shown.X * shown.Y > LargeArea ? (sprite, Detail.Covering(scale.X), Detail.Covering(scale.Y)) : null);
     }
 
     private static int Pixels(float units, int level) =>
@@ -79,6 +109,8 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
         {
             drawings[sprite] = drawing = Load(sprite);
         }
+
+        used.Add(sprite);
 
         var picture = drawing.Picture!;
         var (width, height) = (Pixels(sprite.Size.X, levelX), Pixels(sprite.Size.Y, levelY));

@@ -95,6 +95,45 @@ public sealed class GridTests
         Assert.Contains(round.Path, point => point.Y > 4);
     }
 
+    [Theory]
+    [InlineData(20, 20)]
+    [InlineData(37, 23)]
+    public void Sampling_by_blocks_gives_the_grid_that_probing_every_cell_gives(float width, float height)
+    {
+        using var run = new HeadlessRun();
+        Grid grid = null!;
+        run.Open(() =>
+        {
+            Layers.Install(LayerTable.Current);
+            StaticSettings.IsThisGameThisBot = true;
+            Field.Box("Floor", new(0, -8), new(30, 1), Layers.Ground);
+            Field.Box("Ledge", new(-6.3f, 2.1f), new(5, 0.4f), Layers.Ground).Transform.LocalRotation = 17;
+            Field.Box("Mud", new(4, -6.9f), new(6, 1.2f), Layers.Obstacle);
+            new SceneObject("Boulder") { Layer = Layers.Ground, Transform = { Position = new(7.2f, 3.7f) } }
+                .Add(new CircleShape { Radius = 1.3f });
+            Field.Box("Loose", new(0.5f, 0.5f), new(0.05f, 0.05f), Layers.Ground);
+            var search = new SceneObject("PathFinding");
+            grid = search.Add(new Grid
+            {
+                gridWorldSize = new(width, height),
+                unwalkableMask = LayerMask.Of(Layers.Ground),
+                walkableRegions = [new() { terrainMask = LayerMask.Of(Layers.Obstacle), terrainPenalty = 5 }],
+                obstacleProximityPenalty = 0,
+            });
+        });
+        run.Frames();
+
+        var blocked = 0;
+        foreach (var node in grid.grid)
+        {
+            var probed = grid.Probe(node.worldPosition, node.gridX, node.gridY);
+            Assert.Equal((probed.walkable, probed.worldPosition), (node.walkable, node.worldPosition));
+            blocked += node.walkable ? 0 : 1;
+        }
+        Assert.InRange(blocked, 40, grid.MaxSize / 2);
+        Assert.Contains(grid.grid.Cast<Node>(), node => node.movementPenalty > 0);
+    }
+
     [Fact]
     public void Answers_come_next_frame_in_the_order_asked()
     {

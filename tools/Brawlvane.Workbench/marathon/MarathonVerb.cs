@@ -121,6 +121,7 @@ internal static class MarathonVerb
             atlasPages = window ? Compare(each => each.AtlasPages) : null,
             spritePictures = window ? Compare(each => each.Sprites) : null,
             atlasStartedAfresh = window ? samples[^1].Afresh : (int?)null,
+            atlasStartedAfreshInPlay = window ? samples[^1].AfreshInPlay : (int?)null,
         }, Succeeded: unfinished == 0);
     }
 
@@ -144,12 +145,13 @@ internal static class MarathonVerb
             Math.Round((drawing?.AtlasPixels ?? 0) / 1e6, 1),
             drawing?.Pages ?? 0,
             drawing?.Sprites ?? 0,
-            drawing?.Afresh ?? 0);
+            drawing?.Afresh ?? 0,
+            drawing?.AfreshInPlay ?? 0);
     }
 
     private sealed record Sample(
         string Arena, double ManagedMB, double WorkingSetMB, int Components, int Subscribers, int AudioSources, int Voices,
-        double AtlasMegapixels, int AtlasPages, int Sprites, int Afresh)
+        double AtlasMegapixels, int AtlasPages, int Sprites, int Afresh, int AfreshInPlay)
     {
         /// <summary>How long the match was fought.</summary>
         public int Seconds { get; init; }

@@ -16,7 +16,9 @@ public sealed partial class MainCommander
             (level.checkForBetterGun, level.checkForShields, level.checkForBoost, level.checkForFirstAidKit, level.canAttackMelee);
         bot.health = level.botHealth;
         bot.iMove.horSpeed = level.botSpeed;
-        assetManager.Save();
+
+        // Made again from the story at every load, so nothing is lost if a power cut loses it.
+        assetManager.Save(durable: false);
     }
 
     /// <summary>Fetches the first gun that drops, then walks at the player each second, never shooting.</summary>

@@ -26,17 +26,20 @@ public sealed class BotAssetManager
     /// <summary>The record as it lies; the first-run values when there is none or it can't be read.</summary>
     public static AIEasy Read() => LoadManager.LoadBinary(AIEasy.FirstRun(), RecordName, Folder);
 
-    public void Save()
+    /// <param name="durable">
+    /// Off for the writes that every bot makes as its arena loads: a power cut then costs at most one game's count.
+    /// </param>
+    public void Save(bool durable = true)
     {
         asset = asset.Copy();
-        LoadManager.SaveBinary(asset, RecordName, Folder);
+        LoadManager.SaveBinary(asset, RecordName, Folder, durable);
     }
 
     /// <summary>Counts one more bot game.</summary>
     public void SaveGame()
     {
         asset.gameWithBotPlayed++;
-        Save();
+        Save(durable: false);
     }
 
     /// <summary>The settings of a practised player's bots: true aim, every pickup sought, punching.</summary>

@@ -93,27 +93,62 @@ public sealed class Grid : Component
     {
         grid = new Node[gridSizeX, gridSizeY];
         var bottomLeft = Transform.Position - gridWorldSize / 2;
-        for (var x = 0; x < gridSizeX; x++)
-        {
-            for (var y = 0; y < gridSizeY; y++)
-            {
-                var centre = bottomLeft + new Vector2(x * nodeDiameter + nodeRadius, y * nodeDiameter + nodeRadius);
-                var blocked = Sense.Circle(centre, nodeRadius * ProbeShare, unwalkableMask, triggers: false) is not null;
-                var penalty = 0;
-                if (walkableRegionsDictionary.Count > 0
-                    && Sense.Circle(centre, 0.001f, walkableMask, triggers: false) is { } ground)
-                    penalty = walkableRegionsDictionary.GetValueOrDefault(ground.Owner.Layer);
-                if (blocked)
-                    penalty += obstacleProximityPenalty;
-                grid[x, y] = new Node(!blocked, centre, x, y, penalty);
-            }
-        }
+        var sensed = walkableRegionsDictionary.Count > 0 ? unwalkableMask | walkableMask : unwalkableMask;
+        Sample(bottomLeft, sensed, 0, 0, gridSizeX, gridSizeY);
         foreach (var trigger in nodeTriggers)
         {
             if (trigger.gridX < gridSizeX && trigger.gridY < gridSizeY)
                 (trigger.node, trigger.grid) = (grid[trigger.gridX, trigger.gridY], this);
         }
         BlurPenaltyMap(BlurSize);
+    }
+
+    /// <summary>
+    /// Fills a block of cells. Most of an arena is open air, so a block that no shape reaches is filled open at once; any
+    /// other is split in four until single cells are probed. Every probe lies inside its cell, so this gives the same grid
+    /// as probing each cell.
+    /// </summary>
+    private void Sample(Vector2 bottomLeft, LayerMask sensed, int left, int bottom, int columns, int rows)
+    {
+        if (columns <= 0 || rows <= 0)
+            return;
+        if (columns * rows > 1)
+        {
+            var size = new Vector2(columns, rows) * nodeDiameter;
+            var centre = bottomLeft + new Vector2(left, bottom) * nodeDiameter + size / 2;
+            if (Sense.BoxAll(centre, size, 0, sensed, triggers: false).Length > 0)
+            {
+                var (halfColumns, halfRows) = (columns / 2, rows / 2);
+                Sample(bottomLeft, sensed, left, bottom, halfColumns, halfRows);
+                Sample(bottomLeft, sensed, left + halfColumns, bottom, columns - halfColumns, halfRows);
+                Sample(bottomLeft, sensed, left, bottom + halfRows, halfColumns, rows - halfRows);
+                Sample(bottomLeft, sensed, left + halfColumns, bottom + halfRows, columns - halfColumns, rows - halfRows);
+                return;
+            }
+            for (var x = left; x < left + columns; x++)
+            {
+                for (var y = bottom; y < bottom + rows; y++)
+                    grid[x, y] = new Node(true, CellCentre(bottomLeft, x, y), x, y, 0);
+            }
+            return;
+        }
+        grid[left, bottom] = Probe(CellCentre(bottomLeft, left, bottom), left, bottom);
+    }
+
+    private Vector2 CellCentre(Vector2 bottomLeft, int x, int y) =>
+        bottomLeft + new Vector2(x * nodeDiameter + nodeRadius, y * nodeDiameter + nodeRadius);
+
+    /// <summary>Probes one cell: whether a fighter can pass, and what the ground at its centre costs.</summary>
+    public Node Probe(Vector2 centre, int x, int y)
+    {
+        var blocked = Sense.Circle(centre, nodeRadius * ProbeShare, unwalkableMask, triggers: false) is not null;
+        var penalty = 0;
+        if (walkableRegionsDictionary.Count > 0
+            && Sense.Circle(centre, 0.001f, walkableMask, triggers: false) is { } ground)
+            penalty = walkableRegionsDictionary.GetValueOrDefault(ground.Owner.Layer);
+        if (blocked)
+            penalty += obstacleProximityPenalty;
+        return new Node(!blocked, centre, x, y, penalty);
     }
 
     /// <summary>A box filter by running sums, one pass across and one up; samples past the border repeat the border.</summary>

@@ -28,8 +28,9 @@ public static partial class LoadManager
         return data;
     }
 
-    public static void SaveBinary<T>(T data, string name, string path) where T : class =>
-        Write(nameof(SaveBinary), path + name, SerializedString.Pack(Encrypt(RecordJson.Simple.Write(data))));
+    /// <param name="durable">See <see cref="RecordFile.Write"/>.</param>
+    public static void SaveBinary<T>(T data, string name, string path, bool durable = true) where T : class =>
+        Write(nameof(SaveBinary), path + name, SerializedString.Pack(Encrypt(RecordJson.Simple.Write(data))), durable);
 
     public static string Encrypt(string json) => new MD5Cryptography(hash).Encrypting(json);
 
@@ -41,11 +42,11 @@ public static partial class LoadManager
             file => RecordJson.Simple.Fill(data, readJson(file)),
             failure => Report(method, failure));
 
-    private static void Write(string method, string file, byte[] content)
+    private static void Write(string method, string file, byte[] content, bool durable = true)
     {
         try
         {
-            RecordFile.Write(file, content);
+            RecordFile.Write(file, content, durable);
         }
         catch (Exception failure) when (RecordFile.IsDiskFailure(failure))
         {

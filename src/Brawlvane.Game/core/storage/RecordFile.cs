@@ -7,7 +7,11 @@ namespace Brawlvane.Core;
 public static class RecordFile
 {
     /// <summary>Replaces the file in one step, so that a crash leaves either the old content or the new.</summary>
-    public static void Write(string file, byte[] content)
+    /// <param name="durable">
+    /// Waits until the content is on the disk. Without it a killed game still leaves the old content or the new, and only
+    /// a power cut may lose the last write: for records rewritten at every load, where a sync would slow the load.
+    /// </param>
+    public static void Write(string file, byte[] content, bool durable = true)
     {
         // Some callers save at every shot, and a flush to disk costs far more than this comparison.
         if (File.Exists(file) && File.ReadAllBytes(file).AsSpan().SequenceEqual(content))
@@ -18,7 +22,7 @@ public static class RecordFile
         using (var stream = File.Create(draft))
         {
             stream.Write(content);
-            stream.Flush(flushToDisk: true);
+            stream.Flush(flushToDisk: durable);
         }
         File.Move(draft, file, overwrite: true);
     }

@@ -18,6 +18,7 @@ public sealed class KilledWhileSavingTests
             var tally = new Tally { marks = [.. Enumerable.Repeat(round, Tally.Length)] };
             store.Save(tally);
             LoadManager.SaveBinary(tally, "Tally", App.DataFolder + "/");
+            LoadManager.SaveBinary(tally, "Quick", App.DataFolder + "/", durable: false);
             Console.WriteLine(round);
         }
     }
@@ -43,6 +44,7 @@ public sealed class KilledWhileSavingTests
             new SaveManager("Tally").Load(encrypted);
             AssertWhole(encrypted);
             AssertWhole(LoadManager.LoadBinary(new Tally(), "Tally", App.DataFolder + "/"));
+            AssertWhole(LoadManager.LoadBinary(new Tally(), "Quick", App.DataFolder + "/"));
         }
     }
 
