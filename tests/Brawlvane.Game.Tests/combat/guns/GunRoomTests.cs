@@ -58,12 +58,7 @@ public sealed class GunRoomTests : IDisposable
     [Fact]
     public void Only_a_fighters_player_takes_a_gun_for_it_and_only_the_holders_player_pulls_its_trigger()
     {
-        master.Use();
-        var gunView = Net.InstantiateForRoom(GunName, new(20, 0))!.Require<NetworkView>();
-        var mastersId = Net.Instantiate("Boxer", new(-20, 0))!.Require<NetworkView>().Id;
-        guest.Use();
-        var guestsId = Net.Instantiate("Boxer", new(0, 20))!.Require<NetworkView>().Id;
-        table.Frames(5);
+        var (mastersId, guestsId) = GunBetweenTwoFighters();
 
         Guest(view => view.Call(nameof(GunController.CollisionControlNetwork), mastersId));
         Assert.All(Copies(), gun => Assert.Null(gun.gp));
@@ -72,7 +67,7 @@ public sealed class GunRoomTests : IDisposable
         Assert.All(Copies(), gun => Assert.Equal((guestsId, gun.rb), (gun.gp!.Owner.Require<NetworkView>().Id, gun.gp.gunRB)));
 
         master.Use();
-        master.View(gunView.Owner.Name).Call(nameof(GunController.Fire), Vector2.UnitX, 5);
+        master.View(GunName).Call(nameof(GunController.Fire), Vector2.UnitX, 5);
         table.Frames(3);
         Assert.All(Copies(), gun => Assert.True(gun.canShoot));
 
@@ -102,6 +97,18 @@ public sealed class GunRoomTests : IDisposable
         Assert.InRange(counter.volleys, 6, 2 * 6);
     }
 
+    /// <summary>The room's gun between the master's fighter and the guest's; returns the fighters' views.</summary>
+    private (int Master, int Guest) GunBetweenTwoFighters()
+    {
+        master.Use();
+        Net.InstantiateForRoom(GunName, new(20, 0));
+        var mastersId = Net.Instantiate("Boxer", new(-20, 0))!.Require<NetworkView>().Id;
+        guest.Use();
+        var guestsId = Net.Instantiate("Boxer", new(0, 20))!.Require<NetworkView>().Id;
+        table.Frames(5);
+        return (mastersId, guestsId);
+    }
+
     /// <summary>Hears the master's volleys of the gun that it sits on.</summary>
     private sealed class VolleyCounter : Component
     {
@@ -114,12 +121,9 @@ public sealed class GunRoomTests : IDisposable
     [Fact]
     public void A_player_holds_only_a_gun_and_only_the_master_launches_the_rooms_shots()
     {
-        master.Use();
-        Net.InstantiateForRoom(GunName, new(20, 0));
-        var mastersId = Net.Instantiate("Boxer", new(-20, 0))!.Require<NetworkView>().Id;
+        var (mastersId, guestsId) = GunBetweenTwoFighters();
         guest.Use();
-        var guests = Net.Instantiate("Boxer", new(0, 20))!.Require<NetworkView>();
-        table.Frames(5);
+        var guests = NetworkView.Find(guestsId)!;
 
         // The guest's fighter grabbing the other fighter's body as its gun.
         guests.Call(nameof(GunPosition.GetGun), mastersId);
@@ -134,12 +138,7 @@ public sealed class GunRoomTests : IDisposable
     [Fact]
     public void When_both_fighters_grab_the_same_gun_the_master_has_both_let_go_of_it()
     {
-        master.Use();
-        Net.InstantiateForRoom(GunName, new(20, 0));
-        var mastersId = Net.Instantiate("Boxer", new(-20, 0))!.Require<NetworkView>().Id;
-        guest.Use();
-        var guestsId = Net.Instantiate("Boxer", new(0, 20))!.Require<NetworkView>().Id;
-        table.Frames(5);
+        var (mastersId, guestsId) = GunBetweenTwoFighters();
         var guards = new[] { master, guest }.Select(player =>
         {
             player.Use();
