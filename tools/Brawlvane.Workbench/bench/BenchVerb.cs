@@ -26,7 +26,9 @@ internal static class BenchVerb
     public static Outcome Run(Arguments arguments)
     {
         var game = arguments.Option("--game");
-        var skipStart = arguments.Flag("--no-start");
+        var headlessOnly = arguments.Flag("--headless");
+        var chosen = arguments.Option("--arena");
+        var skipStart = arguments.Flag("--no-start") || headlessOnly;
         arguments.End();
         var home = Directory.CreateTempSubdirectory("brawlvane-bench-").FullName;
         try
@@ -37,10 +39,18 @@ internal static class BenchVerb
             {
                 run.Until(() => Scenes.ActiveName == "Menu");
                 (StaticSettings.IsThisGameThisBot, StaticSettings.botCount) = (true, Bots);
-                var arena = Busiest(run);
+                var arena = chosen ?? Busiest(run);
                 using var viewer = new Viewer(run.Runtime);
                 viewer.Resize(Width, Height);
-                Measure(new Bench(run, viewer, arena), figures);
+                var bench = new Bench(run, viewer, arena);
+                if (headlessOnly)
+                {
+                    // Played once before it is timed, so that the code is as warm as after the rest of the bench.
+                    bench.Headless(MeasuredSeconds);
+                    MeasureHeadless(bench, figures);
+                }
+                else
+                    Measure(bench, figures);
             }
             if (!skipStart)
                 FirstStart.Measure(game, figures);
@@ -87,6 +97,13 @@ internal static class BenchVerb
         figures["floorMedianMs"] = Math.Round(floor, 3);
         figures["frameToFloorRatio"] = Math.Round(drawn.Median / floor, 2);
 
+        MeasureHeadless(bench, figures);
+    }
+
+    /// <summary>The figures of play without a picture, on their own when the bench is asked for them alone.</summary>
+    private static void MeasureHeadless(Bench bench, Dictionary<string, object> figures)
+    {
+        figures["arena"] = bench.Arena;
         bench.Load();
         bench.Warm(WarmUpSeconds);
         var headless = bench.Headless(MeasuredSeconds);
