@@ -9,6 +9,7 @@ public sealed class PhysicsWorld : RuntimeSystem
     private readonly List<Shape> changedShapes = [];
     private readonly TouchBook touches;
     private readonly Piece circleProbe = Piece.Circle(default, 0);
+    private readonly Piece boxProbe = Piece.Polygon(Matrix3x2.Identity, new(-1, -1), new(1, -1), new(1, 1), new(-1, 1));
 
     /// <summary>Twice the usual effort: a fighter is a long chain of light limbs on a heavy chest.</summary>
     private SolverIterations iterations = new()
@@ -130,6 +131,14 @@ public sealed class PhysicsWorld : RuntimeSystem
     {
         circleProbe.Radius = radius;
         return circleProbe;
+    }
+
+    /// <summary>An unturned box between two corners, placed in the world as a box shape there would place its corners.</summary>
+    internal Piece BoxProbe(Vector2 min, Vector2 max)
+    {
+        var corners = boxProbe.Points;
+        (corners[0], corners[1], corners[2], corners[3]) = (min, new(max.X, min.Y), max, new(min.X, max.Y));
+        return boxProbe;
     }
 
     /// <summary>Moves a solver's body at once, and wakes what rested on it.</summary>

@@ -8,7 +8,10 @@ public sealed class GridTests
     /// <summary>A grid of 1-unit cells over an area at the origin, with solid boxes where the test puts them.</summary>
     private sealed class Field : IDisposable
     {
-        public Field(Vector2 size, params (Vector2 At, Vector2 Size)[] walls)
+        public Field(Vector2 size, params (Vector2 At, Vector2 Size)[] walls) : this(size, covered: false, walls) { }
+
+        /// <summary>A field whose cells moving obstacles close, as in a bot arena, over the whole height.</summary>
+        public Field(Vector2 size, bool covered, params (Vector2 At, Vector2 Size)[] walls)
         {
             Run.Open(() =>
             {
@@ -20,6 +23,9 @@ public sealed class GridTests
                 Grid = search.Add(new Grid { gridWorldSize = size, nodeRadius = 0.5f, unwalkableMask = LayerMask.Of(Layers.Ground) });
                 var pathfinding = search.Add(new Pathfinding());
                 search.Add(new PathRequestManager { pathfinding = pathfinding });
+                Grid.triggerLayers = LayerMask.Of(Layers.Obstacle);
+                if (covered)
+                    ObstacleCover.Lay(Grid, -size.Y / 2, size.Y / 2);
             });
             Run.Frames();
         }
@@ -159,16 +165,50 @@ public sealed class GridTests
     }
 
     [Fact]
+    public void A_moving_obstacle_closes_each_cell_from_the_step_it_reaches_it_until_the_step_it_leaves()
+    {
+        using var field = new Field(new(20, 20), covered: true);
+        var grid = field.Grid;
+        var crate = Field.Box("Crate", new(-4.13f, 2.5f), new(0.6f, 0.6f), Layers.Obstacle);
+        var body = crate.Add(new RigidBody { Kind = BodyKind.Kinematic });
+        crate.Wake();
+        field.Run.Frames(2);
+
+        // Each step's hooks see the cells as the step before left them, with the crate where that step put it.
+        var (checks, closings) = (0, 0);
+        new SceneObject("Watch").Add(new EachStep(() =>
+        {
+            checks++;
+            for (var x = 0; x < grid.gridSizeX; x++)
+            {
+                for (var y = 10; y < 15; y++)
+                {
+                    var gap = MathF.Max(MathF.Abs(x - 9.5f - body.Position.X) - 0.8f, MathF.Abs(y - 9.5f - body.Position.Y) - 0.8f);
+                    if (MathF.Abs(gap) < 1e-3f)
+                        continue;
+                    Assert.True(gap < 0 != grid.grid[x, y].walkable, $"Cell ({x} {y}) with the crate at {body.Position}");
+                    closings += gap < 0 ? 1 : 0;
+                }
+            }
+        })).Owner.Wake();
+
+        body.Velocity = new(9, 0);
+        field.Run.Seconds(1.2f);
+        body.Velocity = new(-9, 0);
+        field.Run.Seconds(1.2f);
+        body.Velocity = new(0, 9);
+        field.Run.Seconds(1);
+        Assert.InRange(checks, 150, 200);
+        // The crate spans one or two cells of a row at a time.
+        Assert.InRange(closings, checks, 2 * checks);
+        Assert.All(grid.grid.Cast<Node>(), node => Assert.True(node.walkable));
+    }
+
+    [Fact]
     public void A_cell_that_two_obstacles_cover_opens_only_when_both_have_left()
     {
-        using var field = new Field(new(20, 20));
-        var grid = field.Grid;
-        var node = grid.NodeFromWorldPoint(new(0.5f, 0.5f));
-        var trigger = new SceneObject("Node Trigger", grid.Owner) { Layer = Layers.NodeTrigger, Transform = { Position = node.worldPosition } };
-        trigger.Add(new BoxShape { Size = new(1, 1), IsTrigger = true });
-        trigger.Add(new NodeTrigger { node = node, grid = grid });
-        grid.triggerLayers = LayerMask.Of(Layers.Obstacle);
-        trigger.Wake();
+        using var field = new Field(new(20, 20), covered: true);
+        var node = field.Grid.NodeFromWorldPoint(new(0.5f, 0.5f));
         var crate = Field.Box("Crate", new(0.5f, 5), new(0.3f, 0.3f), Layers.Obstacle, dynamic: true);
         var barrel = Field.Box("Barrel", new(0.5f, 5), new(0.3f, 0.3f), Layers.Obstacle, dynamic: true);
         var ghost = Field.Box("Ghost", new(0.5f, 5), new(0.3f, 0.3f), Layers.Pickup, dynamic: true);
@@ -179,7 +219,6 @@ public sealed class GridTests
         barrel.Require<RigidBody>().MoveTo(new(0.75f, 0.5f));
         ghost.Require<RigidBody>().MoveTo(new(0.5f, 0.5f));
         field.Run.Frames(2);
-        Assert.Equal(2, trigger.Require<NodeTrigger>().covering);
         Assert.False(node.walkable);
 
         crate.Require<RigidBody>().MoveTo(new(-8, 8));
@@ -189,7 +228,16 @@ public sealed class GridTests
         barrel.Require<RigidBody>().MoveTo(new(8, 8));
         field.Run.Frames(2);
         Assert.True(node.walkable);
+
+        ghost.Require<RigidBody>().MoveTo(new(0.5f, 1.5f));
+        field.Run.Frames(2);
+        Assert.True(field.Grid.NodeFromWorldPoint(new(0.5f, 1.5f)).walkable);
     }
+}
+
+file sealed class EachStep(Action check) : Component
+{
+    protected override void OnPhysicsStep() => check();
 }
 
 file static class WakeAll

@@ -49,6 +49,27 @@ public abstract partial class Shape : Component
         return false;
     }
 
+    /// <summary>
+    /// Whether the running shape overlaps an unturned box, just as a trigger box of that size standing there would find it, so
+    /// that a grid of cells can be matched against a shape without a trigger for each cell.
+    /// </summary>
+    public bool Overlaps(Vector2 centre, Vector2 size)
+    {
+        World.Sync();
+        var half = size / 2;
+        Vector2 min = centre - half, max = centre + half;
+        if (!IsRunning || Min.X > max.X || min.X > Max.X || Min.Y > max.Y || min.Y > Max.Y)
+            return false;
+        var box = World.BoxProbe(min, max);
+        foreach (var piece in pieces)
+        {
+            if (box.Overlaps(piece))
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Lets two shapes pass through each other until either is switched off, so pooled objects start afresh.</summary>
     public void Ignore(Shape other, bool ignore = true)
     {

@@ -39,10 +39,7 @@ public sealed class Grid : Component
     public LayerMask walkableMask;
     public Node[,] grid = new Node[0, 0];
 
-    /// <summary>The trigger boxes of the cells, each knowing its cell by index.</summary>
-    public List<NodeTrigger> nodeTriggers = [];
-
-    /// <summary>Layers of the shapes that open and close cells as they move through the trigger boxes.</summary>
+    /// <summary>Layers of the shapes that close the cells they cover as they move; see <see cref="ObstacleCover"/>.</summary>
     public LayerMask triggerLayers;
 
     /// <summary>Keeps the periodic rebuild going.</summary>
@@ -88,18 +85,13 @@ public sealed class Grid : Component
         }
     }
 
-    /// <summary>Samples every cell against the arena's shapes as they stand now, and links the trigger boxes.</summary>
+    /// <summary>Samples every cell against the arena's shapes as they stand now.</summary>
     public void CreateGrid()
     {
         grid = new Node[gridSizeX, gridSizeY];
         var bottomLeft = Transform.Position - gridWorldSize / 2;
         var sensed = walkableRegionsDictionary.Count > 0 ? unwalkableMask | walkableMask : unwalkableMask;
         Sample(bottomLeft, sensed, 0, 0, gridSizeX, gridSizeY);
-        foreach (var trigger in nodeTriggers)
-        {
-            if (trigger.gridX < gridSizeX && trigger.gridY < gridSizeY)
-                (trigger.node, trigger.grid) = (grid[trigger.gridX, trigger.gridY], this);
-        }
         BlurPenaltyMap(BlurSize);
     }
 

@@ -81,17 +81,21 @@ public sealed class ObstacleTests
     {
         using var floor = new HazardFloor();
         floor.Run.Runtime.MakeCurrent();
-        var grid = new SceneObject("Grid").Add(new Brawlvane.Bots.Grid { triggerLayers = Engine.Physics.LayerMask.Of(Layers.Obstacle) });
-        var node = new Brawlvane.Bots.Node(true, new(0, 2), 0, 0, 0);
-        var cell = new SceneObject("Cell") { Layer = Layers.NodeTrigger, Transform = { Position = new(0, 2) } };
-        cell.Add(new Engine.Physics.BoxShape { Size = new(1, 1), IsTrigger = true });
-        cell.Add(new Brawlvane.Bots.NodeTrigger { node = node, grid = grid });
+        Flopnik.Settings.StaticSettings.IsThisGameThisBot = true;
+        var grid = new SceneObject("Grid").Add(new Brawlvane.Bots.Grid
+        {
+            gridWorldSize = new(6, 12),
+            triggerLayers = Engine.Physics.LayerMask.Of(Layers.Obstacle),
+        });
+        Brawlvane.Bots.ObstacleCover.Lay(grid, -6, 6);
         var glass = floor.Place(At("glass", 0)).GetInChildren<ObjectHealth>()!;
         floor.Run.Frames(2);
-        Assert.False(node.walkable);
+        Vector2[] inside = [new(-0.5f, 2.5f), new(0.5f, 2.5f)];
+        Assert.All(inside, at => Assert.False(grid.NodeFromWorldPoint(at).walkable));
+        Assert.True(grid.NodeFromWorldPoint(new(1.5f, 2.5f)).walkable);
 
         glass.TakeDamage(glass.health, null, 0);
         floor.Run.Frames(2);
-        Assert.True(node.walkable);
+        Assert.All(grid.grid.Cast<Brawlvane.Bots.Node>(), node => Assert.True(node.walkable));
     }
 }
