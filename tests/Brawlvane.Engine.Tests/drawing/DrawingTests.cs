@@ -77,4 +77,29 @@ public sealed class DrawingTests
 
         Assert.Equal([0.1f, 0.2f, 0.3f], Play(run, 1, new()).Items.ToArray().Select(item => item.Quad.A.Color.R));
     }
+
+    [Fact]
+    public void A_crowd_of_sprites_is_drawn_by_layer_then_order_and_alike_ones_in_the_order_they_were_made()
+    {
+        var random = new Random(3);
+        var sprites = Enumerable.Range(0, 600).Select(made => (Layer: random.Next(4), Order: random.Next(3), Made: made)).ToArray();
+        using var run = new HeadlessRun();
+        run.Open(() =>
+        {
+            new SceneObject("Camera").Add<Camera>();
+            foreach (var (layer, order, made) in sprites)
+            {
+                new SceneObject("Sprite").Add(new SpriteRenderer
+                {
+                    sprite = spark,
+                    sortingLayer = layer,
+                    sortingOrder = order,
+                    color = new(made / 1000f, 0, 0),
+                });
+            }
+        });
+
+        var drawn = Play(run, 1, new()).Items.ToArray().Select(item => (int)MathF.Round(item.Quad.A.Color.R * 1000));
+        Assert.Equal(sprites.OrderBy(each => each.Layer).ThenBy(each => each.Order).Select(each => each.Made), drawn);
+    }
 }

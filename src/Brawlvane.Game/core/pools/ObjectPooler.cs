@@ -5,7 +5,8 @@ namespace Brawlvane.Core;
 
 /// <summary>
 /// Keeps switched-off copies of an arena's effects, guns, pickups and projectiles, so that a fight builds nothing. The caller
-/// switches a copy on; switching it off gives it back. A row grows by one when all its copies are in use.
+/// switches a copy on; switching it off gives it back. A row grows by one when all its copies are in use. The rows fill
+/// over the frames after the arena's first, so that it shows sooner; the countdown before a round gives them ample time.
 /// </summary>
 public sealed class ObjectPooler : Component
 {
@@ -33,6 +34,12 @@ public sealed class ObjectPooler : Component
 
     /// <summary>The copies of the room's that the master has made on this client, by template.</summary>
     private readonly Dictionary<string, int> roomCopies = [];
+
+    /// <summary>Copies made in a frame while the rows fill, about a millisecond's work.</summary>
+    public const int CopiesPerFrame = 25;
+
+    /// <summary>Copies made since the fill last waited for a frame.</summary>
+    private int madeThisFrame;
 
     /// <summary>Effect copies that are active now.</summary>
     public int activeEffects;
@@ -86,10 +93,15 @@ public sealed class ObjectPooler : Component
         NoteNetworked(itemsToPool);
     }
 
-    protected override void OnStart()
+    protected override void OnStart() => StartRoutine(Fill());
+
+    private IEnumerable<Wait> Fill()
     {
-        Fill(itemsToPool, pooledObjectParent);
-        Fill(BulletsToPool, BulletParent);
+        yield return Wait.Frame;
+        foreach (var wait in Fill(itemsToPool, pooledObjectParent))
+            yield return wait;
+        foreach (var wait in Fill(BulletsToPool, BulletParent))
+            yield return wait;
     }
 
     private void NoteNetworked<T>(IEnumerable<PoolRow<T>> rows) where T : class =>
@@ -98,14 +110,24 @@ public sealed class ObjectPooler : Component
     // A client that is online but in no room yet has no room to make copies for it, so it keeps to its own.
     private bool ComesFromRoom(Template template) => Net.InRoom && networkedTemplates.Contains(template);
 
-    private static void Fill<T>(IEnumerable<PoolRow<T>> rows, SceneObject parent) where T : class
+    /// <summary>Tops each row up to its amount; copies already taken count toward it.</summary>
+    private IEnumerable<Wait> Fill<T>(IReadOnlyList<PoolRow<T>> rows, SceneObject parent) where T : class
     {
-        foreach (var row in rows.Where(row => row is { Template: not null, pooledAmount: > 0 }))
+        for (var i = 0; i < rows.Count; i++)
         {
+            var row = rows[i];
+            if (row is not { Template: not null, pooledAmount: > 0 })
+                continue;
             if (row.hasNetView && Net.InRoom)
-                return;
-            for (var i = 0; i < row.pooledAmount; i++)
+                yield break;
+            while (row.LocalCount < row.pooledAmount)
+            {
                 row.Grow(parent);
+                if (++madeThisFrame < CopiesPerFrame)
+                    continue;
+                madeThisFrame = 0;
+                yield return Wait.Frame;
+            }
         }
     }
 

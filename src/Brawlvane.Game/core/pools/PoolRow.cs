@@ -29,6 +29,8 @@ public abstract class PoolRow<T>(int amount) where T : class
         return LocalCopies[^1];
     }
 
+    internal int LocalCount => LocalCopies.Count;
+
     internal T? FreeLocalCopy() => FirstFree(LocalCopies);
 
     /// <summary>A free copy of the room's, or a new one while the row has fewer than the others take. Only the master can make one.</summary>

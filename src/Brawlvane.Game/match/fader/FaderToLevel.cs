@@ -102,19 +102,29 @@ public sealed class FaderToLevel : Component
             fill.FillAmount = loading.Progress;
     }
 
+    /// <summary>
+    /// Out of a live scene the cover already hides everything, so the passing scene follows at the end of this frame.
+    /// There, with the last scene gone, its garbage is collected before the next is built, whose load shows the bar.
+    /// </summary>
     private IEnumerable<Wait> Load()
     {
-        GC.Collect();
-        var scene = thisLevel == multiReset ? PlayerGlobalSettings.Instance.levelToLoad ?? "Menu" : multiReset;
+        var passing = thisLevel == multiReset;
+        if (passing)
+            GC.Collect();
+        var scene = passing ? PlayerGlobalSettings.Instance.levelToLoad ?? "Menu" : multiReset;
         fill?.FillAmount = 0;
         if (Net.InRoom)
         {
             if (Net.IsMaster)
                 Net.LoadScene(scene);
         }
-        else
+        else if (passing)
         {
             loading = Scenes.LoadAsync(scene);
+        }
+        else
+        {
+            Scenes.Load(scene);
         }
         yield break;
     }

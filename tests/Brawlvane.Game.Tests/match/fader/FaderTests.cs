@@ -22,14 +22,19 @@ public sealed class FaderTests
         Assert.InRange(fader.sl[0].Color.A, 0.05f, 0.95f);
 
         var progress = new List<float>();
+        var framesBehindTheCover = 0;
         game.Until(() =>
         {
             if (Scenes.ActiveName == FaderToLevel.multiReset)
                 progress.Add(Scenes.Find<FaderToLevel>()!.fill!.FillAmount);
+            else if (scenes.Count == 0 && fader.sl[0].Color.A >= 1)
+                framesBehindTheCover++;
             return scenes.Count == 2;
         });
 
         Assert.Equal([FaderToLevel.multiReset, "Menu"], scenes);
+        // Nobody sees the old scene once the cover is shut, so it is left at once.
+        Assert.InRange(framesBehindTheCover, 0, 1);
         Assert.Equal(progress.Order(), progress);
         Assert.True(progress[^1] > 0.5f);
         Assert.Equal("Menu", MatchGame.Profile.levelToLoad);

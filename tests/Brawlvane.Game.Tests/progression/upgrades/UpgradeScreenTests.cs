@@ -118,6 +118,8 @@ public sealed class UpgradeScreenTests
         game.Seconds(0.5f);
         Assert.False(Screen.IsOpen);
         game.Open(Arenas.CityRooftops);
+        // The pool fills its rows over the arena's first frames.
+        game.Seconds(0.5f);
         var player = Scenes.FindAll<Player>().Single(fighter => fighter.Owner.Layer == Layers.Body);
         var gun = Scenes.FindAll<GunController>(includeInactive: true).First(each => each.asset.weaponType == WeaponType.Pistol);
         gun.Owner.Transform.Position = player.ChestRB().Position;
