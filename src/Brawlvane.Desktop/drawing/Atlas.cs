@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
@@ -25,8 +24,15 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     private const int ShelfHeightStep = 8;
 
+    private const int SharedUploadLength = (LongestSharedSide + 2 * Margin) * (LongestSharedSide + 2 * Margin);
+
     private readonly List<Texture2D> pages = [];
-    private readonly List<Rectangle> shelves = [];
+    private readonly HashSet<Texture2D> shared = [];
+    private readonly Stack<Texture2D> spares = [];
+
+    /// <summary>The still free right-hand parts of rows of pictures, on every shared page.</summary>
+    private readonly List<(Texture2D Page, Rectangle Free)> shelves = [];
+    private uint[]? upload, largeUpload;
     private Texture2D? openPage;
     private int freeTop;
 
@@ -40,44 +46,107 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     public Patch Add(int width, int height, Action<SKCanvas> paint)
     {
         var (outerWidth, outerHeight) = (width + 2 * Margin, height + 2 * Margin);
-        using var bitmap = new SKBitmap(outerWidth, outerHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
+        var length = outerWidth * outerHeight;
+        var pixels = UploadBuffer(length);
+
+        // The picture is painted straight into the buffer that goes to the device, so that it is never held twice.
+        pixels.AsSpan(0, length).Clear();
+        var info = new SKImageInfo(outerWidth, outerHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var bitmap = new SKBitmap())
         {
-            canvas.Clear(SKColors.Transparent);
+            bitmap.InstallPixels(info, Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), info.RowBytes);
+            using var canvas = new SKCanvas(bitmap);
             canvas.Translate(Margin, Margin);
             canvas.ClipRect(SKRect.Create(width, height));
             paint(canvas);
         }
 
-        var picture = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        var pixels = ArrayPool<uint>.Shared.Rent(picture.Length);
-        try
+        RepeatEdges(pixels.AsSpan(0, length), outerWidth, outerHeight);
+        var (page, area) = Reserve(outerWidth, outerHeight);
+        page.SetData(0, area, pixels, 0, length);
+        area.Inflate(-Margin, -Margin);
+        return new Patch(page, area);
+    }
+
+    /// <summary>Whether the patch has a texture to itself, which <see cref="Free"/> can let go of.</summary>
+    public bool IsAlone(Patch patch) => !shared.Contains(patch.Page);
+
+    /// <summary>Frees the texture of a picture that has one to itself; the patch becomes invalid.</summary>
+    public void Free(Patch patch)
+    {
+        if (IsAlone(patch) && pages.Remove(patch.Page))
         {
-            picture.CopyTo(pixels);
-            RepeatEdges(pixels.AsSpan(0, picture.Length), outerWidth, outerHeight);
-            var (page, area) = Reserve(outerWidth, outerHeight);
-            page.SetData(0, area, pixels, 0, picture.Length);
-            area.Inflate(-Margin, -Margin);
-            return new Patch(page, area);
-        }
-        finally
-        {
-            // A picture drawn during play then costs the collector nothing.
-            ArrayPool<uint>.Shared.Return(pixels);
+            Pixels -= (long)patch.Page.Width * patch.Page.Height;
+            device.Textures[0] = null;
+            patch.Page.Dispose();
         }
     }
 
-    /// <summary>Frees every page; all patches handed out so far become invalid.</summary>
+    /// <summary>
+    /// Empties the atlas; all patches handed out so far become invalid. The shared pages are kept aside and filled
+    /// again, so that a fresh start does not hold the old pages and the new ones at once: the device frees a texture only
+    /// after the next frame has been shown.
+    /// </summary>
     public void Clear()
     {
-        pages.ForEach(static page => page.Dispose());
+        foreach (var page in pages)
+        {
+            if (shared.Contains(page))
+            {
+                spares.Push(page);
+            }
+            else
+            {
+                page.Dispose();
+            }
+        }
+
         pages.Clear();
+        shared.Clear();
         shelves.Clear();
         openPage = null;
         Pixels = 0;
     }
 
-    public void Dispose() => Clear();
+    /// <summary>
+    /// Call after each frame: frees what only that frame needed, the pages kept aside by <see cref="Clear"/> that were not
+    /// filled again and the buffer of pictures larger than a shared page takes.
+    /// </summary>
+    public void EndFrame()
+    {
+        while (spares.TryPop(out var page))
+        {
+            page.Dispose();
+        }
+
+        largeUpload = null;
+    }
+
+    public void Dispose()
+    {
+        Clear();
+        EndFrame();
+    }
+
+    /// <summary>
+    /// The buffer in which a picture is painted on its way to a texture, pinned, since the vector library paints into it.
+    /// One serves every picture that fits on a shared page; the larger ones, which come with a new scene, share one for
+    /// the rest of the frame.
+    /// </summary>
+    private uint[] UploadBuffer(int length)
+    {
+        if (length <= SharedUploadLength)
+        {
+            return upload ??= GC.AllocateUninitializedArray<uint>(SharedUploadLength, pinned: true);
+        }
+
+        if (largeUpload is null || largeUpload.Length < length)
+        {
+            largeUpload = GC.AllocateUninitializedArray<uint>(length, pinned: true);
+        }
+
+        return largeUpload;
+    }
 
     private static void RepeatEdges(Span<uint> pixels, int width, int height)
     {
@@ -100,24 +169,32 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
         // A shelf is the still free right-hand part of a row of pictures of about one height.
         var shelfHeight = (height + ShelfHeightStep - 1) / ShelfHeightStep * ShelfHeightStep;
-        var index = shelves.FindIndex(free => free.Width >= width && free.Height >= height && free.Height < 2 * shelfHeight);
+        var index = shelves.FindIndex(shelf =>
+            shelf.Free.Width >= width && shelf.Free.Height >= height && shelf.Free.Height < 2 * shelfHeight);
         if (index < 0)
         {
             if (openPage is null || freeTop + shelfHeight > PageSide)
             {
-                openPage = NewPage(PageSide, PageSide);
-                shelves.Clear();
+                openPage = spares.TryPop(out var spare) ? Reuse(spare) : NewPage(PageSide, PageSide);
+                shared.Add(openPage);
                 freeTop = 0;
             }
 
             index = shelves.Count;
-            shelves.Add(new Rectangle(0, freeTop, PageSide, shelfHeight));
+            shelves.Add((openPage, new Rectangle(0, freeTop, PageSide, shelfHeight)));
             freeTop += shelfHeight;
         }
 
-        var shelf = shelves[index];
-        shelves[index] = shelf with { X = shelf.X + width, Width = shelf.Width - width };
-        return new Patch(openPage!, shelf with { Width = width, Height = height });
+        var (page, free) = shelves[index];
+        shelves[index] = (page, free with { X = free.X + width, Width = free.Width - width });
+        return new Patch(page, free with { Width = width, Height = height });
+    }
+
+    private Texture2D Reuse(Texture2D page)
+    {
+        pages.Add(page);
+        Pixels += (long)page.Width * page.Height;
+        return page;
     }
 
     private Texture2D NewPage(int width, int height)

@@ -18,10 +18,13 @@ internal sealed class Painter : IDisposable
     private const long UsualBudget = 24_000_000;
 
     /// <summary>
-    /// Past this many pixels the atlas is started afresh on a frame that brings mostly new art, as the first frame of
-    /// another scene does: that frame rasterises much of what it shows anyway, so the fresh start costs no new hitch.
+    /// Past this many screens' worth of pixels, within the two bounds below, the atlas is started afresh on a frame that
+    /// brings mostly new art, as the first frame of another scene does: that frame rasterises much of what it shows anyway,
+    /// so the fresh start costs no new hitch, and the art of the scene before is not carried along.
     /// </summary>
-    private const long BreakBudget = 12_000_000;
+    private const int ScreensAtBreak = 6;
+
+    private const long LeastBreakBudget = 4_000_000, MostBreakBudget = 12_000_000;
 
     /// <summary>A frame with at least this many sprites still to make, and more of them new than known, is such a break.</summary>
     private const int LeastNewAtBreak = 24;
@@ -48,7 +51,8 @@ internal sealed class Painter : IDisposable
 
     public void Paint(DrawList list, int width, int height)
     {
-        var atBreak = atlas.Pixels > BreakBudget && BringsMostlyNewArt(list);
+        var breakBudget = Math.Clamp(ScreensAtBreak * (long)width * height, LeastBreakBudget, MostBreakBudget);
+        var atBreak = atlas.Pixels > breakBudget && BringsMostlyNewArt(list);
         var afresh = atBreak || atlas.Pixels > budget;
         if (afresh)
         {
@@ -58,6 +62,8 @@ internal sealed class Painter : IDisposable
             sprites.Forget();
             glyphs.Forget();
         }
+
+        sprites.NextFrame();
 
         // Every picture that this frame still lacks is made before anything is drawn: writing into an atlas page that the
         // frame has already drawn from would make the driver finish that drawing first, a stall for each new picture.
@@ -90,8 +96,10 @@ internal sealed class Painter : IDisposable
         }
 
         batch.Flush();
+        atlas.EndFrame();
         if (afresh)
         {
+
             // On a very large screen one frame may need more than the usual budget; it must not start afresh each time.
             budget = Math.Max(UsualBudget, 2 * atlas.Pixels);
         }

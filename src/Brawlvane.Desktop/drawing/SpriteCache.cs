@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -12,26 +14,58 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
     /// <summary>Nothing is rasterised for a side of fewer pixels than this.</summary>
     private const float ShortestSide = 3;
 
-    private readonly Dictionary<Sprite, SKSvg> drawings = [];
-    private readonly Dictionary<(Sprite Sprite, int LevelX, int LevelY), Patch> patches = [];
+    /// <summary>
+    /// A picture with a texture to itself that has not been drawn for this many frames is let go of, such as the menu's
+    /// backdrop during a fight.
+    /// </summary>
+    private const int AloneKeptFrames = 600;
+
+    /// <summary>How often, in frames, pictures no longer drawn are looked for.</summary>
+    private const int SweepEvery = 60;
+
+    private readonly Dictionary<Sprite, SKPicture> drawings = [];
+    private readonly Dictionary<(Sprite Sprite, int LevelX, int LevelY), Entry> patches = [];
     private readonly HashSet<Sprite> used = [];
+    private int frame;
 
     /// <summary>The sprite's picture for a scale along each of its axes, in pixels per art unit.</summary>
     public Patch Get(Sprite sprite, Vector2 scale)
     {
         var (key, covering) = Keys(sprite, scale);
-        if (patches.TryGetValue(key, out var patch))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(patches, key);
+        if (Unsafe.IsNullRef(ref entry) && covering is { } large)
         {
+            key = large;
+            entry = ref CollectionsMarshal.GetValueRefOrNullRef(patches, key);
+        }
+
+        if (Unsafe.IsNullRef(ref entry))
+        {
+            var patch = Rasterise(sprite, key.LevelX, key.LevelY);
+            patches[key] = new Entry(patch, frame);
             return patch;
         }
 
-        key = covering ?? key;
-        if (!patches.TryGetValue(key, out patch))
+        entry.Shown = frame;
+        return entry.Patch;
+    }
+
+    /// <summary>Call before each frame is drawn: lets go of the large pictures that have not been drawn for a while.</summary>
+    public void NextFrame()
+    {
+        if (++frame % SweepEvery != 0)
         {
-            patches[key] = patch = Rasterise(sprite, key.LevelX, key.LevelY);
+            return;
         }
 
-        return patch;
+        foreach (var (key, entry) in patches)
+        {
+            if (frame - entry.Shown > AloneKeptFrames && atlas.IsAlone(entry.Patch))
+            {
+                patches.Remove(key);
+                atlas.Free(entry.Patch);
+            }
+        }
     }
 
     /// <summary>Whether <see cref="Get"/> would find a picture without rasterising one.</summary>
@@ -86,13 +120,17 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
     private static int Pixels(float units, int level) =>
         Math.Clamp((int)MathF.Ceiling(units * Detail.ScaleOf(level)), 1, Atlas.LongestSide);
 
-    private static SKSvg Load(Sprite sprite)
+    /// <summary>
+    /// The sprite's drawing, recorded once more on its own: the SVG reader's model of the document, many times larger,
+    /// is let go of at once.
+    /// </summary>
+    private static SKPicture Load(Sprite sprite)
     {
         var file = Content.Path($"art/{sprite.Id.Split('#')[0]}.svg");
-        var drawing = new SKSvg();
+        using var document = new SKSvg();
         try
         {
-            drawing.FromSvg(sprite.ToSvg());
+            document.FromSvg(sprite.ToSvg());
         }
         catch (Exception failure)
         {
@@ -100,8 +138,17 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
             throw new ContentException(file, $"\"{sprite.Id}\" cannot be drawn: {failure.Message}", failure);
         }
 
-        return drawing.Picture is null ? throw new ContentException(file, $"\"{sprite.Id}\" is no SVG picture") : drawing;
+        if (document.Picture is not { } picture)
+        {
+            throw new ContentException(file, $"\"{sprite.Id}\" is no SVG picture");
+        }
+
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+        return recorder.EndRecording();
     }
+
+    private record struct Entry(Patch Patch, int Shown);
 
     private Patch Rasterise(Sprite sprite, int levelX, int levelY)
     {
@@ -112,12 +159,11 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
 
         used.Add(sprite);
 
-        var picture = drawing.Picture!;
         var (width, height) = (Pixels(sprite.Size.X, levelX), Pixels(sprite.Size.Y, levelY));
         return atlas.Add(width, height, canvas =>
         {
-            canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
-            canvas.DrawPicture(picture);
+            canvas.Scale(width / drawing.CullRect.Width, height / drawing.CullRect.Height);
+            canvas.DrawPicture(drawing);
         });
     }
 }

@@ -43,6 +43,7 @@ internal class GraphicsHost : Microsoft.Xna.Framework.Game
                 "no display: start the game from a desktop, or install the packages xvfb and libxext6 and use xvfb-run");
         }
 
+        NativeHeap.Settle();
         try
         {
             return create();

@@ -11,7 +11,12 @@ internal sealed class PlayWindow : GraphicsHost
     private readonly Speakers? speakers;
     private readonly FramePacer pacer = new();
     private readonly DrawList picture = new();
+    /// <summary>Frames after a change of scene at which the old scene's native memory, let go of by then, is handed back.</summary>
+    private const int TrimAfterFrames = 30;
+
     private bool shown;
+    private string scene = "";
+    private int framesToTrim = -1;
 
     private PlayWindow(Runtime runtime) : base(runtime.Options.ScreenWidth, runtime.Options.ScreenHeight)
     {
@@ -44,9 +49,24 @@ internal sealed class PlayWindow : GraphicsHost
         var seconds = pacer.BeginFrame();
         runtime.Frame((float)seconds);
         speakers?.Update(seconds);
+        TrimAfterSceneChange();
         if (runtime.QuitRequested)
         {
             Exit();
+        }
+    }
+
+    private void TrimAfterSceneChange()
+    {
+        if (Scenes.ActiveName != scene)
+        {
+            scene = Scenes.ActiveName;
+            framesToTrim = TrimAfterFrames;
+        }
+
+        if (framesToTrim >= 0 && framesToTrim-- == 0)
+        {
+            NativeHeap.Trim();
         }
     }
 

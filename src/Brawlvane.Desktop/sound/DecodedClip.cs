@@ -1,11 +1,11 @@
-using System.Runtime.InteropServices;
+using System.Buffers.Binary;
 using Microsoft.Xna.Framework.Audio;
 using NVorbis;
 
 namespace Brawlvane.Desktop;
 
-/// <summary>A sound file unpacked to samples, with an outline of its loudness over time.</summary>
-internal sealed class DecodedClip : IDisposable
+/// <summary>A short sound file unpacked to samples, with an outline of its loudness over time.</summary>
+internal sealed class DecodedClip : ISoundSource, IDisposable
 {
     private const int BlocksPerSecond = 20;
 
@@ -22,23 +22,38 @@ internal sealed class DecodedClip : IDisposable
         sampleRate = reader.SampleRate;
         channels = (AudioChannels)reader.Channels;
         var block = new float[sampleRate / BlocksPerSecond * reader.Channels];
-        var all = new List<short>((int)reader.TotalSamples * reader.Channels);
+        samples = new byte[reader.TotalSamples * reader.Channels * sizeof(short)];
+        var length = 0;
         while (reader.ReadSamples(block, 0, block.Length) is > 0 and var count)
         {
-            var peak = 0f;
-            foreach (var sample in block.AsSpan(0, count))
+            if (length + count * sizeof(short) > samples.Length)
             {
-                peak = MathF.Max(peak, MathF.Abs(sample));
-                all.Add((short)(Math.Clamp(sample, -1, 1) * short.MaxValue));
+                // The length in the file's header was short.
+                Array.Resize(ref samples, 2 * (length + count * sizeof(short)));
             }
 
-            blockPeaks.Add(peak);
+            blockPeaks.Add(ToPcm(block.AsSpan(0, count), samples.AsSpan(length)));
+            length += count * sizeof(short);
         }
 
-        samples = MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(all)).ToArray();
+        Array.Resize(ref samples, length);
     }
 
-    /// <summary>The highest level, 0 to 1, from just before to just after a time in seconds; a loop's time wraps.</summary>
+    public bool Ended => false;
+
+    /// <summary>Writes samples as the device's 16-bit ones and returns their highest level.</summary>
+    public static float ToPcm(ReadOnlySpan<float> samples, Span<byte> pcm)
+    {
+        var peak = 0f;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            peak = MathF.Max(peak, MathF.Abs(samples[i]));
+            BinaryPrimitives.WriteInt16LittleEndian(pcm[(i * sizeof(short))..], (short)(Math.Clamp(samples[i], -1, 1) * short.MaxValue));
+        }
+
+        return peak;
+    }
+
     public float PeakAround(double seconds, bool loop)
     {
         var centre = (int)(seconds * BlocksPerSecond);
@@ -51,7 +66,7 @@ internal sealed class DecodedClip : IDisposable
         return peak;
     }
 
-    public SoundEffectInstance CreateInstance()
+    public SoundEffectInstance CreateInstance(bool loop)
     {
         if (effect is null)
         {
@@ -59,7 +74,13 @@ internal sealed class DecodedClip : IDisposable
             samples = []; // The device has its own copy now.
         }
 
-        return effect.CreateInstance();
+        var instance = effect.CreateInstance();
+        instance.IsLooped = loop;
+        return instance;
+    }
+
+    public void Feed()
+    {
     }
 
     public void Dispose() => effect?.Dispose();

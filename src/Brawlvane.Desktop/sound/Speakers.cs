@@ -13,7 +13,10 @@ internal sealed class Speakers : IAudioOutput, IDisposable
     /// <summary>How fast the gain comes back after a loud moment, per second.</summary>
     private const float Recovery = 0.8f;
 
-    private readonly Dictionary<AudioClip, Task<DecodedClip>> clips = [];
+    /// <summary>A clip longer than this many seconds, a tune, is unpacked as it plays rather than held whole.</summary>
+    private const float LongestUnpacked = 10;
+
+    private readonly Dictionary<AudioClip, Task<ISoundSource>> clips = [];
     private readonly List<Voice> voices = [];
     private readonly ConcurrentQueue<string> failures = [];
     private float gain = 1;
@@ -44,18 +47,19 @@ internal sealed class Speakers : IAudioOutput, IDisposable
             return null;
         }
 
-        Prepare(clip);
-        var voice = new Voice(clips[clip], volume, pitch, loop);
+        var voice = clip.Length > LongestUnpacked
+            ? new Voice(Open(clip, loop), volume, pitch, loop, ownsClip: true)
+            : new Voice(Unpacked(clip), volume, pitch, loop);
         voices.Add(voice);
         return voice;
     }
 
-    /// <summary>Music takes many frames to unpack, so that happens beside the game.</summary>
+    /// <summary>A short clip is unpacked beside the game ahead of its first use; a tune needs only opening as it starts.</summary>
     public void Prepare(AudioClip clip)
     {
-        if (!clips.ContainsKey(clip))
+        if (clip.Length <= LongestUnpacked)
         {
-            clips[clip] = Unpack(clip);
+            Unpacked(clip);
         }
     }
 
@@ -87,21 +91,37 @@ internal sealed class Speakers : IAudioOutput, IDisposable
         voices.ForEach(static voice => voice.Stop());
         foreach (var clip in clips.Values.Where(static clip => clip.IsCompletedSuccessfully))
         {
-            clip.Result.Dispose();
+            ((DecodedClip)clip.Result).Dispose();
         }
     }
 
-    private Task<DecodedClip> Unpack(AudioClip clip) => Task.Run(() =>
+    private Task<ISoundSource> Unpacked(AudioClip clip)
+    {
+        if (!clips.TryGetValue(clip, out var unpacked))
+        {
+            clips[clip] = unpacked = Beside(clip, () => new DecodedClip(clip.Path));
+        }
+
+        return unpacked;
+    }
+
+    private Task<ISoundSource> Open(AudioClip clip, bool loop) =>
+        Beside(clip, () => new MusicStream(clip.Path, loop, error => Fail(clip, error)));
+
+    /// <summary>Unpacking and opening take many frames, so they happen beside the game.</summary>
+    private Task<ISoundSource> Beside(AudioClip clip, Func<ISoundSource> make) => Task.Run(() =>
     {
         try
         {
-            return new DecodedClip(clip.Path);
+            return make();
         }
         catch (Exception error)
         {
-            // The log belongs to the game's thread.
-            failures.Enqueue($"audio/{clip.Id}.ogg cannot be played: {error.Message}");
+            Fail(clip, error.Message);
             throw;
         }
     });
+
+    // The log belongs to the game's thread.
+    private void Fail(AudioClip clip, string error) => failures.Enqueue($"audio/{clip.Id}.ogg cannot be played: {error}");
 }

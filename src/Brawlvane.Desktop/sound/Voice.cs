@@ -3,8 +3,11 @@ using Microsoft.Xna.Framework.Audio;
 
 namespace Brawlvane.Desktop;
 
-/// <summary>One sound on its way through the device. It is silent until its clip has been unpacked.</summary>
-internal sealed class Voice(Task<DecodedClip> clip, float volume, float pitch, bool loop) : IAudioVoice
+/// <summary>
+/// One sound on its way through the device. It is silent until its clip has been unpacked or opened. A clip of its own,
+/// a stream, goes with it when it ends.
+/// </summary>
+internal sealed class Voice(Task<ISoundSource> clip, float volume, float pitch, bool loop, bool ownsClip = false) : IAudioVoice
 {
     private const float SlowestPitch = 1 / 16f;
 
@@ -20,20 +23,36 @@ internal sealed class Voice(Task<DecodedClip> clip, float volume, float pitch, b
 
     public void Stop()
     {
+        if (Ended)
+        {
+            return;
+        }
+
         Ended = true;
         instance?.Dispose();
         instance = null;
+        if (ownsClip)
+        {
+            // A stream still being opened is closed as soon as it is open.
+            clip.ContinueWith(static opened => (opened.Result as IDisposable)?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
     }
 
     /// <summary>Moves on by some real seconds and notices the end of the sound.</summary>
     public void Advance(double seconds)
     {
-        if (clip.IsFaulted || instance?.State == SoundState.Stopped)
+        if (Ended)
+        {
+            return;
+        }
+
+        if (clip.IsFaulted || instance?.State == SoundState.Stopped || (instance is not null && clip.Result.Ended))
         {
             Stop();
         }
         else if (instance is not null)
         {
+            clip.Result.Feed();
             position += seconds * MathF.Max(pitch, SlowestPitch);
         }
     }
@@ -47,12 +66,11 @@ internal sealed class Voice(Task<DecodedClip> clip, float volume, float pitch, b
         }
 
         var starting = instance is null;
-        instance ??= clip.Result.CreateInstance();
+        instance ??= clip.Result.CreateInstance(loop);
         instance.Volume = Math.Clamp(volume * masterGain, 0, 1);
         instance.Pitch = MathF.Log2(Math.Clamp(pitch, SlowestPitch, 1 / SlowestPitch));
         if (starting)
         {
-            instance.IsLooped = loop;
             instance.Play();
         }
     }

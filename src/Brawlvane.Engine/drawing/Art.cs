@@ -13,7 +13,7 @@ public static class Art
 {
     private static readonly XNamespace svg = "http://www.w3.org/2000/svg";
     private static readonly ConcurrentDictionary<string, Sprite> sprites = new();
-    private static readonly ConcurrentDictionary<string, XElement> files = new();
+    private static readonly ConcurrentDictionary<string, Sheet> sheets = new();
 
     public static Sprite Get(string id) => sprites.GetOrAdd(id, Load);
 
@@ -28,13 +28,13 @@ public static class Art
     {
         var parts = id.Split('#', 2);
         var file = Content.Path($"art/{parts[0]}.svg");
-        var root = files.GetOrAdd(file, Parse);
-        var picture = parts.Length == 1
-            ? root
-            : root.Descendants(svg + "svg").FirstOrDefault(each => (string?)each.Attribute("id") == parts[1])
-                ?? throw new ContentException(file, $"no picture has the id \"{parts[1]}\"");
+        if (parts.Length == 1)
+            return Picture(id, file, Parse(file), null);
 
-        return Picture(id, file, picture, picture == root ? null : root.Elements(svg + "defs"));
+        var sheet = sheets.GetOrAdd(file, static file => new Sheet(Parse(file)));
+        if (!sheet.Pictures.TryGetValue(parts[1], out var picture))
+            throw new ContentException(file, $"no picture has the id \"{parts[1]}\"");
+        return Picture(id, file, XElement.Parse(picture), sheet.Defs.Select(static defs => XElement.Parse(defs)));
     }
 
     private static Sprite Picture(string id, string file, XElement picture, IEnumerable<XElement>? defs)
@@ -52,6 +52,20 @@ public static class Art
             picture.Nodes());
         var frame = new Rect(box[0], -box[1] - box[3], box[2], box[3]);
         return new Sprite(id, frame, new(slice[0], slice[1], slice[2], slice[3]), document);
+    }
+
+    /// <summary>
+    /// A file of several pictures, kept as the text of each and of its defs: the parsed trees of every file seen would
+    /// take many times the memory.
+    /// </summary>
+    private sealed class Sheet(XElement root)
+    {
+        public Dictionary<string, string> Pictures { get; } = root.Descendants(svg + "svg")
+            .Where(static each => each.Attribute("id") is not null)
+            .DistinctBy(static each => (string)each.Attribute("id")!)
+            .ToDictionary(static each => (string)each.Attribute("id")!, static each => each.ToString(SaveOptions.DisableFormatting));
+
+        public string[] Defs { get; } = [.. root.Elements(svg + "defs").Select(static each => each.ToString(SaveOptions.DisableFormatting))];
     }
 
     private static XElement Parse(string file)

@@ -11,10 +11,11 @@ public sealed class Sprite
     /// <summary>Art units in one world unit. In the UI an art unit is a canvas unit.</summary>
     public const float UnitsPerWorldUnit = 100;
 
-    private readonly XElement document;
+    /// <summary>Kept as text, which takes a fraction of the memory of the parsed tree.</summary>
+    private readonly string document;
 
     internal Sprite(string id, Rect bounds, Border border, XElement document) =>
-        (Id, Bounds, Border, this.document) = (id, bounds, border, document);
+        (Id, Bounds, Border, this.document) = (id, bounds, border, document.ToString(SaveOptions.DisableFormatting));
 
     public string Id { get; }
     /// <summary>The picture's extent around its pivot, in art units, y up.</summary>
@@ -23,7 +24,7 @@ public sealed class Sprite
     public Border Border { get; }
 
     /// <summary>The picture as an SVG document of its own, <see cref="Size"/> large.</summary>
-    public string ToSvg() => document.ToString(SaveOptions.DisableFormatting);
+    public string ToSvg() => document;
 
     public override string ToString() => Id;
 }
