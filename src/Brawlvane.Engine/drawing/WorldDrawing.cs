@@ -12,7 +12,22 @@ internal sealed class WorldDrawing : RuntimeSystem
         renderer.IsListed = true;
     }
 
-    protected internal override void OnLateFrame() => renderers.RemoveAll(static renderer => renderer.IsDestroyed);
+    /// <summary>Frames between sweeps of destroyed renderers out of the list; drawing skips them meanwhile.</summary>
+    private const int SweepFrames = 30;
+
+    private int untilSweep;
+
+    /// <summary>
+    /// Pools keep thousands of renderers listed, so the list is swept only now and then: a destroyed renderer is let go a
+    /// little later, and a frame of play without a picture costs nothing here.
+    /// </summary>
+    protected internal override void OnLateFrame()
+    {
+        if (--untilSweep > 0)
+            return;
+        untilSweep = SweepFrames;
+        renderers.RemoveAll(static renderer => renderer.IsDestroyed);
+    }
 
     protected internal override void Draw(DrawList list)
     {

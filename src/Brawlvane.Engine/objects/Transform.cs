@@ -4,6 +4,8 @@ namespace Brawlvane.Engine;
 public sealed class Transform : IDestroyable
 {
     private Matrix3x2 localToWorld;
+    private Vector2 localPosition;
+    private float localRotation;
     private bool stale = true;
 
     internal Transform(SceneObject owner) => Owner = owner;
@@ -15,8 +17,8 @@ public sealed class Transform : IDestroyable
     /// <summary>Grows whenever this object or an ancestor is moved, turned, scaled or given another parent.</summary>
     public int Version { get; private set; }
 
-    public Vector2 LocalPosition { get; set => Change(ref field, value); }
-    public float LocalRotation { get; set => Change(ref field, value); }
+    public Vector2 LocalPosition { get => localPosition; set => Change(ref localPosition, value); }
+    public float LocalRotation { get => localRotation; set => Change(ref localRotation, value); }
     public Vector2 LocalScale { get; set => Change(ref field, value); } = Vector2.One;
 
     public Vector2 Position
@@ -30,6 +32,18 @@ public sealed class Transform : IDestroyable
     {
         get => Parent is { } parent ? parent.Rotation + parent.Handedness * LocalRotation : LocalRotation;
         set => LocalRotation = Parent is { } parent ? (value - parent.Rotation) * parent.Handedness : value;
+    }
+
+    /// <summary>Sets the world place and angle at once, so that the object and all below it hear of it once.</summary>
+    internal void Place(Vector2 position, float rotation)
+    {
+        var parent = Parent;
+        var local = parent is null ? position : parent.InverseTransformPoint(position);
+        var angle = parent is null ? rotation : (rotation - parent.Rotation) * parent.Handedness;
+        if (local.Equals(localPosition) && angle.Equals(localRotation))
+            return;
+        (localPosition, localRotation) = (local, angle);
+        Invalidate();
     }
 
     /// <summary>The product of the scales from the root down, signs included.</summary>

@@ -114,8 +114,7 @@ public sealed partial class RigidBody
         var pose = share < 1 && previous != Pose ? Pose.Lerp(previous, Pose, share) : Pose;
         if (pose == shown && !dragged)
             return;
-        Transform.Position = pose.Position;
-        Transform.Rotation = float.RadiansToDegrees(Units.ShortestTurn(pose.Angle));
+        Transform.Place(pose.Position, float.RadiansToDegrees(Units.ShortestTurn(pose.Angle)));
         (shown, shownLocalPosition, dragged) = (pose, Transform.LocalPosition, false);
     }
 

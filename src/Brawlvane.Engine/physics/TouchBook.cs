@@ -35,14 +35,17 @@ internal sealed class TouchBook(ShapeIndex index)
     public void NoteStillTouching(SolverContact contact) =>
         Find((Shape)contact.FixtureA.Tag, (Shape)contact.FixtureB.Tag, false, out _).SeenStep = index.Step;
 
-    /// <summary>Only shapes that moved or changed look around; an overlap between still shapes simply lasts.</summary>
+    /// <summary>
+    /// Only shapes that moved or changed look around, a solid one among the triggers only; an overlap between still shapes
+    /// simply lasts.
+    /// </summary>
     public void FindOverlaps()
     {
         foreach (var shape in index.Stirred)
         {
             if (shape.Proxy < 0)
                 continue;
-            foreach (var other in index.Near(shape.Min, shape.Max))
+            foreach (var other in shape.IsTrigger ? index.Near(shape.Min, shape.Max) : index.TriggersNear(shape.Min, shape.Max))
             {
                 var seenFromOtherSide = other.StirredStep == index.Step && other.Id <= shape.Id;
                 if (!seenFromOtherSide && Senses(shape, other) && Overlap(shape, other))

@@ -32,7 +32,7 @@ public abstract partial class Shape
     internal int Id { get; private set; }
 
     internal Vector2 Min, Max;
-    internal int Proxy = -1;
+    internal int Proxy = -1, TriggerProxy = -1;
 
     /// <summary>The number of the step that must look at this shape's overlaps again.</summary>
     internal long StirredStep = -1;

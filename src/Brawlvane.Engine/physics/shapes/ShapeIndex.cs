@@ -2,12 +2,15 @@ using nkast.Aether.Physics2D.Collision;
 
 namespace Brawlvane.Engine.Physics;
 
-/// <summary>Finds running shapes by place, and remembers which have moved since overlaps were last looked for.</summary>
+/// <summary>
+/// Finds running shapes by place, and remembers which have moved since overlaps were last looked for. Triggers are also
+/// kept apart, since a solid shape that moved looks among them only.
+/// </summary>
 internal sealed class ShapeIndex
 {
-    private readonly DynamicTree<Shape> tree = new();
+    private readonly DynamicTree<Shape> tree = new(), triggers = new();
     private readonly List<Shape> found = [];
-    private readonly BroadPhaseQueryCallback collect;
+    private readonly BroadPhaseQueryCallback collect, collectTrigger;
     private readonly BroadPhaseRayCastCallback collectAlongRay;
 
     public ShapeIndex()
@@ -15,6 +18,11 @@ internal sealed class ShapeIndex
         collect = proxy =>
         {
             found.Add(tree.GetUserData(proxy));
+            return true;
+        };
+        collectTrigger = proxy =>
+        {
+            found.Add(triggers.GetUserData(proxy));
             return true;
         };
         collectAlongRay = (ref ray, proxy) =>
@@ -49,14 +57,11 @@ internal sealed class ShapeIndex
         }
 
         var box = new AABB(shape.Min.ToSolver(), shape.Max.ToSolver());
-        if (shape.Proxy >= 0)
-        {
-            tree.MoveProxy(shape.Proxy, ref box, default);
-            return;
-        }
-
-        shape.Proxy = tree.AddProxy(ref box);
-        tree.SetUserData(shape.Proxy, shape);
+        Place(tree, ref shape.Proxy, shape, ref box);
+        if (shape.IsTrigger)
+            Place(triggers, ref shape.TriggerProxy, shape, ref box);
+        else
+            RemoveProxy(triggers, ref shape.TriggerProxy);
     }
 
     public void Remove(Shape shape)
@@ -74,6 +79,15 @@ internal sealed class ShapeIndex
         return found;
     }
 
+    /// <summary>The triggers that may reach into a box. The list is good until the next search.</summary>
+    public List<Shape> TriggersNear(Vector2 min, Vector2 max)
+    {
+        found.Clear();
+        var box = new AABB(min.ToSolver(), max.ToSolver());
+        triggers.Query(collectTrigger, ref box);
+        return found;
+    }
+
     /// <summary>The shapes that may cross a line. The list is good until the next search.</summary>
     public List<Shape> Along(Vector2 from, Vector2 to)
     {
@@ -85,10 +99,28 @@ internal sealed class ShapeIndex
         return found;
     }
 
+    private static void Place(DynamicTree<Shape> tree, ref int proxy, Shape shape, ref AABB box)
+    {
+        if (proxy >= 0)
+        {
+            tree.MoveProxy(proxy, ref box, default);
+            return;
+        }
+
+        proxy = tree.AddProxy(ref box);
+        tree.SetUserData(proxy, shape);
+    }
+
     private void RemoveProxy(Shape shape)
     {
-        if (shape.Proxy >= 0)
-            tree.RemoveProxy(shape.Proxy);
-        shape.Proxy = -1;
+        RemoveProxy(tree, ref shape.Proxy);
+        RemoveProxy(triggers, ref shape.TriggerProxy);
+    }
+
+    private static void RemoveProxy(DynamicTree<Shape> tree, ref int proxy)
+    {
+        if (proxy >= 0)
+            tree.RemoveProxy(proxy);
+        proxy = -1;
     }
 }

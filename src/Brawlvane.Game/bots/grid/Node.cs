@@ -15,6 +15,9 @@ public sealed class Node(bool walkable, Vector2 worldPosition, int gridX, int gr
     public int hCost;
     public Node? parent;
 
+    /// <summary>The number of the search that has closed this cell, so that a search needs no set of its own.</summary>
+    public int closedBy;
+
     public int fCost => gCost + hCost;
 
     public int HeapIndex { get; set; }

@@ -6,9 +6,11 @@ public sealed class Pathfinding : Component
     public Grid? grid;
 
     // Kept from search to search, so that a bot's question allocates only its answer.
-    private readonly HashSet<Node> closed = [];
     private readonly List<Node> neighbours = new(8);
     private Heap<Node>? open;
+
+    /// <summary>Counts the searches; a cell whose <see cref="Node.closedBy"/> holds the current one is closed.</summary>
+    private int search;
 
     protected override void OnCreate() => grid = Owner.Get<Grid>();
 
@@ -25,12 +27,12 @@ public sealed class Pathfinding : Component
         if (open is null || open.Capacity != map.MaxSize)
             open = new Heap<Node>(map.MaxSize);
         open.Clear();
-        closed.Clear();
+        search++;
         open.Add(start);
         while (open.Count > 0)
         {
             var current = open.RemoveFirst();
-            closed.Add(current);
+            current.closedBy = search;
             if (current == end)
             {
                 waypoints = RetracePath(start, end);
@@ -40,7 +42,7 @@ public sealed class Pathfinding : Component
             map.GetNeighbours(current, neighbours);
             foreach (var neighbour in neighbours)
             {
-                if (!neighbour.walkable || closed.Contains(neighbour))
+                if (!neighbour.walkable || neighbour.closedBy == search)
                     continue;
                 var cost = current.gCost + GetDistance(current, neighbour) + neighbour.movementPenalty;
                 var known = open.Contains(neighbour);
