@@ -34,6 +34,9 @@ internal sealed class ShapeIndex
     public void EndStep()
     {
         Stirred.Clear();
+
+        // The last search's shapes would otherwise stay held through a scene without any, such as the menu after a match.
+        found.Clear();
         Step++;
     }
 
@@ -88,7 +91,12 @@ internal sealed class ShapeIndex
     private void RemoveProxy(Shape shape)
     {
         if (shape.Proxy >= 0)
+        {
+            // The tree keeps a freed node's data until the node is used again, which would hold the shape's whole scene.
+            tree.SetUserData(shape.Proxy, null!);
             tree.RemoveProxy(shape.Proxy);
+        }
+
         shape.Proxy = -1;
     }
 }
