@@ -125,6 +125,18 @@ public sealed class PhysicsWorld : RuntimeSystem
 
     internal void Remove(RigidBody body) => bodies.Remove(body);
 
+    /// <summary>
+    /// Takes a fixture off its body. The broad phase keeps what a freed node held until the node is used again, which
+    /// would hold the fixture's whole scene for matches, so that is cleared first.
+    /// </summary>
+    internal void Remove(Fixture fixture)
+    {
+        var (broadPhase, nothing) = (Solver.ContactManager.BroadPhase, default(FixtureProxy));
+        for (var i = 0; i < fixture.ProxyCount; i++)
+            broadPhase.SetProxy(fixture.Proxies[i].ProxyId, ref nothing);
+        fixture.Body?.Remove(fixture);
+    }
+
     internal void Reorder() => ordered = false;
 
     internal Piece CircleProbe(float radius)

@@ -150,7 +150,7 @@ public sealed partial class RigidBody
         if (solver is null)
             return;
         while (solver.FixtureList.Count > 0)
-            solver.Remove(solver.FixtureList[^1]);
+            World.Remove(solver.FixtureList[^1]);
         World.Solver.Remove(solver);
         World.Remove(this);
         solver = null;

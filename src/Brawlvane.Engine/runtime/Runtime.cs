@@ -69,6 +69,19 @@ public sealed class Runtime : IDisposable
             null => 0,
         });
 
+    /// <summary>
+    /// Lets go of the destroyed objects still in the run's statics. They read as missing already, but held on to, a
+    /// fighter of the match before would keep that whole arena alive through its physics world.
+    /// </summary>
+    internal void ForgetDestroyedLocals()
+    {
+        foreach (var slot in Locals.Values)
+        {
+            if (slot is global::System.Runtime.CompilerServices.IStrongBox { Value: IDestroyable { IsDestroyed: true } held } box)
+                box.Value = held.GetType().IsValueType ? Activator.CreateInstance(held.GetType()) : null;
+        }
+    }
+
     /// <summary>This runtime's one system of a kind, made on first use.</summary>
     public T System<T>() where T : RuntimeSystem, new()
     {

@@ -25,6 +25,7 @@ internal sealed class SceneGraph(Runtime runtime)
             return false;
         PendingLoad = null;
         DestroyRoots(includingKept: false);
+        runtime.ForgetDestroyedLocals();
         container = null;
         ActiveName = load.Name;
 

@@ -174,7 +174,7 @@ public abstract partial class Shape
     private void RemoveFixtures()
     {
         foreach (var fixture in fixtures)
-            fixture.Body?.Remove(fixture);
+            World.Remove(fixture);
         fixtures.Clear();
         if (scenery is not null)
             World.Solver.Remove(scenery);

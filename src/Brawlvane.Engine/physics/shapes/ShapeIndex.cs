@@ -42,6 +42,9 @@ internal sealed class ShapeIndex
     public void EndStep()
     {
         Stirred.Clear();
+
+        // The last search's shapes would otherwise stay held through a scene without any, such as the menu after a match.
+        found.Clear();
         Step++;
     }
 
@@ -120,7 +123,12 @@ internal sealed class ShapeIndex
     private static void RemoveProxy(DynamicTree<Shape> tree, ref int proxy)
     {
         if (proxy >= 0)
+        {
+            // The tree keeps a freed node's data until the node is used again, which would hold the shape's whole scene.
+            tree.SetUserData(proxy, null!);
             tree.RemoveProxy(proxy);
+        }
+
         proxy = -1;
     }
 }
