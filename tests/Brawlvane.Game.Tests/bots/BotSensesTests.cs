@@ -155,6 +155,27 @@ public sealed class BotSensesTests
     }
 
     [Fact]
+    public void A_bot_held_up_by_the_end_of_a_low_ledge_that_its_knees_pass_under_jumps_onto_it()
+    {
+        using var match = new BotGame();
+        var bot = BotGame.Bot;
+        bot.commander.Enabled = false;
+        var chest = bot.ChestRB();
+        // A ledge at chest height, ending a step to the bot's left: the knee feeler runs under it.
+        var ledge = new SceneObject("LowLedge") { Layer = Layers.Ground };
+        ledge.Transform.Position = new(chest.Position.X - 4, 3.4f);
+        ledge.Add(new BoxShape { Size = new(4, 1.2f) });
+        ledge.Wake();
+        var highest = chest.Position.Y;
+        match.Game.Until(() =>
+        {
+            bot.MovementSide(new(-1, 0), chest.Position - new Vector2(20, 0));
+            highest = MathF.Max(highest, chest.Position.Y);
+            return highest > 6;
+        }, seconds: 3);
+    }
+
+    [Fact]
     public void A_jet_pack_lifts_a_bot_and_lets_it_leap_after_but_leaves_a_dead_bot_on_the_ground()
     {
         using var match = new BotGame();
