@@ -33,7 +33,8 @@ public static class Tutorial2Scene
         var start = LessonView.Build(views, "StartCam", group, 1.5f, (new(-52, 6), 1), (new(-24, 6), 1));
         // The dummy stands left of the screen's middle, clear of the pads and the jump button in the lower right.
         var gunView = LessonView.Build(views, "GunCam", group, 1, (gunAt + new Vector2(-6, 6), 1), (dummyAt + new Vector2(10, 0), 1));
-        var buttonView = LessonView.Build(views, "ButtonCam", group, 1.5f, (new(dummyAt.X - 4, 6), 1), (new(24, 6), 1));
+        // The button, too, lies just past the middle, where the jump button doesn't hide it.
+        var buttonView = LessonView.Build(views, "ButtonCam", group, 1.5f, (new(dummyAt.X + 5, 6), 1), (new(34, 6), 1));
         var finale = LessonView.Build(views, "FinaleCam", group, 1.5f, (new(16, 6), 1), (sawAt + new Vector2(4, 0), 1));
         var saw = LessonView.Build(views, "SawCam", group, 0.5f, (sawAt + new Vector2(0, -4), 2));
         Arrow("GunArrow", gunAt + new Vector2(0, 3)).SetParent(start.Owner);

@@ -67,9 +67,10 @@ public static class Tutorial31Scene
                 gun.Wake();
                 opponent.Owner.Add(new HealthTutor2 { player = opponent, cam = fallen.Owner });
                 opponent.Owner.Add(new TutorialEnd { health = opponent });
-                // The bomb over the far corner hangs there for a long while, and then shows what a fuse does.
+                // The bomb waits out of sight over the far corner, then drops in while the player walks up and shows
+                // what a fuse does, clear of both fighters.
                 if (Scenes.Find<Bomb>() is { } bomb)
-                    bomb.Owner.Add(new TutorBomb { rb = bomb.Owner.Require<RigidBody>(), bomb = bomb, delay = 30 });
+                    bomb.Owner.Add(new TutorBomb { rb = bomb.Owner.Require<RigidBody>(), bomb = bomb, delay = 4 });
             },
         });
     }

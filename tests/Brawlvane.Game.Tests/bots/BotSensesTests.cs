@@ -20,6 +20,14 @@ public sealed class BotSensesTests
         return player;
     }
 
+    /// <summary>Something solid of the arena's ground, its middle at <paramref name="at"/>.</summary>
+    private static void Solid(string name, Vector2 at, Vector2 size)
+    {
+        var solid = new SceneObject(name) { Layer = Layers.Ground, Transform = { Position = at } };
+        solid.Add(new BoxShape { Size = size });
+        solid.Wake();
+    }
+
     /// <summary>The match's bot with a pistol in its hands.</summary>
     private static Bot Armed(BotGame match)
     {
@@ -72,10 +80,7 @@ public sealed class BotSensesTests
         _ = new FireCommand(bot, target, (_, _) => fires = true, () => fires = false);
         Assert.True(fires, "in the open it shoots");
 
-        var wall = new SceneObject("Wall") { Layer = Layers.Ground };
-        wall.Transform.Position = (bot.Transform.Position + BotGame.Local.Transform.Position) / 2;
-        wall.Add(new BoxShape { Size = new(1, 30) });
-        wall.Wake();
+        Solid("Wall", (bot.Transform.Position + BotGame.Local.Transform.Position) / 2, new(1, 30));
         _ = new FireCommand(bot, target, (_, _) => fires = true, () => fires = false);
         Assert.False(fires);
     }
@@ -88,10 +93,7 @@ public sealed class BotSensesTests
         var (chest, neck) = (bot.Transform.Position.Y, bot.Owner.FindChild("Head")!.Transform.Position.Y);
         Assert.True(neck - chest > 0.2f);
 
-        var ledge = new SceneObject("Ledge") { Layer = Layers.Ground };
-        ledge.Transform.Position = new((bot.Transform.Position.X + BotGame.Local.Transform.Position.X) / 2, (3 * chest + neck) / 4 - 5);
-        ledge.Add(new BoxShape { Size = new(1, 10) });
-        ledge.Wake();
+        Solid("Ledge", new((bot.Transform.Position.X + BotGame.Local.Transform.Position.X) / 2, (3 * chest + neck) / 4 - 5), new(1, 10));
         var fires = true;
         _ = new FireCommand(bot, BotGame.Local.Owner.Require<Target>(), (_, _) => fires = true, () => fires = false);
         Assert.False(fires);
@@ -152,6 +154,24 @@ public sealed class BotSensesTests
         chest.Velocity = new(bot.iMove.maxVelX + 4, 0);
         bot.ClampSpeed();
         Assert.Equal(bot.iMove.maxVelX, chest.Velocity.X);
+    }
+
+    [Fact]
+    public void A_bot_held_up_by_the_end_of_a_low_ledge_that_its_knees_pass_under_jumps_onto_it()
+    {
+        using var match = new BotGame();
+        var bot = BotGame.Bot;
+        bot.commander.Enabled = false;
+        var chest = bot.ChestRB();
+        // A ledge at chest height, ending a step to the bot's left: the knee feeler runs under it.
+        Solid("LowLedge", new(chest.Position.X - 4, 3.4f), new(4, 1.2f));
+        var highest = chest.Position.Y;
+        match.Game.Until(() =>
+        {
+            bot.MovementSide(new(-1, 0), chest.Position - new Vector2(20, 0));
+            highest = MathF.Max(highest, chest.Position.Y);
+            return highest > 6;
+        }, seconds: 3);
     }
 
     [Fact]

@@ -20,17 +20,19 @@ public sealed class CameraTests
     }
 
     [Fact]
-    public void The_view_follows_the_fighters_and_never_leaves_the_arena()
+    public void The_view_follows_the_fighters_below_the_bars_and_never_leaves_the_arena()
     {
         using var arena = new ArenaGame();
         var (game, local) = (arena.Game, ArenaGame.Local);
         var bounds = ArenaBounds.Current!.area;
-        foreach (var spot in new Vector2[] { new(-34, 2), new(34, 30), new(0, 1) })
+        foreach (var spot in new Vector2[] { new(-34, 2), new(34, 30), new(0, 1), new(0, bounds.Max.Y - 2) })
         {
             local.Owner.Require<Engine.Physics.RigidBody>().MoveTo(spot);
             ArenaGame.Opponent.Owner.Require<Engine.Physics.RigidBody>().MoveTo(spot + new Vector2(0, 2));
             game.Seconds(3);
-            var view = Camera.Main!.View;
+            // What the bars at the top cover may lie above the arena; the rest of the view never does.
+            var whole = Camera.Main!.View;
+            var view = Rect.Between(whole.Min, whole.Max - new Vector2(0, whole.Height * FightHud.TopShare));
             Assert.True(bounds.Contains(view.Min + new Vector2(0.01f)) && bounds.Contains(view.Max - new Vector2(0.01f)), $"{view} in {bounds}");
             Assert.True(view.Contains(local.Transform.Position), $"{local.Transform.Position} in {view}");
         }

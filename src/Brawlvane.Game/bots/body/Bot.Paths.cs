@@ -12,6 +12,9 @@ public partial class Bot
     /// <summary>A point this nearly straight above or below gives no sideways walk, as a share of the way to it.</summary>
     private const float SideDeadZone = 0.05f;
 
+    /// <summary>Below this sideways speed, in world units a second, a bot that walks is held up by something.</summary>
+    private const float HeldSpeed = 0.5f;
+
     public APath? path;
     public bool followingPath;
     public Routine? FollowPathRoutine;
@@ -89,9 +92,11 @@ public partial class Bot
         // On foot the bot walks at full pace toward the point's side, as a player holds the key: a point far below, past
         // a ledge's end, would otherwise leave it creeping on the ledge.
         var force = flying ? direction : new Vector2(MathF.Abs(direction.X) < SideDeadZone ? 0 : MathF.Sign(direction.X), 0);
-        ChestRB().AddForce(force * iMove.horSpeed);
+        var chest = ChestRB();
+        chest.AddForce(force * iMove.horSpeed);
         WalkAnimationHandler(force);
-        raycastObjects.Check(out var needJump, force.X);
+        var held = !flying && force.X != 0 && MathF.Abs(chest.Velocity.X) < HeldSpeed;
+        raycastObjects.Check(out var needJump, force.X, held);
         if (!isDjetBoost && !jumping && (direction.Y >= iMove.y_directionCheck || needJump))
             Jump(direction);
     }

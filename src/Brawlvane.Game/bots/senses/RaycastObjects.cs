@@ -11,16 +11,33 @@ public sealed class RaycastObjects : Component
     public Transform? leftPoint, rightPoint;
     public LayerMask obstacleMask = LevelSettings.Current.layerMask.walkableLayer;
 
-    /// <summary>Walking right when <paramref name="direction"/> is above 0, otherwise left.</summary>
-    public void Check(out bool needJump, float direction)
+    /// <summary>
+    /// Heights above the knees at which a bot that is held up feels ahead as well: its chest and its head, which the
+    /// end of a low ledge stops though the knees pass under it.
+    /// </summary>
+    private static readonly float[] heldHeights = [2, 4.2f];
+
+    /// <summary>
+    /// Walking right when <paramref name="direction"/> is above 0, otherwise left. A bot that is <paramref name="held"/>,
+    /// pushing on without getting on, feels higher up too.
+    /// </summary>
+    public void Check(out bool needJump, float direction, bool held = false)
     {
-        needJump = false;
         var (from, along) = direction > 0 ? (rightPoint, Vector2.UnitX) : (leftPoint, -Vector2.UnitX);
         var origin = (from ?? Transform).Position;
-        if (Sense.Ray(origin, along, rayLenght, obstacleMask, out var hit, triggers: false))
-        {
-            var share = hit.Distance / rayLenght;
-            needJump = share > 0 && share <= fraction;
-        }
+        needJump = Near(origin, along);
+        if (!held)
+            return;
+        // From the middle of the body, since a feeler that already reaches into the obstacle would not feel it.
+        foreach (var height in heldHeights)
+            needJump |= Near(new(Transform.Position.X, origin.Y + height), along);
+    }
+
+    private bool Near(Vector2 origin, Vector2 along)
+    {
+        if (!Sense.Ray(origin, along, rayLenght, obstacleMask, out var hit, triggers: false))
+            return false;
+        var share = hit.Distance / rayLenght;
+        return share > 0 && share <= fraction;
     }
 }

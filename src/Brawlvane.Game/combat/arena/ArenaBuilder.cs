@@ -12,6 +12,9 @@ public static class ArenaBuilder
     public const string WallTag = Person.Helpers.ChildCollision.platSide;
 
     public const float WallThickness = 4;
+
+    /// <summary>World units by which the walls reach past the top of the tallest view of the whole arena.</summary>
+    private const float WallAboveView = 4;
     private const float FloorDepth = 8;
     private const float TrimHeight = 1.2f;
 
@@ -100,12 +103,14 @@ public static class ArenaBuilder
         Solid(root, "Floor", new(0, -FloorDepth / 2), new(arena.width + 2 * WallThickness, FloorDepth), "");
         // The roof runs on past the walls, so that no view of any shape sees it end.
         Tiles(root, arena.theme, "floor", -arena.width, arena.width, 0, order: 2);
+        // The walls stand their height and then run on up out of the highest view, the whole arena at 4:3 with the HUD's
+        // strip above it, so that the arena's sides never stop short against the sky.
+        var height = MathF.Max(arena.wallHeight, arena.bounds.bottom + (arena.width + WallThickness) * 0.75f + WallAboveView);
         foreach (var side in (int[])[-1, 1])
         {
             var x = side * (half + WallThickness / 2);
-            var wall = Solid(root, side < 0 ? "WallLeft" : "WallRight", new(x, arena.wallHeight / 2),
-                new(WallThickness, arena.wallHeight), WallTag);
-            Column(wall, arena.theme, arena.wallHeight, side);
+            var wall = Solid(root, side < 0 ? "WallLeft" : "WallRight", new(x, height / 2), new(WallThickness, height), WallTag);
+            Column(wall, arena.theme, height, side);
         }
         foreach (var platform in arena.platforms)
         {

@@ -1,6 +1,9 @@
 namespace Brawlvane.Combat;
 
-/// <summary>Keeps the whole view inside the arena's bounds, judged by the smoothed size, with the least displacement.</summary>
+/// <summary>
+/// Keeps the whole view inside the arena's bounds, judged by the smoothed size, with the least displacement; only the
+/// strip under the HUD may show above their top.
+/// </summary>
 public sealed class CameraConfiner : Component
 {
     public Rect bounds;
@@ -9,13 +12,17 @@ public sealed class CameraConfiner : Component
     /// <summary>Seconds over which a displacement is taken up; 0 takes it at once.</summary>
     public float damping;
 
+    /// <summary>Share of the view's height at its top that lies under the HUD, and may show beyond the bounds' top.</summary>
+    public float topShare;
+
     private Vector2 previousDisplacement;
 
     public void Apply(ref CameraState state, float aspect, float dt)
     {
         var half = new Vector2(zoom.targetSize * aspect, zoom.targetSize);
         var at = state.position + state.correction;
-        var wanted = new Vector2(Confine(at.X, bounds.Min.X, bounds.Max.X, half.X), Confine(at.Y, bounds.Min.Y, bounds.Max.Y, half.Y)) - at;
+        var top = bounds.Max.Y + 2 * half.Y * topShare;
+        var wanted = new Vector2(Confine(at.X, bounds.Min.X, bounds.Max.X, half.X), Confine(at.Y, bounds.Min.Y, top, half.Y)) - at;
         var displacement = damping > 0 && dt > 0
             ? Vector2.Lerp(previousDisplacement, wanted, 1 - MathF.Exp(-dt / damping))
             : wanted;

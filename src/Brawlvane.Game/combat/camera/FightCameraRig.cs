@@ -20,6 +20,12 @@ public sealed class FightCameraRig : Component
     /// <summary>How quickly the camera closes on the group's centre, per second.</summary>
     public float followRate = 6;
 
+    /// <summary>
+    /// Share of the view's height, at its top, that the HUD's bars cover. The framing keeps the group and the arena's top
+    /// below it, so that nothing that matters lies under a bar.
+    /// </summary>
+    public float hudShare;
+
     /// <summary>How stiffly the view springs back after a kick, per second squared, and how quickly its shake dies.</summary>
     private const float ShakeStiffness = 500, ShakeDamping = 18;
 
@@ -47,12 +53,13 @@ public sealed class FightCameraRig : Component
         var zoom = camera.Add(new CameraSmoothZoom());
         return camera.Add(new FightCameraRig
         {
+            hudShare = FightHud.TopShare,
             cam = cam,
             group = group,
             sizes = camera.Add(new CameraSize { cam = cam, levelWidth = arena.width / 2 }),
             lookDown = camera.Add(new CameraLookDown()),
             zoom = zoom,
-            confiner = camera.Add(new CameraConfiner { bounds = bounds, zoom = zoom }),
+            confiner = camera.Add(new CameraConfiner { bounds = bounds, zoom = zoom, topShare = FightHud.TopShare }),
             death = camera.Add(new DeathCamera()),
         });
     }
@@ -90,13 +97,16 @@ public sealed class FightCameraRig : Component
     {
         var (centre, extent) = Framing();
         var aspect = MathF.Max(Screen.Aspect, 0.1f);
-        var wanted = MathF.Max(extent.Y / 2, extent.X / 2 / aspect) + padding;
+        var wanted = (MathF.Max(extent.Y / 2, extent.X / 2 / aspect) + padding) / (1 - hudShare);
         if (death.TryFraming(out var fallen, out var deathSize))
             (centre, wanted) = (fallen, deathSize);
+        var size = Math.Clamp(wanted, sizes.MinSize, sizes.MaxSize);
+        // Raised by half the covered strip, the group sits in the middle of what the HUD leaves in view.
+        centre.Y += hudShare * size;
         var state = new CameraState
         {
             position = placed ? Vector2.Lerp(Transform.Position, centre, 1 - MathF.Exp(-followRate * dt)) : centre,
-            size = Math.Clamp(wanted, sizes.MinSize, sizes.MaxSize),
+            size = size,
         };
         placed = true;
         lookDown.Apply(ref state);

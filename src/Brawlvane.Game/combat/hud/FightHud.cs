@@ -16,11 +16,16 @@ public sealed class FightHud
     /// <summary>The round's verdict, hidden until it is decided.</summary>
     public required Label verdict;
 
+    /// <summary>Share of the screen's height, from its top, that the bars and their win stars take: the fight stays below.</summary>
+    public const float TopShare = (BarTop + BarHeight + StarsBelow) / Canvas.ReferenceHeight;
+
+    private const float BarTop = 30, BarHeight = 104, StarsBelow = 10;
+
     public static FightHud Build()
     {
         var canvas = Canvas.Create("Hud", sortOrder: 10);
         var left = Bar("LeftHealth", mirrored: false);
-        var leftFrame = left.fillGBImage.Owner.Parent!.Get<UiRect>()!.At(Anchor.TopLeft, 36, -30).In(canvas);
+        var leftFrame = left.fillGBImage.Owner.Parent!.Get<UiRect>()!.At(Anchor.TopLeft, 36, -BarTop).In(canvas);
         var vipFrame = Kit.Picture("VipFrame", "hud/hud#vip-frame").Fill(-12).In(leftFrame);
         vipFrame.Owner.SiblingIndex = 0;
         vipFrame.Owner.Active = false;
@@ -31,7 +36,7 @@ public sealed class FightHud
             var scale = i == 0 ? 1 : 0.8f;
             var frame = bar.fillGBImage.Owner.Parent!.Get<UiRect>()!;
             frame.Transform.LocalScale = new(scale, scale);
-            frame.At(Anchor.TopRight, -36, -30 - i * 112).In(canvas);
+            frame.At(Anchor.TopRight, -36, -BarTop - i * 112).In(canvas);
             right.Add(bar);
         }
         var verdict = Kit.Caption("", 150, Palette.Gold).Sized(1100, 200).At(0, 80).In(canvas);
@@ -43,7 +48,7 @@ public sealed class FightHud
     private static HealthUI Bar(string name, bool mirrored)
     {
         var side = mirrored ? Anchor.Right : Anchor.Left;
-        var root = UiRect.Create(name).Sized(560, 104).Pivoted(mirrored ? Anchor.TopRight : Anchor.TopLeft);
+        var root = UiRect.Create(name).Sized(560, BarHeight).Pivoted(mirrored ? Anchor.TopRight : Anchor.TopLeft);
         var gauge = Kit.Picture("Background", "hud/hud#bar").Sized(440, 58).At(side, mirrored ? -96 : 96, -6).In(root);
         var fill = Kit.Picture("Fill", "hud/hud#bar-fill").Fill(8, 8, 8, 8).In(gauge);
         (fill.FillMode, fill.Color) = (mirrored ? FillMode.FromRight : FillMode.FromLeft, Palette.Green);

@@ -351,6 +351,9 @@ public sealed partial class ResultsHandler
         var amount = Reward * times;
         underCoinsPoints?.Text = "+" + amount.ToString(CultureInfo.InvariantCulture);
         AudioManager.instance?.PlayOneShotUiMixer(AudioManager.instance.audioFiles.addCoins);
+        // The win music comes with the claim, so the lessons' chest, which leads straight on to the menu, has it too.
+        if (!lose)
+            AudioManager.instance?.WinBG();
         StartRoutine(AddCoinsLater(amount));
     }
 
@@ -366,8 +369,6 @@ public sealed partial class ResultsHandler
             FadeToLevel("Menu");
             yield break;
         }
-        if (!lose)
-            AudioManager.instance?.WinBG();
         chestBanner?.Active = false;
         buttons?.Active = false;
         coins?.Active = true;

@@ -65,7 +65,9 @@ public static class ResultsScreen
         var amount = Kit.Amount(Icon.Coin, out var coinText).At(Anchor.TopRight, -60, -60);
         var wallet = amount.Owner.Add(new CoinsHandler { text = coinText });
         var energy = EnergyReadout.Build(out var energyHandler, checkOnStart: false).At(Anchor.TopRight, -60, -168);
-        var next = Kit.Button("Next", "FIGHT", Look.Primary, Icon.Play).Sized(400, 128);
+        // A story level's next step is chosen on the story map, to which the button leads, so it says so.
+        var story = SaveFile.Instance.sessionSettings.sessionType == GameSessionType.StoryMode1;
+        var next = Kit.Button("Next", story ? "STORY" : "FIGHT", Look.Primary, story ? Icon.Story : Icon.Play).Sized(400, 128);
         var home = Kit.Button("Home", Icon.Back);
         var upgrades = UpgradesScreen.OpenButton("UPGRADES", sortOrder: 45).Sized(256, 96);
         var share = Kit.Button("Share", "SHARE", Look.Secondary).Sized(256, 96);

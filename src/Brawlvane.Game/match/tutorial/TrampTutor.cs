@@ -2,7 +2,11 @@ using Brawlvane.Combat;
 
 namespace Brawlvane.Match;
 
-/// <summary>A trampoline of a lesson that throws a fighter along a set line and slows the world down as it flies.</summary>
+/// <summary>
+/// A trampoline of a lesson that throws a fighter along a set line and slows the world down as it flies. The throw is
+/// the lesson's to aim: until the fighter is down again it takes no steering, for a jump or a wall jump on the way
+/// would carry it far over its goal, and in the slow motion a player has all the time to press one.
+/// </summary>
 public sealed class TrampTutor : Component
 {
     public Vector2 forceDir = new(1, 1);
@@ -20,6 +24,9 @@ public sealed class TrampTutor : Component
     public SceneObject? toDisable;
     public bool collided;
 
+    /// <summary>Game seconds after the throw before a landing counts, while the feet may still touch the pad.</summary>
+    private const float TakeOff = 0.3f;
+
     protected override void OnContactBegin(Contact contact)
     {
         var layer = contact.Shape.Owner.Layer;
@@ -33,5 +40,17 @@ public sealed class TrampTutor : Component
             return;
         StopAllRoutines();
         StartRoutine(SlowDown.To(endTimeScale, changeTime));
+        if (SlowDown.FighterOf(contact.Shape) is { } fighter)
+            StartRoutine(Flight(fighter));
+    }
+
+    private static IEnumerable<Wait> Flight(Person.Player fighter)
+    {
+        fighter.inputManager.disableControls = true;
+        yield return Wait.Seconds(TakeOff);
+        while (fighter is { IsDestroyed: false, alive: true, touchGround: false })
+            yield return Wait.Frame;
+        if (!fighter.IsDestroyed)
+            fighter.inputManager.disableControls = false;
     }
 }

@@ -3,8 +3,8 @@ using Brawlvane.Engine.UI;
 namespace Brawlvane.Match;
 
 /// <summary>
-/// The arrows of the upgrade screen in the last lesson: first at the card and its buy button, then, once the upgrade is
-/// bought, at the way out; after the screen has closed they stay away.
+/// The arrows of the upgrade screen in the last lesson: first at the card, then at its buy button, then, once the upgrade
+/// is bought, at the way out; after the screen has closed they stay away.
 /// </summary>
 public sealed class Tutorial32Arrows : Component
 {
@@ -33,18 +33,18 @@ public sealed class Tutorial32Arrows : Component
     }
 
     /// <summary>
-    /// The arrows of the upgrade screen: at the weapons' tab and the first card, at the coin button of the item panel,
-    /// and at the back button, which shows once the upgrade is bought.
+    /// The arrows of the upgrade screen, one at a time: at the first card while the item panel is out of view, then at
+    /// the coin button of the panel, and at the back button once the upgrade is bought. The weapons are in view from the
+    /// start, so the card's arrow is the one that leads into the strip.
     /// </summary>
-    public static Tutorial32Arrows Build(Button tab, Button firstCard, Button buy, Button back)
+    public static Tutorial32Arrows Build(Button firstCard, Button buy, Button back, Func<bool> panelOut)
     {
-        var scroll = LessonHints.ScreenArrow(tab, Anchor.Top, 0, -30);
-        var onCard = LessonHints.ScreenArrow(firstCard, Anchor.Top, 0, -20);
-        var onBuy = LessonHints.ScreenArrow(buy, Anchor.Top, 0, -10);
         var buyArrows = new SceneObject("BuyArrows", back.Owner);
-        onCard.Owner.Add(new ShownWith { group = buyArrows });
+        var onCard = LessonHints.ScreenArrow(firstCard, Anchor.Top, 0, -20);
+        onCard.Owner.Add(new ShownWith { group = buyArrows, when = panelOut });
+        var onBuy = LessonHints.ScreenArrow(buy, Anchor.Top, 0, -10);
         onBuy.Owner.Add(new ShownWith { group = buyArrows });
         var exit = LessonHints.ScreenArrow(back, Anchor.Bottom, 0, 10, degrees: 180);
-        return back.Owner.Add(new Tutorial32Arrows { scrollArrow = scroll.Owner, buyArrows = buyArrows, exitArrow = exit.Owner });
+        return back.Owner.Add(new Tutorial32Arrows { scrollArrow = onCard.Owner, buyArrows = buyArrows, exitArrow = exit.Owner });
     }
 }

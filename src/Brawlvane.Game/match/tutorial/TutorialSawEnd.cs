@@ -33,8 +33,14 @@ public sealed class TutorialSawEnd : Component
         applied = true;
         Time.Scale = 1;
         endCam?.Active = true;
-        // A fighter comes apart whole, whichever of its parts met the saw.
-        var root = SlowDown.FighterOf(contact.Shape)?.Owner ?? contact.Shape.Owner.Parent ?? contact.Shape.Owner;
+        // A fighter comes apart whole, whichever of its parts met the saw. Caught, it steers no more, nor does the trampoline
+        // hand the steering back: its limbs, broken off against the wall and the floor, would give it a foothold for one
+        // jump after another.
+        foreach (var trampoline in Scenes.FindAll<TrampTutor>())
+            trampoline.StopAllRoutines();
+        var fighter = SlowDown.FighterOf(contact.Shape);
+        fighter?.inputManager.disableControls = true;
+        var root = fighter?.Owner ?? contact.Shape.Owner.Parent ?? contact.Shape.Owner;
         foreach (var body in root.GetAllInChildren<RigidBody>())
         {
             (body.GravityScale, body.Mass, body.AngularDrag, body.Drag) = (5, 2, 2, 2);

@@ -105,7 +105,7 @@ public sealed class StoryMapTests : IDisposable
         return Scenes.ActiveName;
     }
 
-    /// <summary>Both rounds go the same way; the chest is claimed and the next button leads back to the map.</summary>
+    /// <summary>Both rounds go the same way; the chest is claimed and the next button, which says so, leads back to the map.</summary>
     private void Finish(bool win)
     {
         for (var round = 0; round < 2; round++)
@@ -122,6 +122,8 @@ public sealed class StoryMapTests : IDisposable
         game.Until(() => game.VisibleButtons.Contains("Claim"), seconds: 20);
         game.Click("Claim");
         game.Until(() => game.VisibleButtons.Contains("Next"), seconds: 20);
+        Assert.Contains("STORY", game.VisibleTexts);
+        Assert.DoesNotContain("FIGHT", game.VisibleTexts);
         game.Click("Next");
         game.Until(() => Scenes.ActiveName == "Menu" && Menu.IsStoryBannerOpen, seconds: 20);
     }

@@ -13,9 +13,11 @@ public class TutorialTests
     }
 
     [Fact]
-    public void The_second_lesson_shoots_presses_and_flies_into_the_saw_then_its_chest_pays_and_leads_to_the_menu()
+    public void The_second_lesson_shoots_presses_and_flies_into_the_saw_then_its_chest_pays_to_the_win_music_and_leads_to_the_menu()
     {
         using var game = new TestGame();
+        var speakers = new Speakers();
+        game.Runtime.Services.Bind<Brawlvane.Engine.Audio.IAudioOutput>(speakers);
         BrawlvaneGame.Start(game.Runtime);
         game.Frames(3);
         game.Click("Accept");
@@ -26,6 +28,7 @@ public class TutorialTests
         Assert.Equal([6, 7, 8, 9, 10], TutorialPlayer.Steps(game).Where(step => step >= 6));
         Assert.Equal(coins + 520, PlayerGlobalSettings.Instance.points);
         Assert.Equal(1, PlayerGlobalSettings.Instance.tutorialsFinished);
+        Assert.Equal(1, speakers.Starts("jingles/win"));
         // The chest pays through the wallet, as every other payout does.
         Assert.Contains(AnalyticsLines.Of(game.Home, "analytics"),
             line => (string?)line["kind"] == "increment" && (string?)line["key"] == "Coins" && (int?)line["amount"] == 520);
@@ -44,16 +47,18 @@ public class TutorialTests
         game.Runtime.Input.KeyDown(Key.D);
         game.Until(() => TutorialPlayer.Me!.Transform.Position.X > jumpAt, seconds: 10);
         game.Press(Key.Space);
-        var farthest = 0f;
+        var (farthest, highest) = (0f, 0f);
         game.Until(() =>
         {
             if (jumpsOnInTheAir && Time.FrameCount % 8 == 0)
                 game.Press(Key.Space);
             if (TutorialPlayer.Me is { } me)
-                farthest = MathF.Max(farthest, me.Transform.Position.X);
+                (farthest, highest) = (MathF.Max(farthest, me.Transform.Position.X), MathF.Max(highest, me.Transform.Position.Y));
             return game.VisibleButtons.Contains("Claim") || farthest > outside;
         }, seconds: 30);
         Assert.True(farthest < outside, $"flew over the wall to {farthest}");
+        // Caught in the saw, a fighter that kept jumping once climbed off its own broken limbs high out of the arena.
+        Assert.True(highest < Brawlvane.Combat.ArenaFile.Read("tutorial-2").wallHeight, $"rose to {highest}");
     }
 
     [Fact]
@@ -97,13 +102,17 @@ public class TutorialTests
         game.Seconds(1);
         Assert.Contains("CloseUpgrades", game.VisibleButtons);
 
-        // Bought and out: the way home to the guide is pointed at.
+        // Bought and out: the way home to the guide is pointed at. On the way one arrow at a time shows the next step.
+        var arrowsShown = new List<int>();
         foreach (var button in (string[])["Pistol", "BuyForCoins", "CloseUpgrades"])
         {
             game.Until(() => game.VisibleButtons.Contains(button), seconds: 10);
             game.Seconds(0.5f);
+            arrowsShown.Add(Scenes.Find<Brawlvane.Progression.UpgradesMenu>()!.Owner.GetAllInChildren<Engine.UI.Image>()
+                .Count(image => image.Owner.Name == "LessonArrow" && image.Owner.ActiveInScene && image.Enabled));
             game.Click(button);
         }
+        Assert.Equal([1, 1, 1], arrowsShown);
         game.Seconds(1);
         Assert.Contains("Home", game.VisibleButtons);
         Assert.Contains(Scenes.FindAll<Engine.UI.Image>(), image => image.Owner.Name == Brawlvane.Progression.UpgradesMenu.HomeArrowName && image.Owner.ActiveInScene);

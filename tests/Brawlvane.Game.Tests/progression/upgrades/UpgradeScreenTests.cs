@@ -129,13 +129,16 @@ public sealed class UpgradeScreenTests
     }
 
     [Fact]
-    public void The_last_purchase_turns_the_panel_to_the_finished_view_and_the_titles_follow_the_strip()
+    public void The_last_purchase_turns_the_panel_to_the_finished_view_and_the_titles_and_shaded_ends_follow_the_strip()
     {
         using var match = new MatchGame();
         var game = match.Game;
         MatchGame.Profile.souls = 1000;
         game.Click("Upgrades").Seconds(0.5f);
+        // The end past which more cards lie is shaded, with an arrow.
+        Assert.Equal((0f, 1f), (Shade("MoreLeft"), Shade("MoreRight")));
         game.Click("BoostsTab").Seconds(0.5f);
+        Assert.Equal((1f, 0f), (Shade("MoreLeft"), Shade("MoreRight")));
         Assert.Equal(Screen.bonuses.activeSprite, Screen.bonuses.titleImage.Sprite);
         Assert.Equal(Screen.weapons.inactiveSprite, Screen.weapons.titleImage.Sprite);
 
@@ -150,6 +153,8 @@ public sealed class UpgradeScreenTests
         Assert.Contains("FULLY UPGRADED!", game.VisibleTexts);
         Assert.Equal(60f, amoeba.bulletHp);
     }
+
+    private static float Shade(string name) => Screen.Owner.GetAllInChildren<UiGroup>().Single(group => group.Owner.Name == name).Alpha;
 
     [Fact]
     public void On_the_results_screen_Escape_closes_the_upgrades_before_it_goes_home_and_the_counter_shows_what_was_spent()

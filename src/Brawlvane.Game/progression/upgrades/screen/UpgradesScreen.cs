@@ -12,7 +12,7 @@ namespace Brawlvane.Progression;
 public static class UpgradesScreen
 {
     private const string OpenerName = "Upgrades";
-    private const float Margin = 40, ColumnGap = 80, CardGap = 20, PanelWidth = 600, PanelHeight = 900;
+    private const float Margin = 40, StripTop = 310, ColumnGap = 80, CardGap = 20, PanelWidth = 600, PanelHeight = 900;
     private static readonly Vector2 cardSize = new(220, 280);
 
     /// <summary>Builds the screen, hidden, into <paramref name="parent"/>, and returns its component.</summary>
@@ -29,16 +29,18 @@ public static class UpgradesScreen
         var shields = Column("Shields", "SHIELDS", tables.shieldUpgrades, 2, weaponCards.Count, out var shieldCards);
         var bonuses = Column("Boosts", "BOOSTS", tables.bonusUpgrades, 2, weaponCards.Count + shieldCards.Count,
             out var bonusCards);
-        var tabs = Kit.Row(weapons.titleButton, shields.titleButton, bonuses.titleButton).At(Anchor.TopLeft, Margin, -180);
+        // Under the title, clear of the space below the back button, where the lessons point up at it.
+        var tabs = Kit.Row(weapons.titleButton, shields.titleButton, bonuses.titleButton).At(Anchor.TopLeft, Margin + 136, -180);
 
-        var view = Engine.UI.ScrollView.Create("Strip", horizontal: true).Fill(Margin, 310, Margin, Margin);
+        var view = Engine.UI.ScrollView.Create("Strip", horizontal: true).Fill(Margin, StripTop, Margin, Margin);
+        var edges = StripEdges.Build(view, Margin, StripTop, Margin, 2 * cardSize.Y + CardGap);
         view.Inertia = 0.02f;
         var strip = view.Content.Owner.Add(new RowLayout { Spacing = ColumnGap, FitWidth = true });
         view.Content.With(weapons.groupRect, shields.groupRect, bonuses.groupRect);
 
         var panel = ItemPanel(out var parts);
         var reveal = Reveal(out var revealParts);
-        var screen = UiRect.Create("UpgradesScreen").Fill().With(backdrop, view, tabs, back, title, wallets, panel.Owner.Get<UiRect>()!, reveal.Rect);
+        var screen = UiRect.Create("UpgradesScreen").Fill().With(backdrop, view, edges, tabs, back, title, wallets, panel.Owner.Get<UiRect>()!, reveal.Rect);
         var holder = UiRect.Create("Upgrades").Fill().In(parent).With(screen);
 
         var menu = holder.Owner.Add(new UpgradesMenu
@@ -95,7 +97,7 @@ public static class UpgradesScreen
             button.Feedback = null;
         menu.LessonCards();
         if (Scenes.ActiveName == UpgradesMenu.LessonScene)
-            menu.lessonArrows = Tutorial32Arrows.Build(weapons.titleButton, weaponCards[0], parts.buyCoins, back);
+            menu.lessonArrows = Tutorial32Arrows.Build(weaponCards[0], parts.buyCoins, back, () => !menu.rpOpened);
         return menu;
     }
 
