@@ -67,8 +67,8 @@ public static class Tutorial31Scene
                 gun.Wake();
                 opponent.Owner.Add(new HealthTutor2 { player = opponent, cam = fallen.Owner });
                 opponent.Owner.Add(new TutorialEnd { health = opponent });
-                // The bomb waits out of sight over the far corner, then drops in while the player walks up and shows
-                // what a fuse does, clear of both fighters.
+                // The bomb waits out of sight, then drops in behind a player who walks up and shows what a fuse does,
+                // in the open between the pads and out of reach of the spot where the player starts.
                 if (Scenes.Find<Bomb>() is { } bomb)
                     bomb.Owner.Add(new TutorBomb { rb = bomb.Owner.Require<RigidBody>(), bomb = bomb, delay = 4 });
             },

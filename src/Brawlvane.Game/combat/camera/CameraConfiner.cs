@@ -22,7 +22,10 @@ public sealed class CameraConfiner : Component
         var half = new Vector2(zoom.targetSize * aspect, zoom.targetSize);
         var at = state.position + state.correction;
         var top = bounds.Max.Y + 2 * half.Y * topShare;
-        var wanted = new Vector2(Confine(at.X, bounds.Min.X, bounds.Max.X, half.X), Confine(at.Y, bounds.Min.Y, top, half.Y)) - at;
+        // A view taller than the bounds stands on their bottom: the floor matters more than the sky, which the walls
+        // rise into.
+        var y = top - bounds.Min.Y <= 2 * half.Y ? bounds.Min.Y + half.Y : Confine(at.Y, bounds.Min.Y, top, half.Y);
+        var wanted = new Vector2(Confine(at.X, bounds.Min.X, bounds.Max.X, half.X), y) - at;
         var displacement = damping > 0 && dt > 0
             ? Vector2.Lerp(previousDisplacement, wanted, 1 - MathF.Exp(-dt / damping))
             : wanted;

@@ -95,19 +95,15 @@ public sealed class FightCameraRig : Component
     /// <summary>One pass of the pipeline: the body stage, then each extension.</summary>
     private CameraState Frame(float dt)
     {
-        var (centre, min, max) = Framing();
-        var extent = max - min;
+        var (centre, low, extent) = Framing();
         var aspect = MathF.Max(Screen.Aspect, 0.1f);
         var wanted = (MathF.Max(extent.Y / 2, extent.X / 2 / aspect) + padding) / (1 - hudShare);
+        if (death.TryFraming(out var fallen, out var deathSize))
+            (centre, wanted) = (fallen, deathSize);
         var size = Math.Clamp(wanted, sizes.MinSize, sizes.MaxSize);
         // Raised by half the covered strip, the group sits in the middle of what the HUD leaves in view. A group too
-        // tall for that at the widest view keeps its lowest member in view, and its top goes under the bars.
-        centre.Y = MathF.Min(centre.Y + hudShare * size, min.Y - padding + size);
-        if (death.TryFraming(out var fallen, out var deathSize))
-        {
-            size = Math.Clamp(deathSize, sizes.MinSize, sizes.MaxSize);
-            centre = fallen + new Vector2(0, hudShare * size);
-        }
+        // tall for the view, such as a fighter thrown high over another on the floor, keeps its lowest member's feet in.
+        centre.Y = MathF.Min(centre.Y + hudShare * size, low + size - padding / 2);
         var state = new CameraState
         {
             position = placed ? Vector2.Lerp(Transform.Position, centre, 1 - MathF.Exp(-followRate * dt)) : centre,
@@ -120,8 +116,11 @@ public sealed class FightCameraRig : Component
         return state;
     }
 
-    /// <summary>The weighted centre of the group and the corners of the box round it; weak members count only partly.</summary>
-    private (Vector2 Centre, Vector2 Min, Vector2 Max) Framing()
+    /// <summary>
+    /// The weighted centre of the group, the height of its lowest point and the size of the box round it; weak members
+    /// count only partly.
+    /// </summary>
+    private (Vector2 Centre, float Low, Vector2 Extent) Framing()
     {
         var (sum, total) = (Vector2.Zero, 0f);
         foreach (var member in group.group)
@@ -130,7 +129,7 @@ public sealed class FightCameraRig : Component
                 (sum, total) = (sum + member.node.Position * member.weight, total + member.weight);
         }
         if (total <= 0)
-            return (Transform.Position, Transform.Position, Transform.Position);
+            return (Transform.Position, float.MaxValue, default);
         var centre = sum / total;
         var (min, max) = (centre, centre);
         foreach (var member in group.group)
@@ -141,7 +140,7 @@ public sealed class FightCameraRig : Component
             min = Vector2.Min(min, pulled - new Vector2(member.radius));
             max = Vector2.Max(max, pulled + new Vector2(member.radius));
         }
-        return (centre, min, max);
+        return (centre, min.Y, max - min);
     }
 }
 
