@@ -50,7 +50,7 @@ public sealed class PhysicsWorld : RuntimeSystem
     /// <summary>The table bound among the runtime's services, or else one in which all layers meet.</summary>
     public LayerTable Layers { get; }
 
-    internal World Solver { get; } = new(default(nkast.Aether.Physics2D.Common.Vector2));
+    internal World Solver { get; } = new(new PairFinder()) { Gravity = default };
 
     /// <summary>What joints without a connected body hold on to.</summary>
     internal Body Ground { get; }
