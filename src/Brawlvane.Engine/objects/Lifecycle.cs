@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Reflection;
 
 namespace Brawlvane.Engine;
@@ -28,20 +29,28 @@ internal sealed class Lifecycle
     }
 
     /// <summary>Starts every enabled component that has not started, and those that they bring in.</summary>
-    public void StartPending()
+    /// <param name="timesByClass">Where to add up the hooks' time by component class, if anywhere.</param>
+    public void StartPending(Dictionary<Type, TimeSpan>? timesByClass = null)
     {
         while (lists[Hook.Start].Count > 0)
-            Run(Hook.Start);
+            Run(Hook.Start, timesByClass);
     }
 
-    public void Run(Hook hook)
+    public void Run(Hook hook, Dictionary<Type, TimeSpan>? timesByClass = null)
     {
         var list = lists[hook];
         SortByOrder(list);
         for (int i = 0, count = list.Count; i < count; i++)
         {
-            if (list[i].IsRunning)
-                Log.Guard((component: list[i], hook), static call => call.component.Raise(call.hook));
+            if (!list[i].IsRunning)
+                continue;
+            var started = timesByClass is null ? 0 : Stopwatch.GetTimestamp();
+            Log.Guard((component: list[i], hook), static call => call.component.Raise(call.hook));
+            if (timesByClass is not null)
+            {
+                var type = list[i].GetType();
+                timesByClass[type] = timesByClass.GetValueOrDefault(type) + Stopwatch.GetElapsedTime(started);
+            }
         }
 
         var kept = 0;

@@ -131,8 +131,10 @@ public sealed class Runtime : IDisposable
         if (Graph.AdvanceLoad())
         {
             // A new scene is drawn before its first frame, so it needs its layout now.
-            Lifecycle.StartPending();
+            Lifecycle.StartPending(Graph.LastLoad.StartTimes);
+            Graph.LastLoad.EndStart();
             RunSystems(static system => system.OnLateFrame());
+            Graph.LastLoad.End();
         }
     }
 

@@ -14,6 +14,7 @@ internal sealed class SceneGraph(Runtime runtime)
     public List<SceneObject> Dormant { get; } = [];
     public string ActiveName { get; private set; } = "";
     public SceneLoad? PendingLoad { get; set; }
+    public LoadTimes LastLoad { get; } = new();
 
     /// <returns>Whether a new scene has been loaded.</returns>
     public bool AdvanceLoad()
@@ -24,12 +25,15 @@ internal sealed class SceneGraph(Runtime runtime)
         if (!load.IsDone)
             return false;
         PendingLoad = null;
+        LastLoad.Begin();
         DestroyRoots(includingKept: false);
         runtime.ForgetDestroyedLocals();
+        LastLoad.EndTeardown();
         container = null;
         ActiveName = load.Name;
 
         Log.Guard(load.Build, static build => build());
+        LastLoad.EndBuild();
         runtime.RunSystems(static system => system.OnSceneBuilt());
         SceneObject[] built = [.. Roots.Where(root => !root.IsAwake)];
         if (Scenes.Find<SceneContext>() is not { startsByHand: true })
@@ -43,6 +47,7 @@ internal sealed class SceneGraph(Runtime runtime)
         WakeDormant();
         foreach (var listener in Delegate.EnumerateInvocationList(Loaded))
             Log.Guard(ActiveName, listener);
+        LastLoad.EndWake();
         return true;
     }
 

@@ -14,6 +14,8 @@ public static class Scenes
     }
 
     public static string ActiveName => Graph.ActiveName;
+    /// <summary>What the last scene change cost.</summary>
+    public static LoadTimes LastLoad => Graph.LastLoad;
     public static IReadOnlyList<SceneObject> Roots => Graph.Roots;
 
     private static SceneGraph Graph => Runtime.Current.Graph;

@@ -26,6 +26,17 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_load_times_the_start_hooks_of_its_own_scene_by_class()
+    {
+        using var run = new HeadlessRun();
+        run.Open(() => new SceneObject("A").Add(new Probe()));
+        Assert.Equal([typeof(Probe)], Scenes.LastLoad.StartsByClass.Keys);
+
+        run.Open(() => new SceneObject("Camera").Add<Camera>());
+        Assert.Equal([typeof(Camera)], Scenes.LastLoad.StartsByClass.Keys);
+    }
+
+    [Fact]
     public void Activation_creates_and_enables_at_once_and_starts_later_and_only_once()
     {
         using var run = new HeadlessRun();

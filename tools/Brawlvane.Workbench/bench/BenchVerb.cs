@@ -78,6 +78,10 @@ internal static class BenchVerb
         figures["arena"] = bench.Arena;
         figures["arenaLoadMs"] = Math.Round(bench.Load(), 1);
         figures["arenaReloadMs"] = Math.Round(bench.Load(), 1);
+        figures["arenaReloadStagesMs"] = new Dictionary<string, double>(bench.Stages);
+        figures["arenaReloadCollections"] = Scenes.LastLoad.Collections;
+        figures["arenaReloadSlowestStartsMs"] = Scenes.LastLoad.StartsByClass.OrderByDescending(each => each.Value).Take(4)
+            .ToDictionary(each => each.Key.Name, each => Math.Round(each.Value.TotalMilliseconds, 1));
         bench.Warm(WarmUpSeconds);
         figures["fighters"] = Scenes.FindAll<FighterBody>().Count;
 
@@ -122,13 +126,27 @@ internal static class BenchVerb
 
         public string Arena => arena;
 
+        /// <summary>The last load's stages, in ms: the old scene's last frame, the scene change's own, and the first picture.</summary>
+        public Dictionary<string, double> Stages { get; } = [];
+
         /// <summary>Loads the arena again and runs to its first frame, in ms.</summary>
         public double Load()
         {
             var clock = Stopwatch.StartNew();
             run.Open(arena);
+            var opened = clock.Elapsed.TotalMilliseconds;
             viewer.Show();
             var ms = clock.Elapsed.TotalMilliseconds;
+            var load = Scenes.LastLoad;
+            (TimeSpan Time, string Stage)[] stages = [(load.Teardown, "teardown"), (load.Build, "build"), (load.Wake, "wake"),
+                (load.Start, "start"), (load.Layout, "layout")];
+            Stages.Clear();
+            Stages["lastFrameOfOldScene"] = Math.Round(opened - stages.Sum(each => each.Time.TotalMilliseconds), 1);
+            foreach (var (time, stage) in stages)
+                Stages[stage] = Math.Round(time.TotalMilliseconds, 1);
+            Stages["firstDraw"] = Math.Round(ms - opened, 1);
+            // Spent within the stages above, not beside them.
+            Stages["collectionPause"] = Math.Round(load.CollectionPause.TotalMilliseconds, 1);
             // The offer of one more chance would hold the fight still while it waits for an answer.
             CustomOffer.instance?.useOneMoreChanceForBotLevels = false;
             return ms;
