@@ -17,6 +17,7 @@ internal sealed class PairFinder : IBroadPhase
     private int[] moved = new int[16];
     private long[] pairs = new long[16];
     private int movedCount, pairCount, asking;
+    private Fixture? askingFixture;
 
     public PairFinder() => collect = Collect;
 
@@ -73,11 +74,12 @@ internal sealed class PairFinder : IBroadPhase
             asking = moved[i];
             if (asking == -1)
                 continue;
+            askingFixture = tree.GetUserData(asking).Fixture;
             var box = tree.GetFatAABB(asking);
             tree.Query(collect, ref box);
         }
 
-        movedCount = 0;
+        (movedCount, askingFixture) = (0, null);
         Array.Sort(pairs, 0, pairCount);
         for (var i = 0; i < pairCount; i++)
         {
@@ -96,7 +98,7 @@ internal sealed class PairFinder : IBroadPhase
 
     private bool Collect(int proxy)
     {
-        if (proxy == asking || !MayTouch(tree.GetUserData(proxy).Fixture, tree.GetUserData(asking).Fixture))
+        if (proxy == asking || !MayTouch(tree.GetUserData(proxy).Fixture, askingFixture!))
             return true;
         if (pairCount == pairs.Length)
             Array.Resize(ref pairs, pairs.Length * 2);
@@ -111,15 +113,16 @@ internal sealed class PairFinder : IBroadPhase
         var (bodyA, bodyB) = (a.Body, b.Body);
         if (bodyA == bodyB || (bodyA.BodyType != BodyType.Dynamic && bodyB.BodyType != BodyType.Dynamic))
             return false;
+        var grouped = a.CollisionGroup != 0 && a.CollisionGroup == b.CollisionGroup;
+        if (grouped ? a.CollisionGroup < 0
+            : (a.CollidesWith & b.CollisionCategories) == Category.None || (b.CollidesWith & a.CollisionCategories) == Category.None)
+            return false;
         for (var edge = bodyB.JointList; edge is not null; edge = edge.Next)
         {
             if (edge.Other == bodyA && !edge.Joint.CollideConnected)
                 return false;
         }
 
-        if (a.CollisionGroup != 0 && a.CollisionGroup == b.CollisionGroup)
-            return a.CollisionGroup > 0 && ((Shape)a.Tag).Meets((Shape)b.Tag);
-        return (a.CollidesWith & b.CollisionCategories) != Category.None && (b.CollidesWith & a.CollisionCategories) != Category.None
-            && ((Shape)a.Tag).Meets((Shape)b.Tag);
+        return ((Shape)a.Tag).Meets((Shape)b.Tag);
     }
 }

@@ -113,8 +113,9 @@ public abstract partial class Shape
     /// <summary>Moves the pieces with their frame.</summary>
     internal void Follow(in Matrix3x2 toWorld)
     {
+        var was = Min;
         Place(toWorld);
-        World.Index.Update(this);
+        World.Index.Update(this, Min - was);
     }
 
     private void Place(in Matrix3x2 toWorld)

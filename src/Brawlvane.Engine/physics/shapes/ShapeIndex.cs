@@ -48,7 +48,14 @@ internal sealed class ShapeIndex
         Step++;
     }
 
-    public void Update(Shape shape)
+    /// <summary>
+    /// The most that a shape's box in the index reaches ahead of it along its last move, in world units: a shape that keeps
+    /// moving then leaves its box less often, and one that jumps far gets no lead at all.
+    /// </summary>
+    private const float MostLead = 1;
+
+    /// <summary>Puts a shape where it is now; <paramref name="moved"/> is how far its bounds went since the last time.</summary>
+    public void Update(Shape shape, Vector2 moved = default)
     {
         if (shape.StirredStep != Step)
             Stirred.Add(shape);
@@ -60,9 +67,10 @@ internal sealed class ShapeIndex
         }
 
         var box = new AABB(shape.Min.ToSolver(), shape.Max.ToSolver());
-        Place(tree, ref shape.Proxy, shape, ref box);
+        var lead = moved.LengthSquared() is > 0 and <= MostLead * MostLead ? moved.ToSolver() : default;
+        Place(tree, ref shape.Proxy, shape, ref box, lead);
         if (shape.IsTrigger)
-            Place(triggers, ref shape.TriggerProxy, shape, ref box);
+            Place(triggers, ref shape.TriggerProxy, shape, ref box, lead);
         else
             RemoveProxy(triggers, ref shape.TriggerProxy);
     }
@@ -102,11 +110,12 @@ internal sealed class ShapeIndex
         return found;
     }
 
-    private static void Place(DynamicTree<Shape> tree, ref int proxy, Shape shape, ref AABB box)
+    private static void Place(DynamicTree<Shape> tree, ref int proxy, Shape shape, ref AABB box,
+        nkast.Aether.Physics2D.Common.Vector2 lead)
     {
         if (proxy >= 0)
         {
-            tree.MoveProxy(proxy, ref box, default);
+            tree.MoveProxy(proxy, ref box, lead);
             return;
         }
 

@@ -16,8 +16,8 @@ public static partial class Hazards
 
     private static HazardTuning Tuning => HazardTuning.Current;
 
-    // Glass and ice stand still, but as kinematic bodies, since a static one would never meet the bots' static grid
-    // triggers and so never close the cells it stands in.
+    // Glass and ice stand still, but as kinematic bodies, since a static one would never meet the static trigger over the
+    // bots' path grid and so never close the cells it stands in.
     private static void Glass(ArenaFile.Hazard h, Placing p) =>
         Obstacle(h, p, "glass", new(1, 5), ObjectHealth.ObjectType.glass, Tuning.glass, BodyKind.Kinematic);
 
