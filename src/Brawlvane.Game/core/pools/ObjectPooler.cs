@@ -90,6 +90,8 @@ public sealed class ObjectPooler : Component
     {
         Fill(itemsToPool, pooledObjectParent);
         Fill(BulletsToPool, BulletParent);
+        Prepare(itemsToPool);
+        Prepare(BulletsToPool);
     }
 
     private void NoteNetworked<T>(IEnumerable<PoolRow<T>> rows) where T : class =>
@@ -106,6 +108,19 @@ public sealed class ObjectPooler : Component
                 return;
             for (var i = 0; i < row.pooledAmount; i++)
                 row.Grow(parent);
+        }
+    }
+
+    /// <summary>
+    /// Has the pictures of one copy of each row made over the first frames, so that the first shot of a gun or the first
+    /// of an effect makes none in the middle of the fight.
+    /// </summary>
+    private static void Prepare<T>(IEnumerable<PoolRow<T>> rows) where T : class
+    {
+        foreach (var row in rows)
+        {
+            if (row.FirstCopy is { } copy)
+                Renderer.PrepareAll(copy);
         }
     }
 
