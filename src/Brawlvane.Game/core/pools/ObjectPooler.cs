@@ -92,6 +92,14 @@ public sealed class ObjectPooler : Component
         Fill(BulletsToPool, BulletParent);
         Prepare(itemsToPool);
         Prepare(BulletsToPool);
+        StartRoutine(WarmCode());
+    }
+
+    /// <summary>A frame on, once the fighters stand in the arena too, compiles what the fight runs.</summary>
+    private IEnumerable<Wait> WarmCode()
+    {
+        yield return Wait.Frame;
+        CodeWarmup.Start(Scenes.Roots);
     }
 
     private void NoteNetworked<T>(IEnumerable<PoolRow<T>> rows) where T : class =>
