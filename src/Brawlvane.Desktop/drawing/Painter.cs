@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 using Blend = Brawlvane.Engine.Blend;
 using DeviceColor = Microsoft.Xna.Framework.Color;
@@ -28,6 +29,9 @@ internal sealed class Painter : IDisposable
 
     /// <summary>A frame with at least this many sprites still to make, and more of them new than known, is such a break.</summary>
     private const int LeastNewAtBreak = 24;
+
+    /// <summary>Pictures asked for ahead are made only until a frame has spent this long making pictures.</summary>
+    private static readonly TimeSpan TimeAhead = TimeSpan.FromMilliseconds(2);
 
     private readonly GraphicsDevice device;
     private readonly Atlas atlas;
@@ -67,6 +71,7 @@ internal sealed class Painter : IDisposable
 
         // Every picture that this frame still lacks is made before anything is drawn: writing into an atlas page that the
         // frame has already drawn from would make the driver finish that drawing first, a stall for each new picture.
+        var started = Stopwatch.GetTimestamp();
         foreach (ref readonly var item in list.Items)
         {
             if (item.IsText)
@@ -77,6 +82,17 @@ internal sealed class Painter : IDisposable
             {
                 sprites.Get(item.Quad.Sprite, ScaleOf(item.Quad));
             }
+        }
+
+        // Then, while the frame has time to spare, some of those that may soon be needed.
+        foreach (ref readonly var ahead in list.Prepared)
+        {
+            if (Stopwatch.GetElapsedTime(started) > TimeAhead)
+            {
+                break;
+            }
+
+            sprites.Get(ahead.Sprite, new Vector2(ahead.PixelsPerUnit));
         }
 
         batch.Begin(width, height);
@@ -150,7 +166,11 @@ internal sealed class Painter : IDisposable
         new((patch.Area.X + corner.Uv.X * patch.Area.Width) / patch.Page.Width,
             (patch.Area.Bottom - corner.Uv.Y * patch.Area.Height) / patch.Page.Height));
 
-    /// <summary>A whole sprite may be squeezed along one axis; the pieces of a sliced one must share one picture.</summary>
+    /// <summary>
+    /// The quad's own scale, which is the largest at which its sprite is shown, so that a particle or a number that grows
+    /// and shrinks needs one picture; a whole sprite squeezed along one axis needs fewer texels along that one. The pieces
+    /// of a sliced sprite must share one picture.
+    /// </summary>
     private static Vector2 ScaleOf(in Quad quad)
     {
         var scale = new Vector2(quad.PixelsPerUnit);
@@ -160,8 +180,9 @@ internal sealed class Painter : IDisposable
         }
 
         var shown = new Vector2(
-            Vector2.Distance(quad.A.Position, quad.B.Position), Vector2.Distance(quad.B.Position, quad.C.Position));
-        return Vector2.Min(scale, shown / quad.Sprite.Size);
+            Vector2.Distance(quad.A.Position, quad.B.Position), Vector2.Distance(quad.B.Position, quad.C.Position)) / quad.Sprite.Size;
+        var widest = MathF.Max(shown.X, shown.Y);
+        return widest > 0 ? scale * (shown / widest) : scale;
     }
 
     private void PaintQuad(in Quad quad)

@@ -22,3 +22,6 @@ public readonly record struct DrawItem(Rect Clip, Quad Quad, TextLine Text)
 {
     public bool IsText => Text.Font is not null;
 }
+
+/// <summary>A sprite that may soon be shown whole, at <paramref name="PixelsPerUnit"/>: see <see cref="DrawList.Prepare"/>.</summary>
+public readonly record struct Preparation(Sprite Sprite, float PixelsPerUnit);

@@ -6,6 +6,7 @@ namespace Brawlvane.Engine;
 public sealed class DrawList
 {
     private readonly List<DrawItem> items = [];
+    private readonly List<Preparation> prepared = [];
 
     /// <summary>When false, the HUD leaves itself out, for a picture to share.</summary>
     public bool IncludesHud { get; set; } = true;
@@ -13,6 +14,16 @@ public sealed class DrawList
     /// <summary>What is added is cut to this rectangle. Whoever narrows it puts it back.</summary>
     public Rect Clip { get; set; }
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
+
+    /// <summary>Pictures that are not in this frame but may be soon, which the host may make ahead while it has time.</summary>
+    public ReadOnlySpan<Preparation> Prepared => CollectionsMarshal.AsSpan(prepared);
+
+    /// <summary>Asks for a sprite's picture at a scale ahead of its first showing, as a quad of that scale would need it.</summary>
+    public void Prepare(Sprite sprite, float pixelsPerUnit)
+    {
+        if (pixelsPerUnit > 0)
+            prepared.Add(new(sprite, pixelsPerUnit));
+    }
 
     /// <summary>Adds a quad, unless it is invisible.</summary>
     public void Add(in Quad quad)
@@ -68,6 +79,7 @@ public sealed class DrawList
     public void Reset(Vector2 screenSize)
     {
         items.Clear();
+        prepared.Clear();
         Background = Color.Black;
         Clip = new Rect(Vector2.Zero, screenSize);
     }

@@ -11,10 +11,12 @@ public abstract class RibbonRenderer : Renderer
 
     protected abstract ReadOnlySpan<Vector2> Path { get; }
 
+    public override void Prepare(DrawList list, in Matrix3x2 worldToScreen) => list.Prepare(sprite, PixelsPerUnit(worldToScreen));
+
     public override void Draw(DrawList list, in Matrix3x2 worldToScreen)
     {
         var path = Path;
-        var pixelsPerUnit = MathF.Max(startWidth, endWidth) / sprite.Size.Y * DrawList.LargestScale(worldToScreen);
+        var pixelsPerUnit = PixelsPerUnit(worldToScreen);
         (Vertex Lower, Vertex Upper) previous = default;
         for (var i = 0; i < path.Length && path.Length > 1; i++)
         {
@@ -29,4 +31,7 @@ public abstract class RibbonRenderer : Renderer
             previous = (lower, upper);
         }
     }
+
+    private float PixelsPerUnit(in Matrix3x2 worldToScreen) =>
+        MathF.Max(startWidth, endWidth) / sprite.Size.Y * DrawList.LargestScale(worldToScreen);
 }

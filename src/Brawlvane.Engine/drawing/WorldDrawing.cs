@@ -5,6 +5,19 @@ internal sealed class WorldDrawing : RuntimeSystem
 {
     private readonly List<Renderer> renderers = [];
 
+    /// <summary>How long pictures are asked for ahead, in real seconds: about an arena's countdown.</summary>
+    private const float PreparingSeconds = 3;
+
+    private readonly List<Renderer> toPrepare = [];
+    private float preparingUntil;
+
+    /// <summary>Asks for the pictures of switched-off renderers over the next few seconds; see <see cref="Renderer.PrepareAll"/>.</summary>
+    internal void Prepare(SceneObject root)
+    {
+        root.Collect(toPrepare, includeInactive: true);
+        preparingUntil = Time.RealNow + PreparingSeconds;
+    }
+
     public void Add(Renderer renderer)
     {
         if (!renderer.IsListed)
@@ -23,6 +36,9 @@ internal sealed class WorldDrawing : RuntimeSystem
     /// </summary>
     protected internal override void OnLateFrame()
     {
+        if (Time.RealNow > preparingUntil)
+            toPrepare.Clear();
+        toPrepare.RemoveAll(static renderer => renderer.IsDestroyed);
         if (--untilSweep > 0)
             return;
         untilSweep = SweepFrames;
@@ -40,6 +56,12 @@ internal sealed class WorldDrawing : RuntimeSystem
         {
             if (renderer is { IsRunning: true, IsInWorld: true })
                 renderer.Draw(list, toScreen);
+        }
+
+        foreach (var renderer in toPrepare)
+        {
+            if (!renderer.IsRunning)
+                renderer.Prepare(list, toScreen);
         }
     }
 }

@@ -60,12 +60,35 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Removes the living particles, here and in the emitters below.</summary>
     public void Clear() => ForFamily(static emitter => emitter.particles.Clear());
 
+    /// <summary>Rasterising for the largest size spares the host a new picture for every size in between.</summary>
+    private float PixelsPerUnit(in Matrix3x2 toScreen)
+    {
+        var unit = followsObject ? 1 : DrawList.LargestScale(Transform.LocalToWorld);
+        return size.Max * unit * LargestGrowth() / sprite.Size.X * DrawList.LargestScale(toScreen);
+    }
+
+    /// <summary>The most that <see cref="sizeOverLife"/> grows a particle.</summary>
+    private float LargestGrowth()
+    {
+        var most = 1f;
+        if (sizeOverLife is { } growth)
+        {
+            most = 0;
+            foreach (var key in growth.Keys)
+                most = MathF.Max(most, key.Value);
+        }
+
+        return most;
+    }
+
+    public override void Prepare(DrawList list, in Matrix3x2 worldToScreen) =>
+        list.Prepare(sprite, PixelsPerUnit(followsObject ? Transform.LocalToWorld * worldToScreen : worldToScreen));
+
     public override void Draw(DrawList list, in Matrix3x2 worldToScreen)
     {
         var toScreen = followsObject ? Transform.LocalToWorld * worldToScreen : worldToScreen;
-        // Rasterising for the largest size spares the host a new picture for every size in between.
         var unit = followsObject ? 1 : DrawList.LargestScale(Transform.LocalToWorld);
-        var pixelsPerUnit = size.Max * unit / sprite.Size.X * DrawList.LargestScale(toScreen);
+        var pixelsPerUnit = PixelsPerUnit(toScreen);
         foreach (var particle in particles)
         {
             var life = particle.Age / particle.Lifetime;

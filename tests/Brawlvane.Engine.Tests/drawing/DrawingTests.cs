@@ -1,3 +1,5 @@
+using Brawlvane.Engine.Animation;
+
 namespace Brawlvane.Engine.Tests;
 
 public sealed class DrawingTests
@@ -53,6 +55,41 @@ public sealed class DrawingTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         Play(run, 200, list);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_switched_off_emitter_has_its_picture_asked_for_ahead_at_the_scale_that_it_is_drawn_at_for_a_few_seconds()
+    {
+        using var run = new HeadlessRun();
+        ParticleEmitter emitter = null!;
+        run.Open(() =>
+        {
+            new SceneObject("Camera").Add<Camera>();
+            var sparks = new SceneObject("Sparks") { Active = false, Transform = { LocalScale = new(1.5f) } };
+            emitter = sparks.Add(new ParticleEmitter
+            {
+                sprite = spark,
+                burst = 20,
+                size = new(0.2f, 0.6f),
+                sizeOverLife = Curve.Through(0.3f, 1.4f, 0.8f),
+                lifetime = 1,
+            });
+            Renderer.PrepareAll(sparks);
+        });
+        var list = Play(run, 1, new());
+        var ahead = Assert.Single(list.Prepared.ToArray());
+        Assert.Equal(spark, ahead.Sprite);
+
+        emitter.Owner.Active = true;
+        var drawn = new List<float>();
+        for (var frame = 0; frame < 50; frame++)
+            drawn.AddRange(Play(run, 1, list).Items.ToArray().Select(item => item.Quad.PixelsPerUnit));
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, scale => Assert.Equal(ahead.PixelsPerUnit, scale, 0.001f));
+
+        emitter.Owner.Active = false;
+        run.Seconds(3);
+        Assert.Empty(Play(run, 1, list).Prepared.ToArray());
     }
 
     [Fact]

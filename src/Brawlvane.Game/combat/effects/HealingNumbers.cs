@@ -26,7 +26,8 @@ public sealed class HealingNumbers : Component
     /// <summary>Distance between the centres of two digits, in world units.</summary>
     public float digitSpacing = 0.42f;
 
-    private static readonly Curve pop = Curve.Through(0.4f, 1.35f, 1, 1, 1, 0.9f);
+    private const float PopTop = 1.35f;
+    private static readonly Curve pop = Curve.Through(0.4f, PopTop, 1, 1, 1, 0.9f);
     private static readonly Curve fade = Curve.Through(1, 1, 1, 1, 0.6f, 0);
 
     private float age;
@@ -44,6 +45,15 @@ public sealed class HealingNumbers : Component
         Show(hundreds, digits >= 3, Shown / 100, 0, digits);
         Show(left, digits >= 2, Shown / 10 % 10, digits - 2, digits);
         Show(right, true, Shown % 10, digits - 1, digits);
+    }
+
+    private static readonly Sprite[] digits = [.. Enumerable.Range(0, 10).Select(Digit)];
+
+    // A copy waiting in the pool has the pictures of all digits made ahead, for the top of the pop.
+    protected override void OnCreate()
+    {
+        foreach (var digit in (ReadOnlySpan<SpriteRenderer>)[hundreds, left, right])
+            (digit.growth, digit.alternatives) = (PopTop / Transform.LocalScale.X, digits);
     }
 
     protected override void OnEnable()
@@ -68,9 +78,12 @@ public sealed class HealingNumbers : Component
     {
         var t = age / life;
         Transform.LocalPosition = start + new Vector2(0, rise * (1 - (1 - t) * (1 - t)));
-        Transform.LocalScale = new(pop.Evaluate(t));
+        var scale = pop.Evaluate(t);
+        Transform.LocalScale = new(scale);
         foreach (var digit in (ReadOnlySpan<SpriteRenderer>)[hundreds, left, right])
         {
+            // Drawn from the picture of the top of the pop throughout, so that a first number makes no new ones as it grows.
+            digit.growth = PopTop / scale;
             digit.color = digit.color.WithAlpha(fade.Evaluate(t));
             if (freezeRot)
                 digit.Transform.Rotation = 0;

@@ -102,6 +102,11 @@ public sealed class ObjectPooler : Component
             yield return wait;
         foreach (var wait in Fill(BulletsToPool, BulletParent))
             yield return wait;
+        // Once every row stands, and the fighters with them, their pictures are drawn ahead and what the fight runs is
+        // compiled.
+        Prepare(itemsToPool);
+        Prepare(BulletsToPool);
+        CodeWarmup.Start(Scenes.Roots);
     }
 
     private void NoteNetworked<T>(IEnumerable<PoolRow<T>> rows) where T : class =>
@@ -128,6 +133,19 @@ public sealed class ObjectPooler : Component
                 madeThisFrame = 0;
                 yield return Wait.Frame;
             }
+        }
+    }
+
+    /// <summary>
+    /// Has the pictures of one copy of each row made over the first frames, so that the first shot of a gun or the first
+    /// of an effect makes none in the middle of the fight.
+    /// </summary>
+    private static void Prepare<T>(IEnumerable<PoolRow<T>> rows) where T : class
+    {
+        foreach (var row in rows)
+        {
+            if (row.FirstCopy is { } copy)
+                Renderer.PrepareAll(copy);
         }
     }
 

@@ -33,6 +33,9 @@ public abstract class PoolRow<T>(int amount) where T : class
 
     internal T? FreeLocalCopy() => FirstFree(LocalCopies);
 
+    /// <summary>The first copy made on this client, as the others look.</summary>
+    internal SceneObject? FirstCopy => LocalCopies.Count > 0 ? ObjectOf(LocalCopies[0]) : null;
+
     /// <summary>A free copy of the room's, or a new one while the row has fewer than the others take. Only the master can make one.</summary>
     internal T? TakeFromRoom(Vector2 position, float rotation)
     {

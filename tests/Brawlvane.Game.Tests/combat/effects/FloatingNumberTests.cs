@@ -35,6 +35,33 @@ public sealed class FloatingNumberTests
         Assert.False(shown.ActiveInScene);
     }
 
+    [Fact]
+    public void A_number_pops_in_the_one_picture_of_each_digit_that_the_pool_had_made_ahead()
+    {
+        using var range = new Range();
+        new SceneObject("Camera").Add<Camera>();
+        range.Run.Frames();
+        var list = new DrawList();
+        range.Run.Runtime.Draw(list);
+        var ahead = list.Prepared.ToArray().Where(each => each.Sprite.Id.StartsWith("fx/digits#")).ToArray();
+        Assert.Equal(10, ahead.Select(each => each.Sprite).Distinct().Count());
+
+        var shown = Range.Pool.GetPooledObject(Effects.DamageNumber)!;
+        shown.Require<HealingNumbers>().SetNumbers(47);
+        shown.Active = true;
+        var drawn = new List<float>();
+        for (var frame = 0; frame < 50; frame++)
+        {
+            range.Run.Frames();
+            range.Run.Runtime.Draw(list);
+            drawn.AddRange(list.Items.ToArray().Where(item => item.Quad.Sprite?.Id.StartsWith("fx/digits#") == true)
+                .Select(item => item.Quad.PixelsPerUnit));
+        }
+
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, scale => Assert.Contains(ahead, each => MathF.Abs(each.PixelsPerUnit - scale) < 0.001f * scale));
+    }
+
     [Theory]
     [InlineData(1, 0, RotateTextureSheet.rotType.type1, 270)]
     [InlineData(0, 1, RotateTextureSheet.rotType.type1, 0)]
