@@ -58,8 +58,8 @@ internal sealed class Painter : IDisposable
         {
             afreshCount++;
             afreshInPlayCount += atBreak ? 0 : 1;
-            atlas.Clear();
             sprites.Forget();
+            atlas.ClearShared();
             glyphs.Forget();
         }
 

@@ -43,6 +43,11 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
         {
             var patch = Rasterise(sprite, key.LevelX, key.LevelY);
             patches[key] = new Entry(patch, frame);
+            if (covering == key)
+            {
+                ForgetCoarser(key);
+            }
+
             return patch;
         }
 
@@ -79,12 +84,21 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
     public (int Pictures, int Drawings) Count => (patches.Count, drawings.Count);
 
     /// <summary>
-    /// Call when the atlas has been cleared. The drawings that no picture since the last clear needed are let go too, so
-    /// that art seen once, such as another arena's, is not held for good.
+    /// Call as the atlas's shared pages are cleared: of the pictures with a texture of their own, those drawn in the last
+    /// frame stay, such as an arena's backdrop when the camera zooms, and the rest go. The drawings that no picture since
+    /// the last clear needed are let go too, so that art seen once, such as another arena's, is not held for good.
     /// </summary>
     public void Forget()
     {
-        patches.Clear();
+        foreach (var (key, entry) in patches)
+        {
+            if (!atlas.IsAlone(entry.Patch) || frame - entry.Shown > 1)
+            {
+                patches.Remove(key);
+                atlas.Free(entry.Patch);
+            }
+        }
+
         foreach (var (sprite, drawing) in drawings)
         {
             if (!used.Contains(sprite))
@@ -95,6 +109,10 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
         }
 
         used.Clear();
+        foreach (var key in patches.Keys)
+        {
+            used.Add(key.Sprite);
+        }
     }
 
     public void Dispose()
@@ -146,6 +164,20 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
         using var recorder = new SKPictureRecorder();
         recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
         return recorder.EndRecording();
+    }
+
+    /// <summary>
+    /// A finer picture of large art serves the scales for which the next coarser one was made, so that one goes at once,
+    /// as when the camera has zoomed in; only a smaller scale still would need it again.
+    /// </summary>
+    private void ForgetCoarser((Sprite Sprite, int LevelX, int LevelY) finer)
+    {
+        var coarser = finer with { LevelX = finer.LevelX - 1, LevelY = finer.LevelY - 1 };
+        if (patches.TryGetValue(coarser, out var entry) && atlas.IsAlone(entry.Patch))
+        {
+            patches.Remove(coarser);
+            atlas.Free(entry.Patch);
+        }
     }
 
     private record struct Entry(Patch Patch, int Shown);
