@@ -58,6 +58,14 @@ internal sealed class Painter : IDisposable
         {
             afreshCount++;
             afreshInPlayCount += atBreak ? 0 : 1;
+            foreach (ref readonly var item in list.Items)
+            {
+                if (!item.IsText)
+                {
+                    sprites.Keep(item.Quad.Sprite, ScaleOf(item.Quad));
+                }
+            }
+
             sprites.Forget();
             atlas.ClearShared();
             glyphs.Forget();

@@ -26,6 +26,7 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
     private readonly Dictionary<Sprite, SKPicture> drawings = [];
     private readonly Dictionary<(Sprite Sprite, int LevelX, int LevelY), Entry> patches = [];
     private readonly HashSet<Sprite> used = [];
+    private readonly HashSet<(Sprite Sprite, int LevelX, int LevelY)> kept = [];
     private int frame;
 
     /// <summary>The sprite's picture for a scale along each of its axes, in pixels per art unit.</summary>
@@ -80,19 +81,34 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
         return patches.ContainsKey(key) || (covering is { } large && patches.ContainsKey(large));
     }
 
+    /// <summary>Keeps the picture that <see cref="Get"/> would find through the next <see cref="Forget"/>.</summary>
+    public void Keep(Sprite sprite, Vector2 scale)
+    {
+        var (key, covering) = Keys(sprite, scale);
+        if (patches.ContainsKey(key))
+        {
+            kept.Add(key);
+        }
+        else if (covering is { } large && patches.ContainsKey(large))
+        {
+            kept.Add(large);
+        }
+    }
+
     /// <summary>The pictures rasterised into the atlas, and the drawings parsed to make them.</summary>
     public (int Pictures, int Drawings) Count => (patches.Count, drawings.Count);
 
     /// <summary>
-    /// Call as the atlas's shared pages are cleared: of the pictures with a texture of their own, those drawn in the last
-    /// frame stay, such as an arena's backdrop when the camera zooms, and the rest go. The drawings that no picture since
-    /// the last clear needed are let go too, so that art seen once, such as another arena's, is not held for good.
+    /// Call as the atlas's shared pages are cleared: of the pictures with a texture of their own, those kept for the frame
+    /// about to be drawn stay, such as an arena's backdrop when the camera zooms, and the rest go. The drawings that no
+    /// picture since the last clear needed are let go too, so that art seen once, such as another arena's, is not held
+    /// for good.
     /// </summary>
     public void Forget()
     {
         foreach (var (key, entry) in patches)
         {
-            if (!atlas.IsAlone(entry.Patch) || frame - entry.Shown > 1)
+            if (!atlas.IsAlone(entry.Patch) || !kept.Contains(key))
             {
                 patches.Remove(key);
                 atlas.Free(entry.Patch);
@@ -108,6 +124,7 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
             }
         }
 
+        kept.Clear();
         used.Clear();
         foreach (var key in patches.Keys)
         {
