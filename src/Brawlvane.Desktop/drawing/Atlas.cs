@@ -27,7 +27,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     private const int SharedUploadLength = (LongestSharedSide + 2 * Margin) * (LongestSharedSide + 2 * Margin);
 
     private readonly List<Texture2D> pages = [];
-    private readonly HashSet<Texture2D> shared = [];
+    private readonly HashSet<Texture2D> alone = [];
     private readonly Stack<Texture2D> spares = [];
 
     /// <summary>The still free right-hand parts of rows of pictures, on every shared page.</summary>
@@ -69,13 +69,14 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>Whether the patch has a texture to itself, which <see cref="Free"/> can let go of.</summary>
-    public bool IsAlone(Patch patch) => !shared.Contains(patch.Page);
+    public bool IsAlone(Patch patch) => alone.Contains(patch.Page);
 
     /// <summary>Frees the texture of a picture that has one to itself; the patch becomes invalid.</summary>
     public void Free(Patch patch)
     {
-        if (IsAlone(patch) && pages.Remove(patch.Page))
+        if (alone.Remove(patch.Page))
         {
+            pages.Remove(patch.Page);
             Pixels -= (long)patch.Page.Width * patch.Page.Height;
             device.Textures[0] = null;
             patch.Page.Dispose();
@@ -83,29 +84,21 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>
-    /// Empties the atlas; all patches handed out so far become invalid. The shared pages are kept aside and filled
-    /// again, so that a fresh start does not hold the old pages and the new ones at once: the device frees a texture only
-    /// after the next frame has been shown.
+    /// Empties the shared pages; the patches on them become invalid, while the pictures with a texture of their own stay.
+    /// The pages are kept aside and filled again, so that a fresh start does not hold the old pages and the new ones at
+    /// once: the device frees a texture only after the next frame has been shown.
     /// </summary>
-    public void Clear()
+    public void ClearShared()
     {
-        foreach (var page in pages)
+        foreach (var page in pages.Where(page => !alone.Contains(page)))
         {
-            if (shared.Contains(page))
-            {
-                spares.Push(page);
-            }
-            else
-            {
-                page.Dispose();
-            }
+            spares.Push(page);
+            Pixels -= (long)page.Width * page.Height;
         }
 
-        pages.Clear();
-        shared.Clear();
+        pages.RemoveAll(page => !alone.Contains(page));
         shelves.Clear();
         openPage = null;
-        Pixels = 0;
     }
 
     /// <summary>
@@ -124,7 +117,9 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     public void Dispose()
     {
-        Clear();
+        pages.ForEach(static page => page.Dispose());
+        pages.Clear();
+        alone.Clear();
         EndFrame();
     }
 
@@ -164,7 +159,9 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     {
         if (Math.Max(width, height) > LongestSharedSide)
         {
-            return new Patch(NewPage(width, height), new Rectangle(0, 0, width, height));
+            var own = NewPage(width, height);
+            alone.Add(own);
+            return new Patch(own, new Rectangle(0, 0, width, height));
         }
 
         // A shelf is the still free right-hand part of a row of pictures of about one height.
@@ -176,7 +173,6 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             if (openPage is null || freeTop + shelfHeight > PageSide)
             {
                 openPage = spares.TryPop(out var spare) ? Reuse(spare) : NewPage(PageSide, PageSide);
-                shared.Add(openPage);
                 freeTop = 0;
             }
 

@@ -62,8 +62,16 @@ internal sealed class Painter : IDisposable
         {
             afreshCount++;
             afreshInPlayCount += atBreak ? 0 : 1;
-            atlas.Clear();
+            foreach (ref readonly var item in list.Items)
+            {
+                if (!item.IsText)
+                {
+                    sprites.Keep(item.Quad.Sprite, ScaleOf(item.Quad));
+                }
+            }
+
             sprites.Forget();
+            atlas.ClearShared();
             glyphs.Forget();
         }
 

@@ -26,6 +26,7 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
     private readonly Dictionary<Sprite, SKPicture> drawings = [];
     private readonly Dictionary<(Sprite Sprite, int LevelX, int LevelY), Entry> patches = [];
     private readonly HashSet<Sprite> used = [];
+    private readonly HashSet<(Sprite Sprite, int LevelX, int LevelY)> kept = [];
     private int frame;
 
     /// <summary>The sprite's picture for a scale along each of its axes, in pixels per art unit.</summary>
@@ -43,6 +44,11 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
         {
             var patch = Rasterise(sprite, key.LevelX, key.LevelY);
             patches[key] = new Entry(patch, frame);
+            if (covering == key)
+            {
+                ForgetCoarser(key);
+            }
+
             return patch;
         }
 
@@ -75,16 +81,40 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
         return patches.ContainsKey(key) || (covering is { } large && patches.ContainsKey(large));
     }
 
+    /// <summary>Keeps the picture that <see cref="Get"/> would find through the next <see cref="Forget"/>.</summary>
+    public void Keep(Sprite sprite, Vector2 scale)
+    {
+        var (key, covering) = Keys(sprite, scale);
+        if (patches.ContainsKey(key))
+        {
+            kept.Add(key);
+        }
+        else if (covering is { } large && patches.ContainsKey(large))
+        {
+            kept.Add(large);
+        }
+    }
+
     /// <summary>The pictures rasterised into the atlas, and the drawings parsed to make them.</summary>
     public (int Pictures, int Drawings) Count => (patches.Count, drawings.Count);
 
     /// <summary>
-    /// Call when the atlas has been cleared. The drawings that no picture since the last clear needed are let go too, so
-    /// that art seen once, such as another arena's, is not held for good.
+    /// Call as the atlas's shared pages are cleared: of the pictures with a texture of their own, those kept for the frame
+    /// about to be drawn stay, such as an arena's backdrop when the camera zooms, and the rest go. The drawings that no
+    /// picture since the last clear needed are let go too, so that art seen once, such as another arena's, is not held
+    /// for good.
     /// </summary>
     public void Forget()
     {
-        patches.Clear();
+        foreach (var (key, entry) in patches)
+        {
+            if (!atlas.IsAlone(entry.Patch) || !kept.Contains(key))
+            {
+                patches.Remove(key);
+                atlas.Free(entry.Patch);
+            }
+        }
+
         foreach (var (sprite, drawing) in drawings)
         {
             if (!used.Contains(sprite))
@@ -94,7 +124,12 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
             }
         }
 
+        kept.Clear();
         used.Clear();
+        foreach (var key in patches.Keys)
+        {
+            used.Add(key.Sprite);
+        }
     }
 
     public void Dispose()
@@ -146,6 +181,20 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
         using var recorder = new SKPictureRecorder();
         recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
         return recorder.EndRecording();
+    }
+
+    /// <summary>
+    /// A finer picture of large art serves the scales for which the next coarser one was made, so that one goes at once,
+    /// as when the camera has zoomed in; only a smaller scale still would need it again.
+    /// </summary>
+    private void ForgetCoarser((Sprite Sprite, int LevelX, int LevelY) finer)
+    {
+        var coarser = finer with { LevelX = finer.LevelX - 1, LevelY = finer.LevelY - 1 };
+        if (patches.TryGetValue(coarser, out var entry) && atlas.IsAlone(entry.Patch))
+        {
+            patches.Remove(coarser);
+            atlas.Free(entry.Patch);
+        }
     }
 
     private record struct Entry(Patch Patch, int Shown);

@@ -6,17 +6,20 @@ namespace Brawlvane.Desktop;
 
 /// <summary>
 /// A long sound, such as a tune, unpacked a little ahead of where it plays: unpacked whole, a tune takes megabytes. A
-/// thread of its own unpacks; the game's thread hands what is ready to the device, which holds a second and a half.
+/// thread of its own unpacks; the game's thread hands what is ready to the device, which holds a few seconds.
 /// </summary>
 internal sealed class MusicStream : ISoundSource, IDisposable
 {
     private const int BlocksPerSecond = 10;
 
-    /// <summary>Blocks queued in the device, which the game's thread may fall behind by before the music breaks up.</summary>
-    private const int QueuedBlocks = 15;
+    /// <summary>
+    /// Blocks queued in the device: the game's thread may stall for that long, four seconds, before the music breaks up,
+    /// as it may while a busy machine loads the first scenes.
+    /// </summary>
+    private const int QueuedBlocks = 40;
 
-    /// <summary>Blocks unpacked and waiting for the game's thread.</summary>
-    private const int ReadyBlocks = 5;
+    /// <summary>Blocks unpacked and waiting for the game's thread; as many are unpacked before the tune starts.</summary>
+    private const int ReadyBlocks = 10;
 
     /// <summary>How many of the latest blocks keep their loudness, for <see cref="PeakAround"/>.</summary>
     private const int KnownPeaks = 64;
@@ -31,6 +34,7 @@ internal sealed class MusicStream : ISoundSource, IDisposable
     private readonly SemaphoreSlim room = new(ReadyBlocks);
     private readonly CancellationTokenSource stopping = new();
     private readonly float[] peaks = new float[KnownPeaks];
+    private readonly float[] samples;
     private DynamicSoundEffectInstance? instance;
     private long submitted;
     private volatile bool unpacked;
@@ -42,6 +46,13 @@ internal sealed class MusicStream : ISoundSource, IDisposable
         (this.loop, this.fail) = (loop, fail);
         (sampleRate, channels) = (reader.SampleRate, (AudioChannels)reader.Channels);
         blockSamples = sampleRate / BlocksPerSecond * reader.Channels;
+        samples = new float[blockSamples];
+
+        // A slow first frame must not leave the start of the tune with gaps.
+        while (ready.Count < ReadyBlocks && room.Wait(0) && UnpackBlock())
+        {
+        }
+
         Task.Factory.StartNew(Unpack, TaskCreationOptions.LongRunning);
     }
 
@@ -86,26 +97,12 @@ internal sealed class MusicStream : ISoundSource, IDisposable
 
     private void Unpack()
     {
-        var samples = new float[blockSamples];
         try
         {
-            while (true)
+            while (!unpacked)
             {
                 room.Wait(stopping.Token);
-                var count = reader.ReadSamples(samples, 0, samples.Length);
-                if (count == 0 && loop && reader.SamplePosition > 0)
-                {
-                    reader.SamplePosition = 0;
-                    count = reader.ReadSamples(samples, 0, samples.Length);
-                }
-
-                if (count == 0)
-                {
-                    break;
-                }
-
-                var bytes = free.TryDequeue(out var old) ? old : new byte[blockSamples * sizeof(short)];
-                ready.Enqueue(new Block(bytes, count * sizeof(short), DecodedClip.ToPcm(samples.AsSpan(0, count), bytes)));
+                unpacked = !UnpackBlock();
             }
         }
         catch (OperationCanceledException)
@@ -120,6 +117,26 @@ internal sealed class MusicStream : ISoundSource, IDisposable
             unpacked = true;
             reader.Dispose();
         }
+    }
+
+    /// <summary>Unpacks the next block, from the start again at the end of a loop; false at the end of the sound.</summary>
+    private bool UnpackBlock()
+    {
+        var count = reader.ReadSamples(samples, 0, samples.Length);
+        if (count == 0 && loop && reader.SamplePosition > 0)
+        {
+            reader.SamplePosition = 0;
+            count = reader.ReadSamples(samples, 0, samples.Length);
+        }
+
+        if (count == 0)
+        {
+            return false;
+        }
+
+        var bytes = free.TryDequeue(out var old) ? old : new byte[blockSamples * sizeof(short)];
+        ready.Enqueue(new Block(bytes, count * sizeof(short), DecodedClip.ToPcm(samples.AsSpan(0, count), bytes)));
+        return true;
     }
 
     private readonly record struct Block(byte[] Bytes, int Length, float Peak);
