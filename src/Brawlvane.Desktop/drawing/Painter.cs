@@ -27,7 +27,11 @@ internal sealed class Painter : IDisposable
 
     private const long LeastBreakBudget = 4_000_000, MostBreakBudget = 12_000_000;
 
-    /// <summary>A frame with at least this many sprites still to make, and more of them new than known, is such a break.</summary>
+    /// <summary>
+    /// A frame with at least this many sprites drawn at no size since the last fresh start, and more of them new than
+    /// known, is such a break. A sprite known at another size is the same scene's art: the camera crossing a detail level,
+    /// or the same arena loaded again for the next round, must not throw away and rasterise again all that it shows.
+    /// </summary>
     private const int LeastNewAtBreak = 24;
 
     /// <summary>Pictures asked for ahead are made only until a frame has spent this long making pictures.</summary>
@@ -136,7 +140,7 @@ internal sealed class Painter : IDisposable
         {
             if (!item.IsText)
             {
-                _ = sprites.Has(item.Quad.Sprite, ScaleOf(item.Quad)) ? known++ : unknown++;
+                _ = sprites.Knows(item.Quad.Sprite) ? known++ : unknown++;
             }
         }
 

@@ -74,12 +74,8 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
         }
     }
 
-    /// <summary>Whether <see cref="Get"/> would find a picture without rasterising one.</summary>
-    public bool Has(Sprite sprite, Vector2 scale)
-    {
-        var (key, covering) = Keys(sprite, scale);
-        return patches.ContainsKey(key) || (covering is { } large && patches.ContainsKey(large));
-    }
+    /// <summary>Whether the sprite has been rasterised at any size since the atlas was last cleared.</summary>
+    public bool Knows(Sprite sprite) => used.Contains(sprite);
 
     /// <summary>Keeps the picture that <see cref="Get"/> would find through the next <see cref="Forget"/>.</summary>
     public void Keep(Sprite sprite, Vector2 scale)
