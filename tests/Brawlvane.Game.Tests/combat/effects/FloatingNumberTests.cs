@@ -40,7 +40,8 @@ public sealed class FloatingNumberTests
     {
         using var range = new Range();
         new SceneObject("Camera").Add<Camera>();
-        range.Run.Frames();
+        // The pool fills its rows over its first frames, and draws their pictures ahead once they all stand.
+        range.Run.Seconds(0.5f);
         var list = new DrawList();
         range.Run.Runtime.Draw(list);
         var ahead = list.Prepared.ToArray().Where(each => each.Sprite.Id.StartsWith("fx/digits#")).ToArray();
