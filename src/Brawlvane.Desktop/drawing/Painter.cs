@@ -245,12 +245,30 @@ internal sealed class Painter : IDisposable
         foreach (var character in line.Text.Span)
         {
             var glyph = line.Font.GlyphOf(character);
+            var known = glyphs.Count;
             if (glyphs.Get(glyph, size, outline) is ({ } patch, var box))
             {
                 use(patch, box, pen, pass);
             }
 
+            if (glyphs.Count > known && char.IsAsciiDigit(character))
+            {
+                MakeDigits(line.Font, size, outline);
+            }
+
             pen.X += glyph.Advance;
+        }
+    }
+
+    /// <summary>
+    /// A number that counts, such as a health bar's or a clock's, soon shows its other digits too; they are made with its
+    /// first, which is shown before the fight, rather than one by one as its value changes in the middle of it.
+    /// </summary>
+    private void MakeDigits(Font font, float size, float outline)
+    {
+        for (var digit = '0'; digit <= '9'; digit++)
+        {
+            glyphs.Get(font.GlyphOf(digit), size, outline);
         }
     }
 

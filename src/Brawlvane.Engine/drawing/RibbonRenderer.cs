@@ -8,6 +8,11 @@ public abstract class RibbonRenderer : Renderer
     /// <summary>In world units.</summary>
     public float startWidth = 0.2f, endWidth = 0.2f;
     public Color startColor = Color.White, endColor = Color.White;
+    /// <summary>
+    /// The width, in world units, that the picture is made for; 0 for the wider end. A ribbon that narrows as it fades keeps
+    /// the picture of its full width, so that it makes no new one on each frame of the fade.
+    /// </summary>
+    public float pictureWidth;
 
     protected abstract ReadOnlySpan<Vector2> Path { get; }
 
@@ -33,5 +38,5 @@ public abstract class RibbonRenderer : Renderer
     }
 
     private float PixelsPerUnit(in Matrix3x2 worldToScreen) =>
-        MathF.Max(startWidth, endWidth) / sprite.Size.Y * DrawList.LargestScale(worldToScreen);
+        (pictureWidth > 0 ? pictureWidth : MathF.Max(startWidth, endWidth)) / sprite.Size.Y * DrawList.LargestScale(worldToScreen);
 }

@@ -61,6 +61,7 @@ public sealed class LineDrawer : Component
     {
         col?.Enabled = false;
         line?.startWidth = line.endWidth = startWidth;
+        line?.pictureWidth = 0;
         line?.Points.Clear();
     }
 
@@ -112,6 +113,7 @@ public sealed class LineDrawer : Component
             colCon.GetEffect(list.wallImpact, new Contact(LastHit.Shape, col, LastHit.Point, LastHit.Normal, default),
                 list.wallImpactRotate, false, false, false);
         }
+        line?.pictureWidth = startWidth;
         for (var t = 0f; t < 1; t += Time.Delta / fadeTime)
         {
             line?.startWidth = line.endWidth = startWidth * (1 - t);
