@@ -1,3 +1,4 @@
+using System.Buffers;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
 
@@ -24,11 +25,22 @@ internal sealed class FrameCapture(GraphicsDevice device, Painter painter, Runti
             device.SetRenderTarget(null);
         }
 
-        var pixels = new byte[width * height * 4];
-        target.GetData(pixels);
-        using var image = SKImage.FromPixelCopy(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque), pixels);
-        using var file = image.Encode(
-            format == PictureFormat.Jpeg ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png, JpegQuality);
-        return file.ToArray();
+        // A frame's pixels run to megabytes, and a match takes a few pictures in the midst of the fight: the buffer is
+        // borrowed, so that each picture does not leave one more large array for a full collection to sweep.
+        var length = width * height * 4;
+        var pixels = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            target.GetData(pixels, 0, length);
+            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+            using var image = SKImage.FromPixelCopy(info, pixels.AsSpan(0, length));
+            using var file = image.Encode(
+                format == PictureFormat.Jpeg ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png, JpegQuality);
+            return file.ToArray();
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(pixels);
+        }
     }
 }

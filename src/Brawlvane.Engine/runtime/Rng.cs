@@ -15,4 +15,7 @@ public static class Rng
 
     /// <summary>A number for looks alone, from a source of its own, so that decorations leave the gameplay's draws as they were.</summary>
     public static float CosmeticRange(float min, float max) => min + (max - min) * Runtime.Current.CosmeticRandom.NextSingle();
+
+    /// <summary>A whole number below <paramref name="end"/> for looks alone; an empty range gives <paramref name="min"/>.</summary>
+    public static int CosmeticRange(int min, int end) => end <= min ? min : Runtime.Current.CosmeticRandom.Next(min, end);
 }

@@ -1,6 +1,7 @@
 namespace Brawlvane.Combat;
 
-/// <summary>A mark left where a shot struck, which fades after a while.</summary>
+/// <summary>A mark left where a shot struck, which fades after a while. Its look is drawn from the cosmetic source, so
+/// that marks never shift what the fight itself draws.</summary>
 public sealed class BulletHole : Component
 {
     public SpriteRenderer? rend;
@@ -25,9 +26,9 @@ public sealed class BulletHole : Component
         if (rend is null)
             return;
         if (spr.Length > 0)
-            rend.sprite = spr[Rng.Range(0, spr.Length)];
+            rend.sprite = spr[Rng.CosmeticRange(0, spr.Length)];
         rend.color = startColor;
-        Transform.Rotation = Rng.Range(0f, 360f);
+        Transform.Rotation = Rng.CosmeticRange(0f, 360f);
         StartRoutine(Fade(rend));
     }
 

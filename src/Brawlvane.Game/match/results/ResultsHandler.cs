@@ -61,6 +61,9 @@ public sealed partial class ResultsHandler : BaseViewPresenter
     /// <summary>Seconds of the round so far, on scaled time.</summary>
     public float time;
 
+    /// <summary>The seconds that the clock shows; -1 when it shows none.</summary>
+    private int clockSeconds = -1;
+
     public bool useTimer = true;
 
     /// <summary>Raised by the home button; the last tutorial's ending listens.</summary>
@@ -105,7 +108,7 @@ public sealed partial class ResultsHandler : BaseViewPresenter
         time = 0;
         mpStatusText?.Owner.Active = Net.InRoom;
         HideResults();
-        timerText?.Text = Seconds(RoundTime);
+        ShowClock(RoundTime);
         if (!Net.InRoom)
             lastRoundListeners.Value?.Invoke(Profile.matchData.ContainsKey(BotSide));
         // Escape claims or goes home on the results screen; during the fight it opens the settings, where the player may leave.
@@ -120,8 +123,8 @@ public sealed partial class ResultsHandler : BaseViewPresenter
             time += Time.Delta;
         if (!useTimer)
             return;
-        if (!sudDeath && timerText is not null && time <= RoundTime)
-            timerText.Text = Seconds(RoundTime - time);
+        if (!sudDeath && time <= RoundTime)
+            ShowClock(RoundTime - time);
         if (time >= RoundTime && !sudDeath)
         {
             sudDeath = true;
@@ -140,6 +143,7 @@ public sealed partial class ResultsHandler : BaseViewPresenter
         StartRoutine(Siren());
         sudDeath = true;
         timerText?.Text = "SUDDEN DEATH!";
+        clockSeconds = -1;
         timerText?.Color = Palette.Red;
         if (rnd < 0 || rnd >= suddenDeath.Count)
             return;
@@ -195,8 +199,15 @@ public sealed partial class ResultsHandler : BaseViewPresenter
     }
 
     /// <summary>Whole seconds, halves going to the even neighbour.</summary>
-    private static string Seconds(float seconds) =>
-        MathF.Round(Math.Max(0, seconds), MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
+    /// <summary>The whole seconds left on the clock; the text is written only when they change, not every frame.</summary>
+    private void ShowClock(float seconds)
+    {
+        var shown = (int)MathF.Round(Math.Max(0, seconds), MidpointRounding.ToEven);
+        if (timerText is null || shown == clockSeconds)
+            return;
+        clockSeconds = shown;
+        timerText.Text = shown.ToString(CultureInfo.InvariantCulture);
+    }
 
     private IEnumerable<Wait> Siren()
     {

@@ -20,12 +20,15 @@ public sealed class ArenaRoomGunTests : IDisposable
         Assert.Equal(mastersGuns.Keys.Order(), guestsGuns.Keys.Order());
         Assert.All(mastersGuns, pair => Assert.InRange(Vector2.Distance(pair.Value, guestsGuns[pair.Key]), 0, 0.5f));
 
-        // The guest's fighter walks into the first gun, takes it and fires it upward.
-        var (gunId, at) = guestsGuns.First();
+        // Wherever the drops landed, the master puts the first gun down on the guest's fighter, who takes it and fires it
+        // upward.
+        var gunId = guestsGuns.Keys.Min();
         guest.Use();
         var fighter = Person.Player.LocalPlayerInstance!.Require<Person.Player>();
         var fighterId = fighter.Owner.Require<NetworkView>().Id;
-        fighter.Owner.Require<RigidBody>().MoveTo(at + new Vector2(0, 1));
+        master.Use();
+        var standsAt = NetworkView.Find(fighterId)!.Owner.Require<RigidBody>().Position;
+        NetworkView.Find(gunId)!.Owner.Require<RigidBody>().Position = standsAt;
         room.Step(() => Holder(master, gunId) == fighterId && Holder(guest, gunId) == fighterId, seconds: 2);
         guest.Use();
         fighter.gunPos.inputManager = null;
