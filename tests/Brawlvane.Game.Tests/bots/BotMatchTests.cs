@@ -62,6 +62,26 @@ public sealed class BotMatchTests
         Assert.True(Utility.Extensions.FirstFiveLevelsEnd());
     }
 
+    /// <summary>Three bots count three games in one write, and one of them may pass the twentieth.</summary>
+    [Theory]
+    [InlineData(0, 3, false)]
+    [InlineData(18, 21, true)]
+    public void Three_bots_count_three_games_and_the_normal_settings_reach_the_record(int before, int after, bool normal)
+    {
+        using var match = new BotGame(bots: 3);
+        var record = BotAssetManager.Read();
+        record.gameWithBotPlayed = before;
+        LoadManager.SaveBinary(record, BotAssetManager.RecordName, BotAssetManager.Folder);
+        var heroes = Enum.GetValues<HeroType>().Length;
+        match.Game.Open(Arenas.CityRooftops);
+        match.Game.Frames(2);
+
+        var saved = LoadManager.LoadBinary(new AIEasy(), BotAssetManager.RecordName, BotAssetManager.Folder);
+        Assert.Equal(after, saved.gameWithBotPlayed);
+        Assert.Equal(normal, saved.targetShootingOffset == 0);
+        Assert.InRange((int)BotSkinManager.GetBotObject().currentBot, 1, heroes - 1);
+    }
+
     [Fact]
     public void A_story_level_sets_its_bots_health_pace_and_manners_and_they_stay_in_the_record()
     {

@@ -140,6 +140,60 @@ public sealed class GridTests
         Assert.Contains(grid.grid.Cast<Node>(), node => node.movementPenalty > 0);
     }
 
+    /// <summary>
+    /// A grid over a ledge, a boulder and mud, loaded once and then again, as the next round loads its arena, with one thing
+    /// changed or none. The second load reuses the first grid only when nothing changed, and is in every case the grid that
+    /// sampling afresh gives, cell by cell.
+    /// </summary>
+    [Theory]
+    [InlineData("same", true)]
+    [InlineData("ledge moved", false)]
+    [InlineData("ledge on another layer", false)]
+    [InlineData("boulder larger", false)]
+    [InlineData("grid wider", false)]
+    [InlineData("cells smaller", false)]
+    [InlineData("mud costs more", false)]
+    public void A_reload_reuses_the_grid_only_of_the_same_layout(string change, bool reused)
+    {
+        using var run = new HeadlessRun();
+        Load(run, "same", new(31, 17));
+        var second = Load(run, change, new(31, 17));
+        Assert.Equal(reused, second.IsReused);
+
+        var kept = second.grid.Cast<Node>().Select(node => (node.walkable, node.worldPosition, node.movementPenalty)).ToArray();
+        var (min, max) = (second.penaltyMin, second.penaltyMax);
+        second.CreateGrid();
+        Assert.Equal(second.grid.Cast<Node>().Select(node => (node.walkable, node.worldPosition, node.movementPenalty)), kept);
+        Assert.Equal((second.penaltyMin, second.penaltyMax), (min, max));
+        Assert.Contains(kept, cell => !cell.walkable);
+        Assert.Contains(kept, cell => cell.movementPenalty > 0);
+    }
+
+    private static Grid Load(HeadlessRun run, string change, Vector2 size)
+    {
+        Grid grid = null!;
+        run.Open(() =>
+        {
+            Layers.Install(LayerTable.Current);
+            StaticSettings.IsThisGameThisBot = true;
+            Field.Box("Floor", new(0, -7.5f), new(30, 1), Layers.Ground);
+            var ledgeLayer = change == "ledge on another layer" ? Layers.Obstacle : Layers.Ground;
+            Field.Box("Ledge", new(change == "ledge moved" ? -6.2f : -6.3f, 2.1f), new(5, 0.4f), ledgeLayer).Transform.LocalRotation = 17;
+            Field.Box("Mud", new(4, -6.4f), new(6, 1.2f), Layers.Obstacle);
+            new SceneObject("Boulder") { Layer = Layers.Ground, Transform = { Position = new(7.2f, 3.7f) } }
+                .Add(new CircleShape { Radius = change == "boulder larger" ? 1.6f : 1.3f });
+            grid = new SceneObject("PathFinding").Add(new Grid
+            {
+                gridWorldSize = change == "grid wider" ? size + new Vector2(2, 0) : size,
+                nodeRadius = change == "cells smaller" ? 0.4f : 0.5f,
+                unwalkableMask = LayerMask.Of(Layers.Ground),
+                walkableRegions = [new() { terrainMask = LayerMask.Of(Layers.Obstacle), terrainPenalty = change == "mud costs more" ? 9 : 5 }],
+            });
+        });
+        run.Frames();
+        return grid;
+    }
+
     [Fact]
     public void Answers_come_next_frame_in_the_order_asked()
     {

@@ -77,7 +77,12 @@ internal static class BenchVerb
     {
         figures["arena"] = bench.Arena;
         figures["arenaLoadMs"] = Math.Round(bench.Load(), 1);
+        var before = bench.Counters;
         figures["arenaReloadMs"] = Math.Round(bench.Load(), 1);
+        var after = bench.Counters;
+        // Whether the reload threw the atlas away and rasterised all that it shows again, and what the atlas holds then.
+        figures["arenaReloadAtlasAfresh"] = after.Afresh - before.Afresh;
+        figures["arenaReloadAtlasMegapixels"] = Math.Round(after.AtlasPixels / 1e6, 1);
         figures["arenaReloadStagesMs"] = new Dictionary<string, double>(bench.Stages);
         figures["arenaReloadCollections"] = Scenes.LastLoad.Collections;
         figures["arenaReloadSlowestStartsMs"] = Scenes.LastLoad.StartsByClass.OrderByDescending(each => each.Value).Take(4)
@@ -125,6 +130,8 @@ internal static class BenchVerb
         private int frame;
 
         public string Arena => arena;
+
+        public DrawingCounters Counters => viewer.Counters;
 
         /// <summary>The last load's stages, in ms: the old scene's last frame, the scene change's own, and the first picture.</summary>
         public Dictionary<string, double> Stages { get; } = [];

@@ -70,6 +70,27 @@ public abstract partial class Shape : Component
         return false;
     }
 
+    /// <summary>
+    /// Adds the shape's outline as it stands in the world, piece by piece its radius and points, so that two layouts of
+    /// shapes can be told apart to the last bit.
+    /// </summary>
+    public void AddOutline(List<float> outline)
+    {
+        World.Sync();
+        if (!IsRunning)
+            Outline();
+        foreach (var piece in pieces)
+        {
+            outline.Add(piece.Points.Length);
+            outline.Add(piece.Radius);
+            foreach (var point in piece.Points)
+            {
+                outline.Add(point.X);
+                outline.Add(point.Y);
+            }
+        }
+    }
+
     /// <summary>Lets two shapes pass through each other until either is switched off, so pooled objects start afresh.</summary>
     public void Ignore(Shape other, bool ignore = true)
     {

@@ -25,8 +25,10 @@ public sealed class AIEasy
     /// <summary>Bots created in bot games, each round counting again.</summary>
     public int gameWithBotPlayed;
 
-    /// <summary>The record that a new device starts from: gentle, and punching.</summary>
-    public static AIEasy FirstRun() => Content.Read<AIEasy>("tuning/bot-first-run.json");
+    private static readonly Lazy<AIEasy> firstRun = new(() => Content.Read<AIEasy>("tuning/bot-first-run.json"));
+
+    /// <summary>The record that a new device starts from: gentle, and punching. Read once; each caller gets its own copy.</summary>
+    public static AIEasy FirstRun() => firstRun.Value.Copy();
 
     public AIEasy Copy() => (AIEasy)MemberwiseClone();
 }

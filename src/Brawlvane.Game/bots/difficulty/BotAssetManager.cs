@@ -9,7 +9,18 @@ public sealed class BotAssetManager
 
     public static string Folder => App.DataFolder + "/";
 
-    public static bool Exists => File.Exists(Folder + RecordName);
+    /// <summary>The writes held back while an arena brings its bots, on this thread, which runs one game.</summary>
+    [ThreadStatic]
+    private static Batch? batch;
+
+    public static bool Exists => Held() is not null || File.Exists(Folder + RecordName);
+
+    /// <summary>
+    /// Holds back the writes of the record until the returned batch is disposed, and then writes only the last, as durably
+    /// as the most durable write asked for. Each bot of an arena writes the record as it wakes and the next reads it; in
+    /// between, the record read is the one held.
+    /// </summary>
+    public static IDisposable Batched() => batch is null ? batch = new Batch(Folder) : new Batch(null);
 
     /// <summary>The first bot on a device writes the first-run record; every later one reads it.</summary>
     public void InitializeAsset()
@@ -24,7 +35,7 @@ public sealed class BotAssetManager
     public void Load() => asset = Read();
 
     /// <summary>The record as it lies; the first-run values when there is none or it can't be read.</summary>
-    public static AIEasy Read() => LoadManager.LoadBinary(AIEasy.FirstRun(), RecordName, Folder);
+    public static AIEasy Read() => Held()?.Copy() ?? LoadManager.LoadBinary(AIEasy.FirstRun(), RecordName, Folder);
 
     /// <param name="durable">
     /// Off for the writes that every bot makes as its arena loads: a power cut then costs at most one game's count.
@@ -32,7 +43,29 @@ public sealed class BotAssetManager
     public void Save(bool durable = true)
     {
         asset = asset.Copy();
-        LoadManager.SaveBinary(asset, RecordName, Folder, durable);
+        if (batch is { } held && held.Folder == Folder)
+            (held.Record, held.Durable) = (asset.Copy(), held.Durable || durable);
+        else
+            LoadManager.SaveBinary(asset, RecordName, Folder, durable);
+    }
+
+    private static AIEasy? Held() => batch is { } held && held.Folder == Folder ? held.Record : null;
+
+    /// <summary>A batch of writes to the record in one folder; an inner batch, with none, leaves them to the outer one.</summary>
+    private sealed class Batch(string? folder) : IDisposable
+    {
+        public string? Folder => folder;
+        public AIEasy? Record;
+        public bool Durable;
+
+        public void Dispose()
+        {
+            if (folder is null || batch != this)
+                return;
+            batch = null;
+            if (Record is { } last)
+                LoadManager.SaveBinary(last, RecordName, folder, Durable);
+        }
     }
 
     /// <summary>Counts one more bot game.</summary>

@@ -47,6 +47,9 @@ public sealed class Grid : Component
     public float nodeDiameter;
     public int gridSizeX, gridSizeY;
     public int penaltyMin = int.MaxValue, penaltyMax = int.MinValue;
+
+    /// <summary>Whether the cells were taken from an earlier load of the same layout rather than sampled.</summary>
+    public bool IsReused { get; private set; }
     public Routine? cor;
 
     public Grid() => Order = -100;
@@ -67,7 +70,7 @@ public sealed class Grid : Component
             return;
         }
         SetUp();
-        CreateGrid();
+        CreateOrReuseGrid();
     }
 
     /// <summary>Works out the grid's size and the penalty of each region's layer.</summary>
@@ -94,6 +97,57 @@ public sealed class Grid : Component
         Sample(bottomLeft, sensed, 0, 0, gridSizeX, gridSizeY);
         BlurPenaltyMap(BlurSize);
     }
+
+    /// <summary>
+    /// Takes the grid sampled at an earlier load of the same layout, or samples it and keeps it for the next: the same
+    /// shapes standing in the same places give the same cells.
+    /// </summary>
+    public void CreateOrReuseGrid()
+    {
+        var layout = Layout();
+        var sampled = SampledGrids.Find(layout);
+        IsReused = sampled is not null;
+        if (sampled is null)
+        {
+            CreateGrid();
+            var (walkable, penalties) = (new bool[MaxSize], new int[MaxSize]);
+            foreach (var node in grid)
+                (walkable[node.gridX * gridSizeY + node.gridY], penalties[node.gridX * gridSizeY + node.gridY]) = (node.walkable, node.movementPenalty);
+            SampledGrids.Keep(new(layout, walkable, penalties, penaltyMin, penaltyMax));
+            return;
+        }
+
+        grid = new Node[gridSizeX, gridSizeY];
+        var bottomLeft = Transform.Position - gridWorldSize / 2;
+        for (var x = 0; x < gridSizeX; x++)
+        {
+            for (var y = 0; y < gridSizeY; y++)
+                grid[x, y] = new Node(sampled.Walkable[x * gridSizeY + y], CellCentre(bottomLeft, x, y), x, y, sampled.Penalties[x * gridSizeY + y]);
+        }
+        (penaltyMin, penaltyMax) = (Math.Min(penaltyMin, sampled.PenaltyMin), Math.Max(penaltyMax, sampled.PenaltyMax));
+    }
+
+    /// <summary>
+    /// Everything that sampling reads: the grid's place and settings, and the layer and outline of each standing shape
+    /// that a probe could touch, oldest first as the probes find them.
+    /// </summary>
+    private float[] Layout()
+    {
+        List<float> layout = [Transform.Position.X, Transform.Position.Y, gridWorldSize.X, gridWorldSize.Y, nodeRadius,
+            Exactly(unwalkableMask.Bits), Exactly(walkableMask.Bits), Exactly(obstacleProximityPenalty)];
+        foreach (var (layer, penalty) in walkableRegionsDictionary.OrderBy(region => region.Key))
+            layout.AddRange([Exactly(layer), Exactly(penalty)]);
+        var sensed = walkableRegionsDictionary.Count > 0 ? unwalkableMask | walkableMask : unwalkableMask;
+        // Reaches as far as the widest probe, a cell's, so that the shapes of every sample are among these.
+        foreach (var shape in Sense.BoxAll(Transform.Position, gridWorldSize + new Vector2(nodeDiameter), 0, sensed, triggers: false))
+        {
+            layout.Add(Exactly(shape.Owner.Layer));
+            shape.AddOutline(layout);
+        }
+        return [.. layout];
+    }
+
+    private static float Exactly(int value) => BitConverter.Int32BitsToSingle(value);
 
     /// <summary>
     /// Fills a block of cells. Most of an arena is open air, so a block that no shape reaches is filled open at once; any

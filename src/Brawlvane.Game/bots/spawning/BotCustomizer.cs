@@ -1,3 +1,4 @@
+using ArtificialIntelligence.Data;
 using Brawlvane.Bots;
 using Brawlvane.Match;
 using Brawlvane.Progression;
@@ -37,6 +38,8 @@ public sealed class BotCustomizer : Component
 
     protected override void OnStart()
     {
+        // Every bot's commander counts the game in the bots' record as it wakes: one write for them all.
+        using var _ = BotAssetManager.Batched();
         if (!IsOverrideBotInstantiatingAsset)
             CreateMatchBots();
         else if (IsSelectBotsToTest)
@@ -51,9 +54,13 @@ public sealed class BotCustomizer : Component
             return;
         StaticSettings.botCount = Math.Min(StaticSettings.botCount, MaxBots);
         var layers = LevelSettings.Current.layerMask;
+        // Each further bot wears a hero drawn after the one before; the record is written once, with the last drawn,
+        // for the next round's first bot and the versus screen.
+        var hero = SavedHero();
+        var drawn = false;
         for (var i = 0; i < StaticSettings.botCount && i < points.Length; i++)
         {
-            if (GetBot() is not { } template)
+            if (Find(hero) is not { } template)
                 continue;
             var made = template.Build();
             made.Transform.Position = points[i].Position;
@@ -62,8 +69,10 @@ public sealed class BotCustomizer : Component
             made.Wake();
             bot = made.Get<Bot>();
             if (StaticSettings.botCount > 1)
-                BotSkinManager.SetRandomBotObject();
+                (hero, drawn) = (BotSkinManager.RandomHero(), true);
         }
+        if (drawn)
+            BotSkinManager.Keep(hero);
     }
 
     private void CreateTicked()
@@ -83,19 +92,14 @@ public sealed class BotCustomizer : Component
         if (story.Find(level => level.LevelName == Scenes.ActiveName) is not { } level)
             return;
         for (var i = 0; i < level.enemyTypesOnThisLevel.Count && i < points.Length; i++)
-        {
-            var hero = level.enemyTypesOnThisLevel[i];
-            if (allBots.FindIndex(entry => entry.heroType == hero) is var found and >= 0)
-                allBots[found].botPrefab.Instantiate(points[i].Position);
-        }
+            Find(level.enemyTypesOnThisLevel[i])?.Instantiate(points[i].Position);
     }
 
-    /// <summary>The template of the saved bot hero; with none saved yet, the plain man, as the versus screen shows him.</summary>
-    public Template? GetBot()
+    /// <summary>The saved bot hero; with none saved yet, the plain man, as the versus screen shows him.</summary>
+    private static HeroType SavedHero() => BotSkinManager.GetBotObject().currentBot is var hero and not HeroType.None ? hero : HeroType.Man;
+
+    private Template? Find(HeroType hero)
     {
-        var hero = BotSkinManager.GetBotObject().currentBot;
-        if (hero == HeroType.None)
-            hero = HeroType.Man;
         var found = allBots.FindIndex(entry => entry.heroType == hero);
         return found >= 0 ? allBots[found].botPrefab : null;
     }
