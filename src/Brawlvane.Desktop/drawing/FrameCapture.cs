@@ -9,9 +9,12 @@ internal sealed class FrameCapture(GraphicsDevice device, Painter painter, Runti
 {
     private const int JpegQuality = 90;
 
+    /// <summary>Kept from one picture to the next, so that a picture does not grow a list of the whole frame afresh.</summary>
+    private readonly DrawList list = new();
+
     public byte[] Capture(bool includeHud, PictureFormat format)
     {
-        var list = new DrawList { IncludesHud = includeHud };
+        list.IncludesHud = includeHud;
         runtime.Draw(list);
         var (width, height) = ((int)runtime.ScreenSize.X, (int)runtime.ScreenSize.Y);
         using var target = new RenderTarget2D(device, width, height);
