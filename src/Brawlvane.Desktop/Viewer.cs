@@ -63,6 +63,7 @@ public sealed class Viewer : IDisposable
         }
 
         var device = host.GraphicsDevice;
+        var afresh = host.Painter.Counters.Afresh;
         device.SetRenderTarget(target);
         try
         {
@@ -75,6 +76,10 @@ public sealed class Viewer : IDisposable
 
         // The driver may otherwise draw long after the call.
         Finish();
+
+        // Only a present frees the pages of an atlas started afresh; see Picture.
+        if (host.Painter.Counters.Afresh != afresh)
+            device.Present();
     }
 
     [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glFinish")]
