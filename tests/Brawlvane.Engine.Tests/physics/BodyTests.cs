@@ -188,13 +188,19 @@ public sealed class BodyTests : PhysicsFixture
         var wheel = Body(At(0, 0).Add(new CapsuleShape { Size = new(6, 1) }));
         wheel.Owner.Add(new HingeJoint { UseMotor = true, MotorSpeed = 360 });
         Run.Seconds(5);
+        void Sensed()
+        {
+            Sense.Ray(new(0, 9), -Vector2.UnitY, 20, LayerMask.All, out _, triggers: false);
+            Sense.Circle(default, 2, LayerMask.All);
+        }
+        // The first query pays once for what the runtime sets up at a first sort, whichever test comes first.
+        Sensed();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 60; frame++)
         {
             Run.Frames();
-            Sense.Ray(new(0, 9), -Vector2.UnitY, 20, LayerMask.All, out _, triggers: false);
-            Sense.Circle(default, 2, LayerMask.All);
+            Sensed();
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
