@@ -28,9 +28,10 @@ internal sealed class Painter : IDisposable
     private const long LeastBreakBudget = 4_000_000, MostBreakBudget = 12_000_000;
 
     /// <summary>
-    /// A frame with at least this many sprites drawn at no size since the last fresh start, and more of them new than
-    /// known, is such a break. A sprite known at another size is the same scene's art: the camera crossing a detail level,
-    /// or the same arena loaded again for the next round, must not throw away and rasterise again all that it shows.
+    /// A frame with at least this many sprites drawn at no size since the last fresh start, covering more of the screen
+    /// than the known ones, is such a break: another arena's backdrop and ground. A sprite known at another size is the same
+    /// scene's art, so neither the camera crossing a detail level nor the same arena loaded again for the next round, with
+    /// its few small new heroes, throws away and rasterises again all that it shows.
     /// </summary>
     private const int LeastNewAtBreak = 24;
 
@@ -60,7 +61,7 @@ internal sealed class Painter : IDisposable
     public void Paint(DrawList list, int width, int height)
     {
         var breakBudget = Math.Clamp(ScreensAtBreak * (long)width * height, LeastBreakBudget, MostBreakBudget);
-        var atBreak = atlas.Pixels > breakBudget && BringsMostlyNewArt(list);
+        var atBreak = atlas.Pixels > breakBudget && BringsMostlyNewArt(list, (float)width * height);
         var afresh = atBreak || atlas.Pixels > budget;
         if (afresh)
         {
@@ -133,18 +134,29 @@ internal sealed class Painter : IDisposable
         }
     }
 
-    private bool BringsMostlyNewArt(DrawList list)
+    private bool BringsMostlyNewArt(DrawList list, float screen)
     {
-        var (known, unknown) = (0, 0);
+        var (knownArea, newArea, news) = (0f, 0f, 0);
         foreach (ref readonly var item in list.Items)
         {
-            if (!item.IsText)
+            if (item.IsText)
             {
-                _ = sprites.Knows(item.Quad.Sprite) ? known++ : unknown++;
+                continue;
+            }
+
+            var quad = item.Quad;
+            var area = MathF.Min(Vector2.Distance(quad.A.Position, quad.B.Position) * Vector2.Distance(quad.B.Position, quad.C.Position), screen);
+            if (sprites.Knows(quad.Sprite))
+            {
+                knownArea += area;
+            }
+            else
+            {
+                (newArea, news) = (newArea + area, news + 1);
             }
         }
 
-        return unknown >= LeastNewAtBreak && unknown > known;
+        return news >= LeastNewAtBreak && newArea > knownArea;
     }
 
     /// <summary>What the atlas holds now, and how often it has been started afresh.</summary>
