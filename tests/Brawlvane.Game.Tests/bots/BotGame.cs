@@ -29,6 +29,14 @@ public sealed class BotGame : IDisposable
 
     public static Bot Bot => Scenes.Find<Bot>()!;
 
+    /// <summary>The bot with its own commander switched off, so that the test alone steers it.</summary>
+    public static Bot SteeredBot()
+    {
+        var bot = Bot;
+        bot.commander.Enabled = false;
+        return bot;
+    }
+
     public void Dispose()
     {
         Game.Dispose();

@@ -143,8 +143,7 @@ public sealed class BotMatchTests
     public void The_sudden_death_spikes_bite_the_bot_as_well_as_the_player()
     {
         using var match = new BotGame();
-        var bot = BotGame.Bot;
-        bot.commander.Enabled = false;
+        var bot = BotGame.SteeredBot();
         Scenes.Find<ResultsHandler>()!.time = LevelSettings.Current.roundTime;
         match.Game.Until(() => bot.health < bot.startHealth && BotGame.Local.health < BotGame.Local.startHealth, seconds: 20);
     }

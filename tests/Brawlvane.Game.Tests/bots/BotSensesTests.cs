@@ -139,8 +139,7 @@ public sealed class BotSensesTests
     public void A_bot_leaps_once_at_a_time_faces_left_on_a_level_walk_and_is_held_to_its_top_speed()
     {
         using var match = new BotGame();
-        var bot = BotGame.Bot;
-        bot.commander.Enabled = false;
+        var bot = BotGame.SteeredBot();
         var chest = bot.ChestRB();
         bot.Jump(new(1, 0.8f));
         var leap = bot.jumpCo;
@@ -160,8 +159,7 @@ public sealed class BotSensesTests
     public void A_bot_held_up_by_the_end_of_a_low_ledge_that_its_knees_pass_under_jumps_onto_it()
     {
         using var match = new BotGame();
-        var bot = BotGame.Bot;
-        bot.commander.Enabled = false;
+        var bot = BotGame.SteeredBot();
         var chest = bot.ChestRB();
         // A ledge at chest height, ending a step to the bot's left: the knee feeler runs under it.
         Solid("LowLedge", new(chest.Position.X - 4, 3.4f), new(4, 1.2f));
@@ -178,8 +176,7 @@ public sealed class BotSensesTests
     public void A_jet_pack_lifts_a_bot_and_lets_it_leap_after_but_leaves_a_dead_bot_on_the_ground()
     {
         using var match = new BotGame();
-        var bot = BotGame.Bot;
-        bot.commander.Enabled = false;
+        var bot = BotGame.SteeredBot();
         var chest = bot.ChestRB();
         var weight = chest.GravityScale;
         bot.DjetPack();
