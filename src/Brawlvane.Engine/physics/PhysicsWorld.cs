@@ -8,6 +8,7 @@ public sealed class PhysicsWorld : RuntimeSystem
     private readonly List<RigidBody> bodies = [], placedBodies = [];
     private readonly List<Shape> changedShapes = [];
     private readonly TouchBook touches;
+    private readonly ImpactSweeps sweeps;
     private readonly Piece circleProbe = Piece.Circle(default, 0);
     private readonly Piece boxProbe = Piece.Polygon(Matrix3x2.Identity, new(-1, -1), new(1, -1), new(1, 1), new(-1, 1));
 
@@ -28,6 +29,7 @@ public sealed class PhysicsWorld : RuntimeSystem
     public PhysicsWorld()
     {
         touches = new(Index);
+        sweeps = new(Solver);
         Ground = Solver.CreateBody();
         Solver.ContactManager.ContactFilter = static (a, b) => ((Shape)a.Tag).Meets((Shape)b.Tag);
         Solver.ContactManager.BeginContact = touches.NoteImpact;
@@ -78,6 +80,7 @@ public sealed class PhysicsWorld : RuntimeSystem
             body.BeforeStep(step, Gravity);
         var solverStart = global::System.Diagnostics.Stopwatch.GetTimestamp();
         Solver.Step(step, ref iterations);
+        sweeps.Run(step, iterations.TOIVelocityIterations, iterations.TOIPositionIterations);
         solverTicks += global::System.Diagnostics.Stopwatch.GetTimestamp() - solverStart;
         foreach (var body in bodies)
             body.AfterStep();
