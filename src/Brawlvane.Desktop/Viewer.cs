@@ -10,7 +10,6 @@ namespace Brawlvane.Desktop;
 public sealed class Viewer : IDisposable
 {
     private readonly GraphicsHost host = GraphicsHost.OpenHidden();
-    private readonly DrawList picture = new();
     private RenderTarget2D? target;
     private Runtime runtime;
     private IFrameCapture capture;
@@ -38,18 +37,18 @@ public sealed class Viewer : IDisposable
     /// <summary>Draws the current frame and encodes it.</summary>
     public byte[] Picture(PictureFormat format)
     {
-        var picture = capture.Capture(includeHud: true, format);
+        using var picture = capture.Capture(includeHud: true, format);
         // The device frees the textures let go of, such as the capture's target and an atlas started afresh, only as it
         // presents; a window does so every frame, but nothing else presents this hidden one.
         host.GraphicsDevice.Present();
-        return picture;
+        return picture.File;
     }
 
     /// <summary>Draws the current frame as the window would, and returns once the graphics driver has finished it.</summary>
     public void Show()
     {
-        runtime.Draw(picture);
-        Show(picture);
+        runtime.Draw(host.Picture);
+        Show(host.Picture);
     }
 
     /// <summary>Draws a picture at the game's screen size, and returns once the graphics driver has finished it.</summary>

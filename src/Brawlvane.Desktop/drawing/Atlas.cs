@@ -32,7 +32,11 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     /// <summary>The still free right-hand parts of rows of pictures, on every shared page.</summary>
     private readonly List<(Texture2D Page, Rectangle Free)> shelves = [];
-    private uint[]? upload, largeUpload;
+    /// <summary>
+    /// The buffer in which a picture goes to a texture, pinned, since the vector library paints into it; it holds one
+    /// that fits on a shared page.
+    /// </summary>
+    private uint[]? upload;
     private Texture2D? openPage;
     private int freeTop;
 
@@ -47,25 +51,54 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     {
         var (outerWidth, outerHeight) = (width + 2 * Margin, height + 2 * Margin);
         var length = outerWidth * outerHeight;
-        var pixels = UploadBuffer(length);
-
-        // The picture is painted straight into the buffer that goes to the device, so that it is never held twice.
-        pixels.AsSpan(0, length).Clear();
         var info = new SKImageInfo(outerWidth, outerHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var bitmap = new SKBitmap())
+        var upload = this.upload ??= GC.AllocateUninitializedArray<uint>(SharedUploadLength, pinned: true);
+        if (length <= SharedUploadLength)
         {
-            bitmap.InstallPixels(info, Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), info.RowBytes);
-            using var canvas = new SKCanvas(bitmap);
-            canvas.Translate(Margin, Margin);
-            canvas.ClipRect(SKRect.Create(width, height));
-            paint(canvas);
+            // The picture is painted straight into the buffer that goes to the device, so that it is never held twice.
+            var pixels = upload.AsSpan(0, length);
+            pixels.Clear();
+            using (var bitmap = new SKBitmap())
+            {
+                bitmap.InstallPixels(info, Marshal.UnsafeAddrOfPinnedArrayElement(upload, 0), info.RowBytes);
+                Paint(bitmap, width, height, paint);
+            }
+
+            RepeatEdges(pixels, outerWidth, outerHeight);
+            var (page, area) = Reserve(outerWidth, outerHeight);
+            page.SetData(0, area, upload, 0, length);
+            area.Inflate(-Margin, -Margin);
+            return new Patch(page, area);
         }
 
-        RepeatEdges(pixels.AsSpan(0, length), outerWidth, outerHeight);
-        var (page, area) = Reserve(outerWidth, outerHeight);
-        page.SetData(0, area, pixels, 0, length);
-        area.Inflate(-Margin, -Margin);
-        return new Patch(page, area);
+        // A larger one, such as a backdrop as the camera zooms in, would take megabytes of the managed heap in the midst
+        // of a fight: it is painted outside it and goes to the device a band of rows at a time, through the same buffer.
+        using (var bitmap = new SKBitmap(info, info.RowBytes))
+        {
+            bitmap.Erase(SKColor.Empty);
+            Paint(bitmap, width, height, paint);
+            var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+            RepeatEdges(pixels, outerWidth, outerHeight);
+            var (page, area) = Reserve(outerWidth, outerHeight);
+            var rows = SharedUploadLength / outerWidth;
+            for (var top = 0; top < outerHeight; top += rows)
+            {
+                var band = Math.Min(rows, outerHeight - top);
+                pixels.Slice(top * outerWidth, band * outerWidth).CopyTo(upload);
+                page.SetData(0, new Rectangle(area.X, area.Y + top, outerWidth, band), upload, 0, band * outerWidth);
+            }
+
+            area.Inflate(-Margin, -Margin);
+            return new Patch(page, area);
+        }
+    }
+
+    private static void Paint(SKBitmap bitmap, int width, int height, Action<SKCanvas> paint)
+    {
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Translate(Margin, Margin);
+        canvas.ClipRect(SKRect.Create(width, height));
+        paint(canvas);
     }
 
     /// <summary>Whether the patch has a texture to itself, which <see cref="Free"/> can let go of.</summary>
@@ -101,18 +134,13 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         openPage = null;
     }
 
-    /// <summary>
-    /// Call after each frame: frees what only that frame needed, the pages kept aside by <see cref="Clear"/> that were not
-    /// filled again and the buffer of pictures larger than a shared page takes.
-    /// </summary>
+    /// <summary>Call after each frame: frees the pages kept aside by <see cref="ClearShared"/> that were not filled again.</summary>
     public void EndFrame()
     {
         while (spares.TryPop(out var page))
         {
             page.Dispose();
         }
-
-        largeUpload = null;
     }
 
     public void Dispose()
@@ -121,26 +149,6 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         pages.Clear();
         alone.Clear();
         EndFrame();
-    }
-
-    /// <summary>
-    /// The buffer in which a picture is painted on its way to a texture, pinned, since the vector library paints into it.
-    /// One serves every picture that fits on a shared page; the larger ones, which come with a new scene, share one for
-    /// the rest of the frame.
-    /// </summary>
-    private uint[] UploadBuffer(int length)
-    {
-        if (length <= SharedUploadLength)
-        {
-            return upload ??= GC.AllocateUninitializedArray<uint>(SharedUploadLength, pinned: true);
-        }
-
-        if (largeUpload is null || largeUpload.Length < length)
-        {
-            largeUpload = GC.AllocateUninitializedArray<uint>(length, pinned: true);
-        }
-
-        return largeUpload;
     }
 
     private static void RepeatEdges(Span<uint> pixels, int width, int height)

@@ -5,48 +5,69 @@ using SkiaSharp;
 
 namespace Brawlvane.Desktop;
 
-/// <summary>Draws a game's current frame off screen and encodes it.</summary>
-internal sealed class FrameCapture(GraphicsDevice device, Painter painter, Runtime runtime) : IFrameCapture
+/// <summary>Draws a game's current frame off screen, and encodes it on a worker thread.</summary>
+/// <param name="list">
+/// The host's own, which its frames have grown already, so that a picture does not grow a list of the whole frame afresh;
+/// the host fills it again before it draws.
+/// </param>
+internal sealed class FrameCapture(GraphicsDevice device, Painter painter, Runtime runtime, DrawList list) : IFrameCapture
 {
     private const int JpegQuality = 90;
 
-    /// <summary>Kept from one picture to the next, so that a picture does not grow a list of the whole frame afresh.</summary>
-    private readonly DrawList list = new();
-
-    public byte[] Capture(bool includeHud, PictureFormat format)
+    public FramePicture Capture(bool includeHud, PictureFormat format)
     {
         list.IncludesHud = includeHud;
-        runtime.Draw(list);
-        var (width, height) = ((int)runtime.ScreenSize.X, (int)runtime.ScreenSize.Y);
-        // A frame's pixels run to megabytes, and a match takes a few pictures in the midst of the fight: the buffer is
-        // borrowed, so that each picture does not leave one more large array for a full collection to sweep.
-        var length = width * height * 4;
-        var pixels = ArrayPool<byte>.Shared.Rent(length);
         try
         {
-            using (var target = new RenderTarget2D(device, width, height))
-            {
-                device.SetRenderTarget(target);
-                try
-                {
-                    painter.Paint(list, width, height);
-                    if (!ReadBound(pixels, width, height))
-                        target.GetData(pixels, 0, length);
-                }
-                finally
-                {
-                    device.SetRenderTarget(null);
-                }
-            }
-            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
-            using var image = SKImage.FromPixelCopy(info, pixels.AsSpan(0, length));
-            using var file = image.Encode(
-                format == PictureFormat.Jpeg ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png, JpegQuality);
-            return file.ToArray();
+            runtime.Draw(list);
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(pixels);
+            list.IncludesHud = true;
+        }
+
+        var (width, height) = ((int)runtime.ScreenSize.X, (int)runtime.ScreenSize.Y);
+
+        // A frame's pixels run to megabytes, and a match takes a few pictures in the midst of the fight. They are read
+        // into memory that the collector never sweeps, and the encoding, which takes longer than drawing a frame, runs
+        // beside the game; the file stays there too until someone asks for it, which in most matches no one does.
+        var pixels = new Pixels(width, height);
+        try
+        {
+            using var target = new RenderTarget2D(device, width, height);
+            device.SetRenderTarget(target);
+            try
+            {
+                painter.Paint(list, width, height);
+                if (!ReadBound(pixels))
+                    ReadThroughLibrary(target, pixels);
+            }
+            finally
+            {
+                device.SetRenderTarget(null);
+            }
+        }
+        catch
+        {
+            pixels.Dispose();
+            throw;
+        }
+
+        return new Encoding(pixels, format == PictureFormat.Jpeg ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png);
+    }
+
+    /// <summary>Through the graphics library's own read, which needs a managed buffer; only where GL cannot be reached.</summary>
+    private static void ReadThroughLibrary(RenderTarget2D target, Pixels pixels)
+    {
+        var buffer = ArrayPool<byte>.Shared.Rent(pixels.Length);
+        try
+        {
+            target.GetData(buffer, 0, pixels.Length);
+            Marshal.Copy(buffer, 0, pixels.Address, pixels.Length);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
         }
     }
 
@@ -56,21 +77,13 @@ internal sealed class FrameCapture(GraphicsDevice device, Painter painter, Runti
     /// Reads the bound target's pixels straight into the buffer, rows in the order the texture keeps them. The graphics
     /// library's own read makes a copy of the whole frame first; false where the system's GL cannot be reached.
     /// </summary>
-    private static bool ReadBound(byte[] pixels, int width, int height)
+    private static bool ReadBound(Pixels pixels)
     {
         canRead ??= NativeLibrary.TryLoad(GlLibrary, out var library) && NativeLibrary.TryGetExport(library, "glReadPixels", out _);
         if (canRead != true)
             return false;
-        var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-        try
-        {
-            ReadPixels(0, 0, width, height, GlRgba, GlUnsignedByte, pinned.AddrOfPinnedObject());
-            return true;
-        }
-        finally
-        {
-            pinned.Free();
-        }
+        ReadPixels(0, 0, pixels.Width, pixels.Height, GlRgba, GlUnsignedByte, pixels.Address);
+        return true;
     }
 
     private const string GlLibrary = "libGL.so.1";
@@ -78,4 +91,44 @@ internal sealed class FrameCapture(GraphicsDevice device, Painter painter, Runti
 
     [DllImport(GlLibrary, EntryPoint = "glReadPixels")]
     private static extern void ReadPixels(int x, int y, int width, int height, uint format, uint type, nint pixels);
+
+    /// <summary>A frame's opaque RGBA pixels, outside the managed heap.</summary>
+    private sealed class Pixels(int width, int height) : IDisposable
+    {
+        public int Width => width;
+
+        public int Height => height;
+
+        public int Length => width * height * 4;
+
+        public nint Address { get; private set; } = Marshal.AllocHGlobal(width * height * 4);
+
+        public void Dispose()
+        {
+            Marshal.FreeHGlobal(Address);
+            Address = 0;
+        }
+    }
+
+    /// <summary>A frame being encoded on a worker thread into native memory, which becomes a file only when asked for.</summary>
+    private sealed class Encoding : FramePicture
+    {
+        private readonly Task<SKData?> encoding;
+
+        public Encoding(Pixels pixels, SKEncodedImageFormat format) => encoding = Task.Run(() =>
+        {
+            using (pixels)
+            {
+                var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+                using var pixmap = new SKPixmap(info, pixels.Address);
+                return pixmap.Encode(format, JpegQuality);
+            }
+        });
+
+        protected override byte[] Encoded() =>
+            encoding.Result?.ToArray() ?? throw new InvalidOperationException("the graphics library could not encode the frame");
+
+        public override void Dispose() => encoding.ContinueWith(
+            static done => (done.IsCompletedSuccessfully ? done.Result : null)?.Dispose(), TaskScheduler.Default);
+    }
 }

@@ -23,13 +23,16 @@ internal class GraphicsHost : Microsoft.Xna.Framework.Game
 
     public Painter Painter { get; }
 
+    /// <summary>The list that each frame, and each picture taken, is drawn from.</summary>
+    public DrawList Picture { get; } = new();
+
     /// <summary>Opens a window that is only drawn into off screen.</summary>
     public static GraphicsHost OpenHidden() => Open(() => new GraphicsHost(Options.LeastWidth, Options.LeastHeight));
 
     /// <summary>Lets a game take pictures of itself through this window.</summary>
     public IFrameCapture OfferCapture(Runtime runtime)
     {
-        IFrameCapture capture = new FrameCapture(GraphicsDevice, Painter, runtime);
+        IFrameCapture capture = new FrameCapture(GraphicsDevice, Painter, runtime, Picture);
         runtime.Services.Bind(capture);
         return capture;
     }

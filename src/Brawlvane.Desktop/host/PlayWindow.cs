@@ -10,7 +10,6 @@ internal sealed class PlayWindow : GraphicsHost
     private readonly Devices devices;
     private readonly Speakers? speakers;
     private readonly FramePacer pacer = new();
-    private readonly DrawList picture = new();
     /// <summary>Frames after a change of scene at which the old scene's native memory, let go of by then, is handed back.</summary>
     private const int TrimAfterFrames = 30;
 
@@ -72,8 +71,8 @@ internal sealed class PlayWindow : GraphicsHost
 
     protected override void Draw(GameTime gameTime)
     {
-        runtime.Draw(picture);
-        Painter.Paint(picture, (int)runtime.ScreenSize.X, (int)runtime.ScreenSize.Y);
+        runtime.Draw(Picture);
+        Painter.Paint(Picture, (int)runtime.ScreenSize.X, (int)runtime.ScreenSize.Y);
     }
 
     protected override void EndDraw()

@@ -163,6 +163,6 @@ public sealed class BotMatchTests
     {
         public int Shots { get; private set; }
 
-        public byte[] Capture(bool includeHud, PictureFormat format) => [(byte)++Shots];
+        public FramePicture Capture(bool includeHud, PictureFormat format) => FramePicture.Of([(byte)++Shots]);
     }
 }

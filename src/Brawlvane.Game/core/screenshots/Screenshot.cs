@@ -19,7 +19,7 @@ public sealed class Screenshot : Component
     /// <summary>The game-over panel is up, so the HUD stays hidden after a capture.</summary>
     public bool ended;
 
-    private readonly byte[]?[] pictures = new byte[]?[3];
+    private readonly FramePicture?[] pictures = new FramePicture?[3];
     private byte[]? tempTex;
 
     public enum ScreenType { gameover = 0, on25 = 1, on30 = 2 }
@@ -63,9 +63,10 @@ public sealed class Screenshot : Component
         results?.SetCanvases(false);
         yield return Wait.EndOfFrame;
         capture = true;
-        // The frame is drawn off screen now, as it stands, without the HUD.
+        // The frame is drawn off screen now, as it stands, without the HUD; it is encoded beside the fight.
         var picture = Runtime.Current.Services.TryResolve<IFrameCapture>()?.Capture(includeHud: false, PictureFormat.Jpeg);
-        pictures[(int)activeType] = picture ?? [];
+        pictures[(int)activeType]?.Dispose();
+        pictures[(int)activeType] = picture;
         capture = false;
         switch (activeType)
         {
@@ -83,5 +84,5 @@ public sealed class Screenshot : Component
             results?.SetCanvases(true);
     }
 
-    private byte[] Read(ScreenType type) => tempTex ??= pictures[(int)type] ?? [];
+    private byte[] Read(ScreenType type) => tempTex ??= pictures[(int)type]?.File ?? [];
 }

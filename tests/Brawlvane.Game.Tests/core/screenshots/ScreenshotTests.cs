@@ -56,15 +56,50 @@ public sealed class ScreenshotTests : IDisposable
     public void Before_any_capture_the_picture_is_empty() =>
         Assert.Empty(pictures.GetScreenshot());
 
-    /// <summary>Numbers its pictures.</summary>
+    [Fact]
+    public void A_picture_is_encoded_only_once_asked_for_and_one_taken_again_lets_the_old_go()
+    {
+        pictures.TakeScreenshot();
+        run.Seconds(0.3f);
+        pictures.DestroyScreenshot();
+        pictures.TakeScreenshot();
+        run.Seconds(0.3f);
+        var (first, second) = (camera.Taken[0], camera.Taken[1]);
+        Assert.Equal((0, true), (first.Encodings, first.Disposed));
+        Assert.Equal((0, false), (second.Encodings, second.Disposed));
+
+        Assert.Equal([2], pictures.GetScreenshot());
+        Assert.Equal([2], pictures.GetScreenshot());
+        Assert.Equal(1, second.Encodings);
+    }
+
+    /// <summary>Numbers its pictures, whose files are made when asked for.</summary>
     private sealed class Camera : IFrameCapture
     {
-        public int Shots { get; private set; }
+        public List<Picture> Taken { get; } = [];
 
-        public byte[] Capture(bool includeHud, PictureFormat format)
+        public int Shots => Taken.Count;
+
+        public FramePicture Capture(bool includeHud, PictureFormat format)
         {
             Assert.False(includeHud);
-            return [(byte)++Shots];
+            Taken.Add(new Picture((byte)(Shots + 1)));
+            return Taken[^1];
+        }
+    }
+
+    private sealed class Picture(byte number) : FramePicture
+    {
+        public int Encodings { get; private set; }
+
+        public bool Disposed { get; private set; }
+
+        public override void Dispose() => Disposed = true;
+
+        protected override byte[] Encoded()
+        {
+            Encodings++;
+            return [number];
         }
     }
 }
