@@ -8,9 +8,11 @@ namespace Brawlvane.Desktop;
 
 /// <summary>
 /// What the painter keeps: the atlas's area in pixels and its pages, the sprites' pictures and parsed drawings, the glyphs,
-/// and the atlas's fresh starts, all of them and those that fell on a frame which brought little new art: a hitch.
+/// and the atlas's fresh starts, all of them and those that fell on a frame which brought little new art: a hitch. Then
+/// what it has done so far: pictures and glyphs rasterised into the atlas, and the time spent finding and making them.
 /// </summary>
-public readonly record struct DrawingCounters(long AtlasPixels, int Pages, int Sprites, int Drawings, int Glyphs, int Afresh, int AfreshInPlay);
+public readonly record struct DrawingCounters(
+    long AtlasPixels, int Pages, int Sprites, int Drawings, int Glyphs, int Afresh, int AfreshInPlay, long Made, TimeSpan Making);
 
 /// <summary>Draws a draw list into whatever the graphics device is aimed at.</summary>
 internal sealed class Painter : IDisposable
@@ -38,6 +40,16 @@ internal sealed class Painter : IDisposable
     /// <summary>Pictures asked for ahead are made only until a frame has spent this long making pictures.</summary>
     private static readonly TimeSpan TimeAhead = TimeSpan.FromMilliseconds(2);
 
+    /// <summary>
+    /// A little more zoom either way, 0.4 of a level of detail: the pictures that the frame's art would need then are made
+    /// ahead, so that a camera which eases across a level finds most of them made rather than making all that it shows
+    /// in one frame.
+    /// </summary>
+    private static readonly float NearbyZoom = Detail.ScaleOf(0.4f);
+
+    /// <summary>Items of the frame whose pictures at a nearby zoom are looked for in a frame, taking turns.</summary>
+    private const int NearbyPerFrame = 64;
+
     private readonly GraphicsDevice device;
     private readonly Atlas atlas;
     private readonly SpriteCache sprites;
@@ -45,7 +57,11 @@ internal sealed class Painter : IDisposable
     private readonly QuadBatch batch;
     private readonly GlyphUse paintGlyph;
     private long budget = UsualBudget;
-    private int afreshCount, afreshInPlayCount;
+    private int afreshCount, afreshInPlayCount, nearbyTurn;
+
+    /// <summary>The scale at which each sprite was last looked at for <see cref="MakeNearby"/>.</summary>
+    private readonly Dictionary<Sprite, float> shownScales = [];
+    private long makingTicks;
     private Rectangle clip;
 
     public Painter(GraphicsDevice device)
@@ -78,6 +94,7 @@ internal sealed class Painter : IDisposable
             sprites.Forget();
             atlas.ClearShared();
             glyphs.Forget();
+            shownScales.Clear();
         }
 
         sprites.NextFrame();
@@ -108,6 +125,9 @@ internal sealed class Painter : IDisposable
             sprites.Get(ahead.Sprite, new Vector2(ahead.PixelsPerUnit));
         }
 
+        MakeNearby(list.Items, started);
+        makingTicks += Stopwatch.GetTimestamp() - started;
+
         batch.Begin(width, height);
         device.ScissorRectangle = new Rectangle(0, 0, width, height);
         device.Clear(Premultiplied(list.Background.WithAlpha(1), Blend.Normal));
@@ -131,6 +151,37 @@ internal sealed class Painter : IDisposable
 
             // On a very large screen one frame may need more than the usual budget; it must not start afresh each time.
             budget = Math.Max(UsualBudget, 2 * atlas.Pixels);
+        }
+    }
+
+    /// <summary>
+    /// Makes the pictures that some of the frame's items would need at a little more zoom, or a little less, in the time
+    /// left: only for the sprites whose scale moved since their last turn, such as the art under a zooming camera, and
+    /// only in the way that it moves, so that a particle's fixed picture or a still scene makes no others.
+    /// </summary>
+    private void MakeNearby(ReadOnlySpan<DrawItem> items, long started)
+    {
+        for (var i = 0; i < Math.Min(NearbyPerFrame, items.Length); i++)
+        {
+            if (Stopwatch.GetElapsedTime(started) > TimeAhead)
+            {
+                return;
+            }
+
+            ref readonly var item = ref items[nearbyTurn++ % items.Length];
+            if (item.IsText)
+            {
+                continue;
+            }
+
+            var (sprite, scale) = (item.Quad.Sprite, ScaleOf(item.Quad));
+            var widest = MathF.Max(scale.X, scale.Y);
+            if (shownScales.TryGetValue(sprite, out var last) && last != widest)
+            {
+                sprites.Get(sprite, scale * (widest > last ? NearbyZoom : 1 / NearbyZoom));
+            }
+
+            shownScales[sprite] = widest;
         }
     }
 
@@ -159,9 +210,16 @@ internal sealed class Painter : IDisposable
         return news >= LeastNewAtBreak && newArea > knownArea;
     }
 
+    /// <summary>When set, what each picture and glyph rasterised from now on was, to tell what a slow frame made.</summary>
+    public List<string>? MadeNames
+    {
+        set => (sprites.MadeNames, glyphs.MadeNames) = (value, value);
+    }
+
     /// <summary>What the atlas holds now, and how often it has been started afresh.</summary>
     public DrawingCounters Counters =>
-        new(atlas.Pixels, atlas.Pages, sprites.Count.Pictures, sprites.Count.Drawings, glyphs.Count, afreshCount, afreshInPlayCount);
+        new(atlas.Pixels, atlas.Pages, sprites.Count.Pictures, sprites.Count.Drawings, glyphs.Count, afreshCount, afreshInPlayCount,
+            atlas.Made, Stopwatch.GetElapsedTime(0, makingTicks));
 
     public void Dispose()
     {

@@ -29,6 +29,9 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
     private readonly HashSet<(Sprite Sprite, int LevelX, int LevelY)> kept = [];
     private int frame;
 
+    /// <summary>When set, the id and size of each picture rasterised are added to it, to tell what a slow frame made.</summary>
+    public List<string>? MadeNames { get; set; }
+
     /// <summary>The sprite's picture for a scale along each of its axes, in pixels per art unit.</summary>
     public Patch Get(Sprite sprite, Vector2 scale)
     {
@@ -205,6 +208,7 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
         used.Add(sprite);
 
         var (width, height) = (Pixels(sprite.Size.X, levelX), Pixels(sprite.Size.Y, levelY));
+        MadeNames?.Add($"{sprite.Id} {width}x{height}");
         return atlas.Add(width, height, canvas =>
         {
             canvas.Scale(width / drawing.CullRect.Width, height / drawing.CullRect.Height);
