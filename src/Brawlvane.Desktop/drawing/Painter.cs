@@ -37,6 +37,12 @@ internal sealed class Painter : IDisposable
     /// </summary>
     private const int LeastNewAtBreak = 24;
 
+    /// <summary>
+    /// The pixels that a frame rasterises at once, about a millisecond's work: a picture of 250 by 250 or a dozen small
+    /// ones; past them, stand-ins serve where there are any.
+    /// </summary>
+    private const long PixelsAtOnce = 64_000;
+
     /// <summary>Pictures asked for ahead are made only until a frame has spent this long making pictures.</summary>
     private static readonly TimeSpan TimeAhead = TimeSpan.FromMilliseconds(2);
 
@@ -57,7 +63,7 @@ internal sealed class Painter : IDisposable
     private readonly QuadBatch batch;
     private readonly GlyphUse paintGlyph;
     private long budget = UsualBudget;
-    private int afreshCount, afreshInPlayCount, nearbyTurn;
+    private int afreshCount, afreshInPlayCount, nearbyTurn, preparedTurn;
 
     /// <summary>The scale at which each sprite was last looked at for <see cref="MakeNearby"/>.</summary>
     private readonly Dictionary<Sprite, float> shownScales = [];
@@ -100,8 +106,12 @@ internal sealed class Painter : IDisposable
         sprites.NextFrame();
 
         // Every picture that this frame still lacks is made before anything is drawn: writing into an atlas page that the
-        // frame has already drawn from would make the driver finish that drawing first, a stall for each new picture.
+        // frame has already drawn from would make the driver finish that drawing first, a stall for each new picture. Past
+        // a share of pixels, a picture of the sprite at a nearby level stands in where there is one, and the right one is
+        // made on the next frames, so that a burst of new art, such as a camera crossing a level of detail or the first
+        // of a large effect, is spread over frames.
         var started = Stopwatch.GetTimestamp();
+        var (madeBefore, makingBefore) = (sprites.MadePixels, sprites.MakingTicks);
         foreach (ref readonly var item in list.Items)
         {
             if (item.IsText)
@@ -110,22 +120,26 @@ internal sealed class Painter : IDisposable
             }
             else
             {
-                sprites.Get(item.Quad.Sprite, ScaleOf(item.Quad));
+                sprites.Get(item.Quad.Sprite, ScaleOf(item.Quad), PixelsAtOnce - (sprites.MadePixels - madeBefore));
             }
         }
 
-        // Then, while the frame has time to spare, some of those that may soon be needed.
-        foreach (ref readonly var ahead in list.Prepared)
+        // Then, in what is left of the frame's time for pictures once those above are made, those that were stood in for,
+        // and some of those that may soon be needed, taking turns.
+        var ahead = Stopwatch.GetTimestamp() - (sprites.MakingTicks - makingBefore);
+        if (sprites.HasWanted)
         {
-            if (Stopwatch.GetElapsedTime(started) > TimeAhead)
-            {
-                break;
-            }
-
-            sprites.Get(ahead.Sprite, new Vector2(ahead.PixelsPerUnit));
+            sprites.MakeWanted(ahead, TimeAhead);
         }
 
-        MakeNearby(list.Items, started);
+        var prepared = list.Prepared;
+        for (var i = 0; i < prepared.Length && Stopwatch.GetElapsedTime(ahead) <= TimeAhead; i++)
+        {
+            ref readonly var next = ref prepared[preparedTurn++ % prepared.Length];
+            sprites.Get(next.Sprite, new Vector2(next.PixelsPerUnit));
+        }
+
+        MakeNearby(list.Items, ahead);
         makingTicks += Stopwatch.GetTimestamp() - started;
 
         batch.Begin(width, height);
@@ -269,7 +283,8 @@ internal sealed class Painter : IDisposable
 
     private void PaintQuad(in Quad quad)
     {
-        var patch = sprites.Get(quad.Sprite, ScaleOf(quad));
+        // Made above, or stood in for.
+        var patch = sprites.Get(quad.Sprite, ScaleOf(quad), pixelsNow: 0);
         var corners = batch.Add(patch.Page, clip);
         corners[0] = ToDevice(quad.A, patch, quad.Blend);
         corners[1] = ToDevice(quad.B, patch, quad.Blend);

@@ -48,7 +48,12 @@ internal static class BenchVerb
                 viewer.Resize(Width, Height);
                 var bench = new Bench(run, viewer, arena);
                 if (firstUsesOnly)
+                {
+                    // As in the whole bench: the arena loaded, then loaded again.
+                    bench.Load();
+                    bench.Load();
                     MeasureFirstUses(bench, figures);
+                }
                 else if (headlessOnly)
                 {
                     // Played once before it is timed, so that the code is as warm as after the rest of the bench.

@@ -106,6 +106,12 @@ public sealed class ObjectPooler : Component
         // compiled and what it plays is unpacked.
         Prepare(itemsToPool);
         Prepare(BulletsToPool);
+        // And the arena's own scenery, hazards and fighters, with what the camera has not shown yet.
+        foreach (var root in Scenes.Roots)
+        {
+            if (root != Owner)
+                Renderer.PrepareAll(root);
+        }
         CodeWarmup.Start(Scenes.Roots);
         AudioManager.instance?.PrepareFight(Scenes.Roots);
     }
