@@ -27,6 +27,12 @@ public sealed class Viewer : IDisposable
     /// <summary>What the drawing holds on to, to tell a leak from a cache.</summary>
     public DrawingCounters Counters => host.Painter.Counters;
 
+    /// <summary>When set, each picture and glyph rasterised from now on is named in it.</summary>
+    public List<string>? PicturesMade
+    {
+        set => host.Painter.MadeNames = value;
+    }
+
     /// <summary>Saves the current frame as a PNG at the game's screen size, making the folder if need be.</summary>
     public void SavePicture(string path)
     {

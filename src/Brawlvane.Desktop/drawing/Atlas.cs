@@ -46,9 +46,13 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     /// <summary>The textures that hold the pictures.</summary>
     public int Pages => pages.Count;
 
+    /// <summary>Pictures painted into the atlas so far.</summary>
+    public long Made { get; private set; }
+
     /// <summary>Makes room for a picture and lets the caller paint it.</summary>
     public Patch Add(int width, int height, Action<SKCanvas> paint)
     {
+        Made++;
         var (outerWidth, outerHeight) = (width + 2 * Margin, height + 2 * Margin);
         var length = outerWidth * outerHeight;
         var info = new SKImageInfo(outerWidth, outerHeight, SKColorType.Rgba8888, SKAlphaType.Premul);

@@ -17,5 +17,6 @@ internal static class Detail
     /// </summary>
     public static int Oversampling(float scale) => Covering(scale) + 1;
 
-    public static float ScaleOf(int level) => MathF.Pow(2, level / LevelsPerOctave);
+    /// <summary>The scale of a level, or the ratio of scales that many levels apart.</summary>
+    public static float ScaleOf(float level) => MathF.Pow(2, level / LevelsPerOctave);
 }

@@ -37,6 +37,9 @@ internal sealed class GlyphCache(Atlas atlas) : IDisposable
 
     public int Count => pictures.Count;
 
+    /// <summary>As the sprites' <see cref="SpriteCache.MadeNames"/>.</summary>
+    public List<string>? MadeNames { get; set; }
+
     /// <summary>Call when the atlas has been cleared.</summary>
     public void Forget() => pictures.Clear();
 
@@ -50,6 +53,7 @@ internal sealed class GlyphCache(Atlas atlas) : IDisposable
 
     private GlyphPicture? Rasterise(Key key)
     {
+        MadeNames?.Add($"glyph {key.Index} of {Path.GetFileNameWithoutExtension(key.Face.Path)} at level {key.Level}");
         if (!typefaces.TryGetValue(key.Face, out var typeface))
         {
             typefaces[key.Face] = typeface = SKTypeface.FromFile(key.Face.Path);

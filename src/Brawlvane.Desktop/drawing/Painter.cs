@@ -8,9 +8,11 @@ namespace Brawlvane.Desktop;
 
 /// <summary>
 /// What the painter keeps: the atlas's area in pixels and its pages, the sprites' pictures and parsed drawings, the glyphs,
-/// and the atlas's fresh starts, all of them and those that fell on a frame which brought little new art: a hitch.
+/// and the atlas's fresh starts, all of them and those that fell on a frame which brought little new art: a hitch. Then
+/// what it has done so far: pictures and glyphs rasterised into the atlas, and the time spent finding and making them.
 /// </summary>
-public readonly record struct DrawingCounters(long AtlasPixels, int Pages, int Sprites, int Drawings, int Glyphs, int Afresh, int AfreshInPlay);
+public readonly record struct DrawingCounters(
+    long AtlasPixels, int Pages, int Sprites, int Drawings, int Glyphs, int Afresh, int AfreshInPlay, long Made, TimeSpan Making);
 
 /// <summary>Draws a draw list into whatever the graphics device is aimed at.</summary>
 internal sealed class Painter : IDisposable
@@ -35,8 +37,24 @@ internal sealed class Painter : IDisposable
     /// </summary>
     private const int LeastNewAtBreak = 24;
 
+    /// <summary>
+    /// The pixels that a frame rasterises at once, about a millisecond's work: a picture of 250 by 250 or a dozen small
+    /// ones; past them, stand-ins serve where there are any.
+    /// </summary>
+    private const long PixelsAtOnce = 64_000;
+
     /// <summary>Pictures asked for ahead are made only until a frame has spent this long making pictures.</summary>
     private static readonly TimeSpan TimeAhead = TimeSpan.FromMilliseconds(2);
+
+    /// <summary>
+    /// A little more zoom either way, 0.4 of a level of detail: the pictures that the frame's art would need then are made
+    /// ahead, so that a camera which eases across a level finds most of them made rather than making all that it shows
+    /// in one frame.
+    /// </summary>
+    private static readonly float NearbyZoom = Detail.ScaleOf(0.4f);
+
+    /// <summary>Items of the frame whose pictures at a nearby zoom are looked for in a frame, taking turns.</summary>
+    private const int NearbyPerFrame = 64;
 
     private readonly GraphicsDevice device;
     private readonly Atlas atlas;
@@ -45,7 +63,11 @@ internal sealed class Painter : IDisposable
     private readonly QuadBatch batch;
     private readonly GlyphUse paintGlyph;
     private long budget = UsualBudget;
-    private int afreshCount, afreshInPlayCount;
+    private int afreshCount, afreshInPlayCount, nearbyTurn, preparedTurn;
+
+    /// <summary>The scale at which each sprite was last looked at for <see cref="MakeNearby"/>.</summary>
+    private readonly Dictionary<Sprite, float> shownScales = [];
+    private long makingTicks;
     private Rectangle clip;
 
     public Painter(GraphicsDevice device)
@@ -78,13 +100,18 @@ internal sealed class Painter : IDisposable
             sprites.Forget();
             atlas.ClearShared();
             glyphs.Forget();
+            shownScales.Clear();
         }
 
         sprites.NextFrame();
 
         // Every picture that this frame still lacks is made before anything is drawn: writing into an atlas page that the
-        // frame has already drawn from would make the driver finish that drawing first, a stall for each new picture.
+        // frame has already drawn from would make the driver finish that drawing first, a stall for each new picture. Past
+        // a share of pixels, a picture of the sprite at a nearby level stands in where there is one, and the right one is
+        // made on the next frames, so that a burst of new art, such as a camera crossing a level of detail or the first
+        // of a large effect, is spread over frames.
         var started = Stopwatch.GetTimestamp();
+        var (madeBefore, makingBefore) = (sprites.MadePixels, sprites.MakingTicks);
         foreach (ref readonly var item in list.Items)
         {
             if (item.IsText)
@@ -93,20 +120,27 @@ internal sealed class Painter : IDisposable
             }
             else
             {
-                sprites.Get(item.Quad.Sprite, ScaleOf(item.Quad));
+                sprites.Get(item.Quad.Sprite, ScaleOf(item.Quad), PixelsAtOnce - (sprites.MadePixels - madeBefore));
             }
         }
 
-        // Then, while the frame has time to spare, some of those that may soon be needed.
-        foreach (ref readonly var ahead in list.Prepared)
+        // Then, in what is left of the frame's time for pictures once those above are made, those that were stood in for,
+        // and some of those that may soon be needed, taking turns.
+        var ahead = Stopwatch.GetTimestamp() - (sprites.MakingTicks - makingBefore);
+        if (sprites.HasWanted)
         {
-            if (Stopwatch.GetElapsedTime(started) > TimeAhead)
-            {
-                break;
-            }
-
-            sprites.Get(ahead.Sprite, new Vector2(ahead.PixelsPerUnit));
+            sprites.MakeWanted(ahead, TimeAhead);
         }
+
+        var prepared = list.Prepared;
+        for (var i = 0; i < prepared.Length && Stopwatch.GetElapsedTime(ahead) <= TimeAhead; i++)
+        {
+            ref readonly var next = ref prepared[preparedTurn++ % prepared.Length];
+            sprites.Get(next.Sprite, new Vector2(next.PixelsPerUnit));
+        }
+
+        MakeNearby(list.Items, ahead);
+        makingTicks += Stopwatch.GetTimestamp() - started;
 
         batch.Begin(width, height);
         device.ScissorRectangle = new Rectangle(0, 0, width, height);
@@ -131,6 +165,37 @@ internal sealed class Painter : IDisposable
 
             // On a very large screen one frame may need more than the usual budget; it must not start afresh each time.
             budget = Math.Max(UsualBudget, 2 * atlas.Pixels);
+        }
+    }
+
+    /// <summary>
+    /// Makes the pictures that some of the frame's items would need at a little more zoom, or a little less, in the time
+    /// left: only for the sprites whose scale moved since their last turn, such as the art under a zooming camera, and
+    /// only in the way that it moves, so that a particle's fixed picture or a still scene makes no others.
+    /// </summary>
+    private void MakeNearby(ReadOnlySpan<DrawItem> items, long started)
+    {
+        for (var i = 0; i < Math.Min(NearbyPerFrame, items.Length); i++)
+        {
+            if (Stopwatch.GetElapsedTime(started) > TimeAhead)
+            {
+                return;
+            }
+
+            ref readonly var item = ref items[nearbyTurn++ % items.Length];
+            if (item.IsText)
+            {
+                continue;
+            }
+
+            var (sprite, scale) = (item.Quad.Sprite, ScaleOf(item.Quad));
+            var widest = MathF.Max(scale.X, scale.Y);
+            if (shownScales.TryGetValue(sprite, out var last) && last != widest)
+            {
+                sprites.Get(sprite, scale * (widest > last ? NearbyZoom : 1 / NearbyZoom));
+            }
+
+            shownScales[sprite] = widest;
         }
     }
 
@@ -159,9 +224,16 @@ internal sealed class Painter : IDisposable
         return news >= LeastNewAtBreak && newArea > knownArea;
     }
 
+    /// <summary>When set, what each picture and glyph rasterised from now on was, to tell what a slow frame made.</summary>
+    public List<string>? MadeNames
+    {
+        set => (sprites.MadeNames, glyphs.MadeNames) = (value, value);
+    }
+
     /// <summary>What the atlas holds now, and how often it has been started afresh.</summary>
     public DrawingCounters Counters =>
-        new(atlas.Pixels, atlas.Pages, sprites.Count.Pictures, sprites.Count.Drawings, glyphs.Count, afreshCount, afreshInPlayCount);
+        new(atlas.Pixels, atlas.Pages, sprites.Count.Pictures, sprites.Count.Drawings, glyphs.Count, afreshCount, afreshInPlayCount,
+            atlas.Made, Stopwatch.GetElapsedTime(0, makingTicks));
 
     public void Dispose()
     {
@@ -211,7 +283,8 @@ internal sealed class Painter : IDisposable
 
     private void PaintQuad(in Quad quad)
     {
-        var patch = sprites.Get(quad.Sprite, ScaleOf(quad));
+        // Made above, or stood in for.
+        var patch = sprites.Get(quad.Sprite, ScaleOf(quad), pixelsNow: 0);
         var corners = batch.Add(patch.Page, clip);
         corners[0] = ToDevice(quad.A, patch, quad.Blend);
         corners[1] = ToDevice(quad.B, patch, quad.Blend);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
@@ -27,10 +28,20 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
     private readonly Dictionary<(Sprite Sprite, int LevelX, int LevelY), Entry> patches = [];
     private readonly HashSet<Sprite> used = [];
     private readonly HashSet<(Sprite Sprite, int LevelX, int LevelY)> kept = [];
+
+    /// <summary>The pictures that stand-ins serve for, with a scale that makes each.</summary>
+    private readonly Dictionary<(Sprite Sprite, int LevelX, int LevelY), Vector2> wanted = [];
     private int frame;
 
+    /// <summary>When set, the id and size of each picture rasterised are added to it, to tell what a slow frame made.</summary>
+    public List<string>? MadeNames { get; set; }
+
     /// <summary>The sprite's picture for a scale along each of its axes, in pixels per art unit.</summary>
-    public Patch Get(Sprite sprite, Vector2 scale)
+    /// <param name="pixelsNow">
+    /// A right picture not made yet that would take more pixels than this is stood in for by one of the sprite a level or
+    /// two finer or coarser, if there is one, and made later by <see cref="MakeWanted"/>. Otherwise it is made now.
+    /// </param>
+    public Patch Get(Sprite sprite, Vector2 scale, long pixelsNow = long.MaxValue)
     {
         var (key, covering) = Keys(sprite, scale);
         ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(patches, key);
@@ -42,6 +53,13 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
 
         if (Unsafe.IsNullRef(ref entry))
         {
+            var (width, height) = (Pixels(sprite.Size.X, key.LevelX), Pixels(sprite.Size.Y, key.LevelY));
+            if ((long)width * height > pixelsNow && StandIn(key) is { } other)
+            {
+                wanted[key] = scale;
+                return other;
+            }
+
             var patch = Rasterise(sprite, key.LevelX, key.LevelY);
             patches[key] = new Entry(patch, frame);
             if (covering == key)
@@ -54,6 +72,47 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
 
         entry.Shown = frame;
         return entry.Patch;
+    }
+
+    /// <summary>The pixels of all the pictures rasterised so far.</summary>
+    public long MadePixels { get; private set; }
+
+    /// <summary>The time spent rasterising them, with the drawings read for them, in stopwatch ticks.</summary>
+    public long MakingTicks { get; private set; }
+
+    /// <summary>Whether pictures that stand-ins serve for are still to be made.</summary>
+    public bool HasWanted => wanted.Count > 0;
+
+    /// <summary>Makes the pictures that stand-ins served for, until <paramref name="budget"/> has passed since <paramref name="started"/>.</summary>
+    public void MakeWanted(long started, TimeSpan budget)
+    {
+        foreach (var (key, scale) in wanted)
+        {
+            if (Stopwatch.GetElapsedTime(started) > budget)
+            {
+                return;
+            }
+
+            wanted.Remove(key);
+            Get(key.Sprite, scale);
+        }
+    }
+
+    /// <summary>A picture of the key's sprite up to two levels away, the finer first at each distance.</summary>
+    private Patch? StandIn((Sprite Sprite, int LevelX, int LevelY) key)
+    {
+        foreach (var step in (ReadOnlySpan<int>)[1, -1, 2, -2])
+        {
+            ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(
+                patches, key with { LevelX = key.LevelX + step, LevelY = key.LevelY + step });
+            if (!Unsafe.IsNullRef(ref entry))
+            {
+                entry.Shown = frame;
+                return entry.Patch;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Call before each frame is drawn: lets go of the large pictures that have not been drawn for a while.</summary>
@@ -122,6 +181,7 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
 
         kept.Clear();
         used.Clear();
+        wanted.Clear();
         foreach (var key in patches.Keys)
         {
             used.Add(key.Sprite);
@@ -197,6 +257,19 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
 
     private Patch Rasterise(Sprite sprite, int levelX, int levelY)
     {
+        var started = Stopwatch.GetTimestamp();
+        try
+        {
+            return Paint(sprite, levelX, levelY);
+        }
+        finally
+        {
+            MakingTicks += Stopwatch.GetTimestamp() - started;
+        }
+    }
+
+    private Patch Paint(Sprite sprite, int levelX, int levelY)
+    {
         if (!drawings.TryGetValue(sprite, out var drawing))
         {
             drawings[sprite] = drawing = Load(sprite);
@@ -205,6 +278,8 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
         used.Add(sprite);
 
         var (width, height) = (Pixels(sprite.Size.X, levelX), Pixels(sprite.Size.Y, levelY));
+        MadeNames?.Add($"{sprite.Id} {width}x{height}");
+        MadePixels += (long)width * height;
         return atlas.Add(width, height, canvas =>
         {
             canvas.Scale(width / drawing.CullRect.Width, height / drawing.CullRect.Height);

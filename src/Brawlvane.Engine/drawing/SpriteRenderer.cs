@@ -14,7 +14,10 @@ public sealed class SpriteRenderer : Renderer
     /// that growing needs no new one on the way.
     /// </summary>
     public float growth = 1;
-    /// <summary>Other sprites that the game may switch this one to, such as the other digits of a number.</summary>
+    /// <summary>
+    /// Other sprites that the game may switch this one to, such as the other digits of a number or a crate's crack; their
+    /// pictures are made ahead.
+    /// </summary>
     public Sprite[] alternatives = [];
     /// <summary>Rolls the picture to the left inside its own bounds, in picture widths; what leaves comes back in.</summary>
     public float scroll;
@@ -39,6 +42,9 @@ public sealed class SpriteRenderer : Renderer
         var left = area with { Width = area.Width * (1 - cut) };
         var pixelsPerUnit = DrawList.LargestScale(toScreen) * growth;
         list.AddRegion(sprite, left, new(cut, 0, 1 - cut, 1), toScreen, tint, pixelsPerUnit, blend);
+        // Whatever this may turn into next is made while the host has time, not in the frame that shows it.
+        foreach (var other in alternatives)
+            list.Prepare(other, pixelsPerUnit);
         if (cut > 0)
         {
             var right = area with { X = left.Max.X, Width = area.Width * cut };

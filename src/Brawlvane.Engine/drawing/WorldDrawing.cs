@@ -14,7 +14,14 @@ internal sealed class WorldDrawing : RuntimeSystem
     /// <summary>Asks for the pictures of switched-off renderers over the next few seconds; see <see cref="Renderer.PrepareAll"/>.</summary>
     internal void Prepare(SceneObject root)
     {
+        var first = toPrepare.Count;
         root.Collect(toPrepare, includeInactive: true);
+        // A canvas draws its own at its own scale.
+        for (var i = toPrepare.Count - 1; i >= first; i--)
+        {
+            if (toPrepare[i].Owner.GetInParent<IDrawsDescendants>() is not null)
+                toPrepare.RemoveAt(i);
+        }
         preparingUntil = Time.RealNow + PreparingSeconds;
     }
 
@@ -58,10 +65,8 @@ internal sealed class WorldDrawing : RuntimeSystem
                 renderer.Draw(list, toScreen);
         }
 
+        // Running ones too: scenery that the camera has not shown yet.
         foreach (var renderer in toPrepare)
-        {
-            if (!renderer.IsRunning)
-                renderer.Prepare(list, toScreen);
-        }
+            renderer.Prepare(list, toScreen);
     }
 }

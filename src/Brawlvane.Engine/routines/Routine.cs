@@ -23,6 +23,8 @@ public sealed class Routine
 
     public bool IsRunning => !ended && generation == host.RoutineGeneration;
 
+    internal Type HostType => host.GetType();
+
     /// <summary>Stops the routine. Stopped from inside, it runs on to its next wait.</summary>
     public void Stop() => ended = true;
 

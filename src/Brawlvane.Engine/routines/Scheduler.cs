@@ -18,10 +18,21 @@ internal sealed class Scheduler
             routines.Add(routine);
     }
 
-    public void Resume(WaitPhase phase)
+    /// <param name="timesByClass">Where to add up the routines' time by their hosts' class, if anywhere.</param>
+    public void Resume(WaitPhase phase, Dictionary<Type, TimeSpan>? timesByClass = null)
     {
         for (int i = 0, count = routines.Count; i < count; i++)
+        {
+            if (timesByClass is null)
+            {
+                routines[i].Resume(phase);
+                continue;
+            }
+            var started = global::System.Diagnostics.Stopwatch.GetTimestamp();
             routines[i].Resume(phase);
+            var type = routines[i].HostType;
+            timesByClass[type] = timesByClass.GetValueOrDefault(type) + global::System.Diagnostics.Stopwatch.GetElapsedTime(started);
+        }
         routines.RemoveAll(static routine => !routine.IsRunning);
     }
 

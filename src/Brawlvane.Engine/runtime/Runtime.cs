@@ -41,6 +41,12 @@ public sealed class Runtime : IDisposable
     public TimeSpan StepTime => global::System.Diagnostics.Stopwatch.GetElapsedTime(0, stepTicks);
     public int StepCount { get; private set; }
 
+    /// <summary>
+    /// When set, the time of every hook and routine of the frames that follow is added up in it by component class (a
+    /// routine's class is its host's), to tell what made a frame slow. Systems and timed calls are not counted.
+    /// </summary>
+    public Dictionary<Type, TimeSpan>? TimesByClass { get; set; }
+
     internal Random Random { get; }
     /// <summary>For particles, so that tuning an effect does not change how a seeded fight goes.</summary>
     internal Random CosmeticRandom { get; }
@@ -113,7 +119,7 @@ public sealed class Runtime : IDisposable
             RunSystems(static system => system.OnBeforePhysicsStep());
             RunHook(Hook.PhysicsStep);
             RunSystems(static system => system.OnPhysicsStep());
-            Scheduler.Resume(WaitPhase.PhysicsStep);
+            Scheduler.Resume(WaitPhase.PhysicsStep, TimesByClass);
             Time.EndStep();
             stepTicks += global::System.Diagnostics.Stopwatch.GetTimestamp() - stepStart;
             StepCount++;
@@ -122,12 +128,12 @@ public sealed class Runtime : IDisposable
         Time.AdvanceScaled();
         RunSystems(static system => system.OnAfterPhysicsSteps());
         RunHook(Hook.Frame);
-        Scheduler.Resume(WaitPhase.Frame);
+        Scheduler.Resume(WaitPhase.Frame, TimesByClass);
         Scheduler.RunTimedCalls();
         RunSystems(static system => system.OnAnimate());
         RunHook(Hook.LateFrame);
         RunSystems(static system => system.OnLateFrame());
-        Scheduler.Resume(WaitPhase.EndOfFrame);
+        Scheduler.Resume(WaitPhase.EndOfFrame, TimesByClass);
         if (Graph.AdvanceLoad())
         {
             // A new scene is drawn before its first frame, so it needs its layout now.
@@ -163,8 +169,8 @@ public sealed class Runtime : IDisposable
     private void RunHook(Hook hook)
     {
         Graph.WakeDormant();
-        Lifecycle.StartPending();
-        Lifecycle.Run(hook);
+        Lifecycle.StartPending(TimesByClass);
+        Lifecycle.Run(hook, TimesByClass);
     }
 
     internal void RunSystems(Action<RuntimeSystem> phase)

@@ -28,8 +28,12 @@ internal static class BenchVerb
         var game = arguments.Option("--game");
         var headlessOnly = arguments.Flag("--headless");
         var chosen = arguments.Option("--arena");
-        var skipStart = arguments.Flag("--no-start") || headlessOnly;
+        var firstUsesOnly = arguments.Flag("--first-uses");
+        var aheadOfTime = arguments.Flag("--published");
+        var skipStart = arguments.Flag("--no-start") || headlessOnly || firstUsesOnly;
         arguments.End();
+        if (aheadOfTime)
+            return CompiledAhead.Run(firstUsesOnly, headlessOnly, chosen);
         var home = Directory.CreateTempSubdirectory("brawlvane-bench-").FullName;
         try
         {
@@ -43,7 +47,14 @@ internal static class BenchVerb
                 using var viewer = new Viewer(run.Runtime);
                 viewer.Resize(Width, Height);
                 var bench = new Bench(run, viewer, arena);
-                if (headlessOnly)
+                if (firstUsesOnly)
+                {
+                    // As in the whole bench: the arena loaded, then loaded again.
+                    bench.Load();
+                    bench.Load();
+                    MeasureFirstUses(bench, figures);
+                }
+                else if (headlessOnly)
                 {
                     // Played once before it is timed, so that the code is as warm as after the rest of the bench.
                     bench.Headless(MeasuredSeconds);
@@ -87,12 +98,7 @@ internal static class BenchVerb
         figures["arenaReloadCollections"] = Scenes.LastLoad.Collections;
         figures["arenaReloadSlowestStartsMs"] = Scenes.LastLoad.StartsByClass.OrderByDescending(each => each.Value).Take(4)
             .ToDictionary(each => each.Key.Name, each => Math.Round(each.Value.TotalMilliseconds, 1));
-        bench.Warm(WarmUpSeconds);
-        figures["fighters"] = Scenes.FindAll<FighterBody>().Count;
-
-        // The same again shows what the first use itself cost, apart from what any frame of the fight may cost.
-        figures["firstUseWorstMs"] = bench.FirstUses();
-        figures["secondUseWorstMs"] = bench.FirstUses();
+        MeasureFirstUses(bench, figures);
 
         bench.Load();
         bench.Warm(WarmUpSeconds);
@@ -107,6 +113,29 @@ internal static class BenchVerb
         figures["frameToFloorRatio"] = Math.Round(drawn.Median / floor, 2);
 
         MeasureHeadless(bench, figures);
+    }
+
+    /// <summary>
+    /// Each gun's worst frame as it is first taken and fired, and the same again, which shows what the first use itself
+    /// cost apart from what any frame of the fight may cost; with each worst frame taken apart.
+    /// </summary>
+    private static void MeasureFirstUses(Bench bench, Dictionary<string, object> figures)
+    {
+        figures["arena"] = bench.Arena;
+        bench.Warm(WarmUpSeconds);
+        figures["fighters"] = Scenes.FindAll<FighterBody>().Count;
+        using var stages = new FrameStages();
+        var first = bench.FirstUses(stages);
+        var second = bench.FirstUses(stages);
+        FrameStages.Stop(bench.Runtime);
+        FrameStages.AwaitEvents();
+        figures["firstUseWorstMs"] = first.ToDictionary(each => each.Key, each => Math.Round(each.Value.Worst.Ms, 2));
+        figures["secondUseWorstMs"] = second.ToDictionary(each => each.Key, each => Math.Round(each.Value.Worst.Ms, 2));
+        // What a gun costs on every frame that it fires, apart from its first use.
+        figures["secondUseMedianMs"] = second.ToDictionary(each => each.Key, each => Math.Round(each.Value.MedianMs, 2));
+        figures["secondUseMedianCpuMs"] = second.ToDictionary(each => each.Key, each => Math.Round(each.Value.MedianCpuMs, 2));
+        figures["firstUseWorstFrames"] = first.ToDictionary(each => each.Key, each => stages.Describe(each.Value.Worst));
+        figures["secondUseWorstFrames"] = second.ToDictionary(each => each.Key, each => stages.Describe(each.Value.Worst));
     }
 
     /// <summary>The figures of play without a picture, on their own when the bench is asked for them alone.</summary>
@@ -128,10 +157,13 @@ internal static class BenchVerb
     {
         private readonly List<double> frames = [];
         private int frame;
+        private double logicMs, drawMs;
 
         public string Arena => arena;
 
         public DrawingCounters Counters => viewer.Counters;
+
+        public Runtime Runtime => run.Runtime;
 
         /// <summary>The last load's stages, in ms: the old scene's last frame, the scene change's own, and the first picture.</summary>
         public Dictionary<string, double> Stages { get; } = [];
@@ -168,22 +200,46 @@ internal static class BenchVerb
                 Step(draw: true);
         }
 
-        /// <summary>The worst frame in the first moments of each gun, in ms, in the player's hands and firing.</summary>
-        public Dictionary<string, double> FirstUses()
+        /// <summary>
+        /// The worst frame in the first moments of each gun, in the player's hands and firing, and the median of their
+        /// times and of the game thread's own time, in ms.
+        /// </summary>
+        public Dictionary<string, (FrameStages.Frame Worst, double MedianMs, double MedianCpuMs)> FirstUses(FrameStages stages)
         {
-            var worst = new Dictionary<string, double>();
+            var worst = new Dictionary<string, (FrameStages.Frame, double, double)>();
+            var cpu = new List<double>();
             foreach (var kind in Guns.All)
             {
-                KeepFighting();
+                var reloaded = KeepFighting();
                 var player = Person.Player.LocalPlayerInstance!;
+                // Taking the gun counts toward the first frame after it.
+                var before = stages.Take(viewer, run.Runtime);
+                var started = Stopwatch.GetTimestamp();
                 var gun = ObjectPooler.instance!.GetPooledObject(Guns.Template(kind), player.Transform.Position)!;
                 gun.Active = true;
-                var started = Stopwatch.GetTimestamp();
                 player.Require<Person.Player>().gunPos.GetGun(gun.Require<RigidBody>());
-                var most = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                var taking = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                FrameStages.Frame? most = null;
+                frames.Clear();
+                cpu.Clear();
                 for (var i = 0; i < FirstUseSeconds / HeadlessRun.FrameLength; i++)
-                    most = Math.Max(most, Step(draw: true, fire: true));
-                worst[kind.ToString()] = Math.Round(most, 2);
+                {
+                    if (i > 0)
+                        before = stages.Take(viewer, run.Runtime);
+                    Step(draw: true, fire: true);
+                    var measured = stages.Since(before, viewer, run.Runtime, logicMs + taking, drawMs) with
+                    {
+                        Place = (i, reloaded),
+                    };
+                    taking = 0;
+                    frames.Add(measured.Ms);
+                    cpu.Add(measured.CpuMs);
+                    if (most is not { } known || measured.Ms > known.Ms)
+                        most = measured;
+                }
+                frames.Sort();
+                cpu.Sort();
+                worst[kind.ToString()] = (most!.Value, frames[frames.Count / 2], cpu[cpu.Count / 2]);
             }
             return worst;
         }
@@ -278,9 +334,12 @@ internal static class BenchVerb
             Play(run, frame++, fire);
             var started = Stopwatch.GetTimestamp();
             run.Frames();
+            logicMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             if (draw)
                 viewer.Show();
-            return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            var ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            drawMs = ms - logicMs;
+            return ms;
         }
     }
 

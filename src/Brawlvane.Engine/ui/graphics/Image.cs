@@ -14,6 +14,9 @@ public sealed class Image : Graphic
     /// <summary>Without one, the rectangle is filled with the colour.</summary>
     public Sprite? Sprite { get; set; }
 
+    /// <summary>Other sprites that the game may switch this one to, such as a pad's other knob; their pictures are made ahead.</summary>
+    public Sprite[] Alternatives { get; set; } = [];
+
     /// <summary>Fits the picture into the middle of the rectangle without distorting it.</summary>
     public bool KeepAspect { get; set; }
 
@@ -62,6 +65,8 @@ public sealed class Image : Graphic
             PaintSliced(brush, area);
         else
             Paint(brush, area, new(0, 0, 1, 1), Math.Max(stretch.X, stretch.Y) * DrawList.LargestScale(toScreen));
+        foreach (var other in Alternatives)
+            list.Prepare(other, Math.Max(area.Width / other.Size.X, area.Height / other.Size.Y) * DrawList.LargestScale(toScreen));
     }
 
     private void Paint(in Brush brush, Rect area, Rect uv, float pixelsPerUnit)

@@ -89,6 +89,8 @@ public sealed class InputSelector : Component
 
     protected override void OnCreate()
     {
+        // The knob turns from fist to aim as a gun is first taken: both pictures are made before.
+        rightJoystick.joystickKnobImage.Alternatives = [images.fist, images.aim];
         leftStartPos = leftJoystick.bgImage.Rect.AnchoredPosition;
         rightStartPos = rightJoystick.bgImage.Rect.AnchoredPosition;
     }

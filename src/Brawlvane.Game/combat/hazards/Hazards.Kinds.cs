@@ -38,13 +38,19 @@ public static partial class Hazards
             view.Observed.Add(thing.Add(new BodySynchroniser()));
         var health = kind ?? new ObjectHealth();
         (health.type, health.health, health.percentToCrack, health.isCustom) = (type, tuning.health, tuning.percentToCrack, true);
-        (health.normalSprite, health.crackSprite) = (Art.Get($"hazards/hazards#{art}"), Art.Get($"hazards/hazards#{art}-crack"));
+        var crack = Art.Get($"hazards/hazards#{art}-crack");
+        (health.normalSprite, health.crackSprite) = (Art.Get($"hazards/hazards#{art}"), crack);
         health.rend = Picture(thing, art);
+        health.rend.alternatives = [crack];
         health.breakEffect = Effects.Splinters;
         return thing.Add(health);
     }
 
     private static readonly Vector2 BarrelSize = new(1.7f, 2.3f);
+
+    private static Sprite LinkCrack => Art.Get("hazards/hazards#chain-link-crack");
+
+    private static Sprite ButtonOn => Art.Get("hazards/hazards#button-on");
 
     /// <summary>A barrel stands under a parent of its own, which goes when the blast is over.</summary>
     private static void Barrel(ArenaFile.Hazard h, Placing p) => BarrelAt(h, p);
@@ -91,11 +97,12 @@ public static partial class Hazards
                 health = tuning.health,
                 percentToCrack = tuning.percentToCrack,
                 normalSprite = Art.Get("hazards/hazards#chain-link"),
-                crackSprite = Art.Get("hazards/hazards#chain-link-crack"),
+                crackSprite = LinkCrack,
                 breakEffect = Effects.WallSparks,
                 upperJoint = joint,
             });
             health.rend = Picture(link, "chain-link", order: i % 2);
+            health.rend.alternatives = [LinkCrack];
             upper?.lowerJoint = joint;
             (above, upper) = (body, health);
         }
@@ -141,11 +148,13 @@ public static partial class Hazards
     {
         var thing = Thing("Button", p.Root, new(h.x, h.y), Layers.Hazard, null);
         thing.Add(new BoxShape { Size = new(2.4f, 0.6f), Offset = new(0, 0.3f), IsTrigger = true });
+        var picture = Picture(thing, "button-off");
+        picture.alternatives = [ButtonOn];
         var button = thing.Add(new OnOffButton
         {
-            onSprite = Art.Get("hazards/hazards#button-on"),
+            onSprite = ButtonOn,
             offSprite = Art.Get("hazards/hazards#button-off"),
-            rend = Picture(thing, "button-off"),
+            rend = picture,
         });
         if (h.name.Length > 0)
             p.Buttons[h.name] = button;

@@ -102,11 +102,18 @@ public sealed class ObjectPooler : Component
             yield return wait;
         foreach (var wait in Fill(BulletsToPool, BulletParent))
             yield return wait;
-        // Once every row stands, and the fighters with them, their pictures are drawn ahead and what the fight runs is
-        // compiled.
+        // Once every row stands, and the fighters with them, their pictures are drawn ahead, what the fight runs is
+        // compiled and what it plays is unpacked.
         Prepare(itemsToPool);
         Prepare(BulletsToPool);
+        // And the arena's own scenery, hazards and fighters, with what the camera has not shown yet.
+        foreach (var root in Scenes.Roots)
+        {
+            if (root != Owner)
+                Renderer.PrepareAll(root);
+        }
         CodeWarmup.Start(Scenes.Roots);
+        AudioManager.instance?.PrepareFight(Scenes.Roots);
     }
 
     private void NoteNetworked<T>(IEnumerable<PoolRow<T>> rows) where T : class =>

@@ -16,6 +16,11 @@ internal sealed class Speakers : IAudioOutput
 
     public int Starts(string id) => voices.Count(voice => voice.Clip.Id == id);
 
+    /// <summary>The ids of the clips that the game asked to have ready, each once.</summary>
+    public HashSet<string> Prepared { get; } = [];
+
+    public void Prepare(AudioClip clip) => Prepared.Add(clip.Id);
+
     /// <summary>The ids of every clip started so far, in order.</summary>
     public IReadOnlyList<string> Started => [.. voices.Select(voice => voice.Clip.Id)];
 
