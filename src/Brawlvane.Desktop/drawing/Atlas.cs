@@ -32,7 +32,10 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     /// <summary>The still free right-hand parts of rows of pictures, on every shared page.</summary>
     private readonly List<(Texture2D Page, Rectangle Free)> shelves = [];
-    private uint[]? upload, largeUpload;
+    /// <summary>
+    /// The buffer in which a picture is painted on its way to a texture, pinned, since the vector library paints into it.
+    /// </summary>
+    private uint[]? upload;
     private Texture2D? openPage;
     private int freeTop;
 
@@ -47,23 +50,27 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     {
         var (outerWidth, outerHeight) = (width + 2 * Margin, height + 2 * Margin);
         var length = outerWidth * outerHeight;
-        var pixels = UploadBuffer(length);
-
-        // The picture is painted straight into the buffer that goes to the device, so that it is never held twice.
-        pixels.AsSpan(0, length).Clear();
         var info = new SKImageInfo(outerWidth, outerHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var bitmap = new SKBitmap())
+        var (page, area) = Reserve(outerWidth, outerHeight);
+        if (length <= SharedUploadLength)
         {
-            bitmap.InstallPixels(info, Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), info.RowBytes);
-            using var canvas = new SKCanvas(bitmap);
-            canvas.Translate(Margin, Margin);
-            canvas.ClipRect(SKRect.Create(width, height));
-            paint(canvas);
+            // The picture is painted straight into the buffer that goes to the device, so that it is never held twice.
+            var pixels = upload ??= GC.AllocateUninitializedArray<uint>(SharedUploadLength, pinned: true);
+            pixels.AsSpan(0, length).Clear();
+            using (var bitmap = new SKBitmap())
+            {
+                bitmap.InstallPixels(info, Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), info.RowBytes);
+                Paint(bitmap, width, height, paint);
+            }
+
+            RepeatEdges(pixels.AsSpan(0, length), outerWidth, outerHeight);
+            page.SetData(0, area, pixels, 0, length);
+        }
+        else
+        {
+            UploadLarge(page, area, info, width, height, paint);
         }
 
-        RepeatEdges(pixels.AsSpan(0, length), outerWidth, outerHeight);
-        var (page, area) = Reserve(outerWidth, outerHeight);
-        page.SetData(0, area, pixels, 0, length);
         area.Inflate(-Margin, -Margin);
         return new Patch(page, area);
     }
@@ -101,18 +108,13 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         openPage = null;
     }
 
-    /// <summary>
-    /// Call after each frame: frees what only that frame needed, the pages kept aside by <see cref="Clear"/> that were not
-    /// filled again and the buffer of pictures larger than a shared page takes.
-    /// </summary>
+    /// <summary>Call after each frame: frees the pages kept aside by <see cref="ClearShared"/> that were not filled again.</summary>
     public void EndFrame()
     {
         while (spares.TryPop(out var page))
         {
             page.Dispose();
         }
-
-        largeUpload = null;
     }
 
     public void Dispose()
@@ -123,24 +125,36 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         EndFrame();
     }
 
-    /// <summary>
-    /// The buffer in which a picture is painted on its way to a texture, pinned, since the vector library paints into it.
-    /// One serves every picture that fits on a shared page; the larger ones, which come with a new scene, share one for
-    /// the rest of the frame.
-    /// </summary>
-    private uint[] UploadBuffer(int length)
+    private static void Paint(SKBitmap bitmap, int width, int height, Action<SKCanvas> paint)
     {
-        if (length <= SharedUploadLength)
-        {
-            return upload ??= GC.AllocateUninitializedArray<uint>(SharedUploadLength, pinned: true);
-        }
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Translate(Margin, Margin);
+        canvas.ClipRect(SKRect.Create(width, height));
+        paint(canvas);
+    }
 
-        if (largeUpload is null || largeUpload.Length < length)
-        {
-            largeUpload = GC.AllocateUninitializedArray<uint>(length, pinned: true);
-        }
+    /// <summary>
+    /// A picture larger than a shared page takes, such as an arena's backdrop, is painted in native memory, which goes
+    /// back to the system as soon as it is freed, and travels to its texture in bands through the shared pages' buffer:
+    /// a managed buffer of that size would stay with the managed heap long after the scene that needed it.
+    /// </summary>
+    private void UploadLarge(Texture2D page, Rectangle area, SKImageInfo info, int width, int height, Action<SKCanvas> paint)
+    {
+        using var bitmap = new SKBitmap(info);
+        bitmap.Erase(SKColors.Transparent);
+        Paint(bitmap, width, height, paint);
+        var pixels = bitmap.PeekPixels().GetPixelSpan<uint>();
+        RepeatEdges(pixels, info.Width, info.Height);
 
-        return largeUpload;
+        var buffer = upload ??= GC.AllocateUninitializedArray<uint>(SharedUploadLength, pinned: true);
+        var rowsPerBand = SharedUploadLength / info.Width;
+        for (var top = 0; top < info.Height; top += rowsPerBand)
+        {
+            var rows = Math.Min(rowsPerBand, info.Height - top);
+            var band = pixels.Slice(top * info.Width, rows * info.Width);
+            band.CopyTo(buffer);
+            page.SetData(0, new Rectangle(area.X, area.Y + top, info.Width, rows), buffer, 0, band.Length);
+        }
     }
 
     private static void RepeatEdges(Span<uint> pixels, int width, int height)
