@@ -16,6 +16,12 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     private const int PageSide = 2048;
 
+    /// <summary>
+    /// The height of each shared page after the first, which holds a whole screen's art: what a scene adds past that is
+    /// seldom more than a few rows, and a page of full height would mostly stand empty.
+    /// </summary>
+    private const int LaterPageHeight = 512;
+
     /// <summary>A picture with a side above this many pixels gets a texture to itself.</summary>
     private const int LongestSharedSide = 768;
 
@@ -28,7 +34,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     private readonly List<Texture2D> pages = [];
     private readonly HashSet<Texture2D> alone = [];
-    private readonly Stack<Texture2D> spares = [];
+    private readonly List<Texture2D> spares = [];
 
     /// <summary>The still free right-hand parts of rows of pictures, on every shared page.</summary>
     private readonly List<(Texture2D Page, Rectangle Free)> shelves = [];
@@ -99,7 +105,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     {
         foreach (var page in pages.Where(page => !alone.Contains(page)))
         {
-            spares.Push(page);
+            spares.Add(page);
             Pixels -= (long)page.Width * page.Height;
         }
 
@@ -111,10 +117,8 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     /// <summary>Call after each frame: frees the pages kept aside by <see cref="ClearShared"/> that were not filled again.</summary>
     public void EndFrame()
     {
-        while (spares.TryPop(out var page))
-        {
-            page.Dispose();
-        }
+        spares.ForEach(static page => page.Dispose());
+        spares.Clear();
     }
 
     public void Dispose()
@@ -184,9 +188,11 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             shelf.Free.Width >= width && shelf.Free.Height >= height && shelf.Free.Height < 2 * shelfHeight);
         if (index < 0)
         {
-            if (openPage is null || freeTop + shelfHeight > PageSide)
+            if (openPage is null || freeTop + shelfHeight > openPage.Height)
             {
-                openPage = spares.TryPop(out var spare) ? Reuse(spare) : NewPage(PageSide, PageSide);
+                var pageHeight = pages.Count > alone.Count ? Math.Max(LaterPageHeight, shelfHeight) : PageSide;
+                var spare = spares.FindIndex(spare => spare.Height >= pageHeight);
+                openPage = spare >= 0 ? Reuse(spare) : NewPage(PageSide, pageHeight);
                 freeTop = 0;
             }
 
@@ -200,8 +206,10 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         return new Patch(page, free with { Width = width, Height = height });
     }
 
-    private Texture2D Reuse(Texture2D page)
+    private Texture2D Reuse(int spare)
     {
+        var page = spares[spare];
+        spares.RemoveAt(spare);
         pages.Add(page);
         Pixels += (long)page.Width * page.Height;
         return page;
