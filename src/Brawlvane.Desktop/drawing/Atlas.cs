@@ -16,6 +16,12 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     private const int PageSide = 2048;
 
+    /// <summary>
+    /// The height of each shared page after the first, which holds a whole screen's art: what a scene adds past that is
+    /// seldom more than a few rows, and a page of full height would mostly stand empty.
+    /// </summary>
+    private const int LaterPageHeight = 512;
+
     /// <summary>A picture with a side above this many pixels gets a texture to itself.</summary>
     private const int LongestSharedSide = 768;
 
@@ -28,13 +34,12 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     private readonly List<Texture2D> pages = [];
     private readonly HashSet<Texture2D> alone = [];
-    private readonly Stack<Texture2D> spares = [];
+    private readonly List<Texture2D> spares = [];
 
     /// <summary>The still free right-hand parts of rows of pictures, on every shared page.</summary>
     private readonly List<(Texture2D Page, Rectangle Free)> shelves = [];
     /// <summary>
-    /// The buffer in which a picture goes to a texture, pinned, since the vector library paints into it; it holds one
-    /// that fits on a shared page.
+    /// The buffer in which a picture is painted on its way to a texture, pinned, since the vector library paints into it.
     /// </summary>
     private uint[]? upload;
     private Texture2D? openPage;
@@ -56,53 +61,28 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         var (outerWidth, outerHeight) = (width + 2 * Margin, height + 2 * Margin);
         var length = outerWidth * outerHeight;
         var info = new SKImageInfo(outerWidth, outerHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var upload = this.upload ??= GC.AllocateUninitializedArray<uint>(SharedUploadLength, pinned: true);
+        var (page, area) = Reserve(outerWidth, outerHeight);
         if (length <= SharedUploadLength)
         {
             // The picture is painted straight into the buffer that goes to the device, so that it is never held twice.
-            var pixels = upload.AsSpan(0, length);
-            pixels.Clear();
+            var pixels = upload ??= GC.AllocateUninitializedArray<uint>(SharedUploadLength, pinned: true);
+            pixels.AsSpan(0, length).Clear();
             using (var bitmap = new SKBitmap())
             {
-                bitmap.InstallPixels(info, Marshal.UnsafeAddrOfPinnedArrayElement(upload, 0), info.RowBytes);
+                bitmap.InstallPixels(info, Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), info.RowBytes);
                 Paint(bitmap, width, height, paint);
             }
 
-            RepeatEdges(pixels, outerWidth, outerHeight);
-            var (page, area) = Reserve(outerWidth, outerHeight);
-            page.SetData(0, area, upload, 0, length);
-            area.Inflate(-Margin, -Margin);
-            return new Patch(page, area);
+            RepeatEdges(pixels.AsSpan(0, length), outerWidth, outerHeight);
+            page.SetData(0, area, pixels, 0, length);
         }
-
-        // A larger one, such as a backdrop as the camera zooms in, would take megabytes of the managed heap in the midst
-        // of a fight: it is painted outside it and goes to the device a band of rows at a time, through the same buffer.
-        using (var bitmap = new SKBitmap(info, info.RowBytes))
+        else
         {
-            bitmap.Erase(SKColor.Empty);
-            Paint(bitmap, width, height, paint);
-            var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-            RepeatEdges(pixels, outerWidth, outerHeight);
-            var (page, area) = Reserve(outerWidth, outerHeight);
-            var rows = SharedUploadLength / outerWidth;
-            for (var top = 0; top < outerHeight; top += rows)
-            {
-                var band = Math.Min(rows, outerHeight - top);
-                pixels.Slice(top * outerWidth, band * outerWidth).CopyTo(upload);
-                page.SetData(0, new Rectangle(area.X, area.Y + top, outerWidth, band), upload, 0, band * outerWidth);
-            }
-
-            area.Inflate(-Margin, -Margin);
-            return new Patch(page, area);
+            UploadLarge(page, area, info, width, height, paint);
         }
-    }
 
-    private static void Paint(SKBitmap bitmap, int width, int height, Action<SKCanvas> paint)
-    {
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Translate(Margin, Margin);
-        canvas.ClipRect(SKRect.Create(width, height));
-        paint(canvas);
+        area.Inflate(-Margin, -Margin);
+        return new Patch(page, area);
     }
 
     /// <summary>Whether the patch has a texture to itself, which <see cref="Free"/> can let go of.</summary>
@@ -129,7 +109,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     {
         foreach (var page in pages.Where(page => !alone.Contains(page)))
         {
-            spares.Push(page);
+            spares.Add(page);
             Pixels -= (long)page.Width * page.Height;
         }
 
@@ -141,10 +121,8 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     /// <summary>Call after each frame: frees the pages kept aside by <see cref="ClearShared"/> that were not filled again.</summary>
     public void EndFrame()
     {
-        while (spares.TryPop(out var page))
-        {
-            page.Dispose();
-        }
+        spares.ForEach(static page => page.Dispose());
+        spares.Clear();
     }
 
     public void Dispose()
@@ -153,6 +131,38 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         pages.Clear();
         alone.Clear();
         EndFrame();
+    }
+
+    private static void Paint(SKBitmap bitmap, int width, int height, Action<SKCanvas> paint)
+    {
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Translate(Margin, Margin);
+        canvas.ClipRect(SKRect.Create(width, height));
+        paint(canvas);
+    }
+
+    /// <summary>
+    /// A picture larger than a shared page takes, such as an arena's backdrop, is painted in native memory, which goes
+    /// back to the system as soon as it is freed, and travels to its texture in bands through the shared pages' buffer:
+    /// a managed buffer of that size would stay with the managed heap long after the scene that needed it.
+    /// </summary>
+    private void UploadLarge(Texture2D page, Rectangle area, SKImageInfo info, int width, int height, Action<SKCanvas> paint)
+    {
+        using var bitmap = new SKBitmap(info);
+        bitmap.Erase(SKColors.Transparent);
+        Paint(bitmap, width, height, paint);
+        var pixels = bitmap.PeekPixels().GetPixelSpan<uint>();
+        RepeatEdges(pixels, info.Width, info.Height);
+
+        var buffer = upload ??= GC.AllocateUninitializedArray<uint>(SharedUploadLength, pinned: true);
+        var rowsPerBand = SharedUploadLength / info.Width;
+        for (var top = 0; top < info.Height; top += rowsPerBand)
+        {
+            var rows = Math.Min(rowsPerBand, info.Height - top);
+            var band = pixels.Slice(top * info.Width, rows * info.Width);
+            band.CopyTo(buffer);
+            page.SetData(0, new Rectangle(area.X, area.Y + top, info.Width, rows), buffer, 0, band.Length);
+        }
     }
 
     private static void RepeatEdges(Span<uint> pixels, int width, int height)
@@ -182,9 +192,11 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             shelf.Free.Width >= width && shelf.Free.Height >= height && shelf.Free.Height < 2 * shelfHeight);
         if (index < 0)
         {
-            if (openPage is null || freeTop + shelfHeight > PageSide)
+            if (openPage is null || freeTop + shelfHeight > openPage.Height)
             {
-                openPage = spares.TryPop(out var spare) ? Reuse(spare) : NewPage(PageSide, PageSide);
+                var pageHeight = pages.Count > alone.Count ? Math.Max(LaterPageHeight, shelfHeight) : PageSide;
+                var spare = spares.FindIndex(spare => spare.Height >= pageHeight);
+                openPage = spare >= 0 ? Reuse(spare) : NewPage(PageSide, pageHeight);
                 freeTop = 0;
             }
 
@@ -198,8 +210,10 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         return new Patch(page, free with { Width = width, Height = height });
     }
 
-    private Texture2D Reuse(Texture2D page)
+    private Texture2D Reuse(int spare)
     {
+        var page = spares[spare];
+        spares.RemoveAt(spare);
         pages.Add(page);
         Pixels += (long)page.Width * page.Height;
         return page;
