@@ -27,6 +27,7 @@ public sealed class PhysicsWorld : RuntimeSystem
 
     public PhysicsWorld()
     {
+        PhysicsWarmup.Start();
         touches = new(Index);
         Ground = Solver.CreateBody();
         Solver.ContactManager.ContactFilter = static (a, b) => ((Shape)a.Tag).Meets((Shape)b.Tag);
