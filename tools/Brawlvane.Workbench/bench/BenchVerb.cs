@@ -97,7 +97,10 @@ internal static class BenchVerb
             var firstLoadJit = JitInfo.GetCompilationTime(currentThread: true) - jit;
             bench.Frames(PlayedFramesBeforeReload);
             jit = JitInfo.GetCompilationTime(currentThread: true);
+            var pictures = bench.Counters.Sprites;
             var reload = bench.Load();
+            // A bot arena draws new heroes at each load, whose pictures are made at its first picture.
+            var picturesAdded = bench.Counters.Sprites - pictures;
             var (first, step, solver) = bench.FirstFrame();
             var reloadJit = JitInfo.GetCompilationTime(currentThread: true) - jit;
             totals.Add((arena, reload + first));
@@ -111,6 +114,7 @@ internal static class BenchVerb
                 ["firstFrameMs"] = Math.Round(first, 1),
                 ["firstStepMs"] = Math.Round(step, 1),
                 ["firstStepPhysicsLibraryMs"] = Math.Round(solver, 1),
+                ["picturesAdded"] = picturesAdded,
             };
         }
         totals.Sort((a, b) => a.Ms.CompareTo(b.Ms));
