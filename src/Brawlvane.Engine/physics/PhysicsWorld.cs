@@ -28,6 +28,7 @@ public sealed class PhysicsWorld : RuntimeSystem
 
     public PhysicsWorld()
     {
+        PhysicsWarmup.Start();
         touches = new(Index);
         sweeps = new(Solver);
         Ground = Solver.CreateBody();

@@ -82,6 +82,24 @@ public sealed class BotMatchTests
         Assert.InRange((int)BotSkinManager.GetBotObject().currentBot, 1, heroes - 1);
     }
 
+    /// <summary>Practised bots ask for their settings at every decision and shot; an older bot must not write its count back.</summary>
+    [Fact]
+    public void Practised_bots_leave_their_record_alone_in_the_fight_and_it_keeps_the_arena_s_count_of_games()
+    {
+        using var match = new BotGame(bots: 3);
+        var record = BotAssetManager.Read();
+        record.gameWithBotPlayed = 25;
+        LoadManager.SaveBinary(record, BotAssetManager.RecordName, BotAssetManager.Folder);
+        match.Game.Open(Arenas.CityRooftops);
+        match.Game.Until(() => StaticSettings.IsGameStarted);
+        var file = BotAssetManager.Folder + BotAssetManager.RecordName;
+        var written = File.GetLastWriteTimeUtc(file);
+
+        match.Game.Seconds(8);
+        Assert.Equal(28, BotAssetManager.Read().gameWithBotPlayed);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(file));
+    }
+
     [Fact]
     public void A_story_level_sets_its_bots_health_pace_and_manners_and_they_stay_in_the_record()
     {

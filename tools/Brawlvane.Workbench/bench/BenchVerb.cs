@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using ArtificialIntelligence;
 using Brawlvane.Combat;
 using Brawlvane.Core;
@@ -13,6 +14,7 @@ namespace Brawlvane.Workbench;
 /// Times the busiest bot arena with four fighters: a player who runs, jumps and shoots, and three bots. Frames are drawn
 /// through the desktop renderer at 1280x720, and compared with a floor drawn in the same run, so that machines of
 /// different speed give comparable ratios. Last, a published game is started in a real window to time its first frame.
+/// <c>--arena all</c> times instead the reload of every arena that a player reaches, the bots' and the story's.
 /// </summary>
 internal static class BenchVerb
 {
@@ -22,6 +24,8 @@ internal static class BenchVerb
     private const float MeasuredSeconds = 20;
     /// <summary>How long each gun is fired after it is first taken; its worst frame counts as its first use.</summary>
     private const float FirstUseSeconds = 1.5f;
+    /// <summary>How long each arena is played before its reload is timed: its countdown and first fill of the pools.</summary>
+    private const int PlayedFramesBeforeReload = 90;
 
     public static Outcome Run(Arguments arguments)
     {
@@ -43,10 +47,11 @@ internal static class BenchVerb
             {
                 run.Until(() => Scenes.ActiveName == "Menu");
                 (StaticSettings.IsThisGameThisBot, StaticSettings.botCount) = (true, Bots);
-                var arena = chosen ?? Busiest(run);
                 using var viewer = new Viewer(run.Runtime);
                 viewer.Resize(Width, Height);
-                var bench = new Bench(run, viewer, arena);
+                if (chosen == "all")
+                    return new(MeasureReloads(run, viewer));
+                var bench = new Bench(run, viewer, chosen ?? Busiest(run));
                 if (firstUsesOnly)
                 {
                     // As in the whole bench: the arena loaded, then loaded again.
@@ -82,6 +87,54 @@ internal static class BenchVerb
             run.Open(arena);
             return Scenes.ActiveObjects().Count();
         })!;
+    }
+
+    /// <summary>
+    /// Every bot arena and story level, each played for a moment and then reloaded; its reload counts to the end of the new
+    /// arena's first frame, whose first physics step does more than any later one.
+    /// </summary>
+    private static Dictionary<string, object> MeasureReloads(HeadlessRun run, Viewer viewer)
+    {
+        var levels = LevelSettings.Current.botLevels;
+        var arenas = levels.easeLevelNames.Concat(levels.levelNames)
+            .Concat(StoryModSettings.Read().story.Select(level => level.LevelName)).Distinct();
+        var reloads = new Dictionary<string, object>();
+        var totals = new List<(string Arena, double Ms)>();
+        foreach (var arena in arenas)
+        {
+            var bench = new Bench(run, viewer, arena);
+            var jit = JitInfo.GetCompilationTime(currentThread: true);
+            var firstLoad = bench.Load() + bench.FirstFrame().Ms;
+            var firstLoadJit = JitInfo.GetCompilationTime(currentThread: true) - jit;
+            bench.Frames(PlayedFramesBeforeReload);
+            jit = JitInfo.GetCompilationTime(currentThread: true);
+            var pictures = bench.Counters.Sprites;
+            var reload = bench.Load();
+            // A bot arena draws new heroes at each load, whose pictures are made at its first picture.
+            var picturesAdded = bench.Counters.Sprites - pictures;
+            var (first, step, solver) = bench.FirstFrame();
+            var reloadJit = JitInfo.GetCompilationTime(currentThread: true) - jit;
+            totals.Add((arena, reload + first));
+            reloads[arena] = new Dictionary<string, double>
+            {
+                ["firstLoadMs"] = Math.Round(firstLoad, 1),
+                ["firstLoadCompilingMs"] = Math.Round(firstLoadJit.TotalMilliseconds, 1),
+                ["totalMs"] = Math.Round(reload + first, 1),
+                ["compilingMs"] = Math.Round(reloadJit.TotalMilliseconds, 1),
+                ["toFirstPictureMs"] = Math.Round(reload, 1),
+                ["firstFrameMs"] = Math.Round(first, 1),
+                ["firstStepMs"] = Math.Round(step, 1),
+                ["firstStepPhysicsLibraryMs"] = Math.Round(solver, 1),
+                ["picturesAdded"] = picturesAdded,
+            };
+        }
+        totals.Sort((a, b) => a.Ms.CompareTo(b.Ms));
+        return new()
+        {
+            ["arenaReloads"] = reloads,
+            ["reloadMedianMs"] = Math.Round(totals[totals.Count / 2].Ms, 1),
+            ["reloadWorst"] = new { arena = totals[^1].Arena, ms = Math.Round(totals[^1].Ms, 1) },
+        };
     }
 
     private static void Measure(Bench bench, Dictionary<string, object> figures)
@@ -171,6 +224,7 @@ internal static class BenchVerb
         /// <summary>Loads the arena again and runs to its first frame, in ms.</summary>
         public double Load()
         {
+            var compiling = JitInfo.GetCompilationTime(currentThread: true);
             var clock = Stopwatch.StartNew();
             run.Open(arena);
             var opened = clock.Elapsed.TotalMilliseconds;
@@ -184,11 +238,26 @@ internal static class BenchVerb
             foreach (var (time, stage) in stages)
                 Stages[stage] = Math.Round(time.TotalMilliseconds, 1);
             Stages["firstDraw"] = Math.Round(ms - opened, 1);
-            // Spent within the stages above, not beside them.
+            // Spent within the stages above, not beside them: waiting for garbage collection and compiling code run for the first time.
             Stages["collectionPause"] = Math.Round(load.CollectionPause.TotalMilliseconds, 1);
+            Stages["compiling"] = Math.Round((JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds, 1);
             // The offer of one more chance would hold the fight still while it waits for an answer.
             CustomOffer.instance?.useOneMoreChanceForBotLevels = false;
             return ms;
+        }
+
+        /// <summary>The first frame after a load, in ms, and of it the physics steps and the physics library's share.</summary>
+        public (double Ms, double StepMs, double SolverMs) FirstFrame()
+        {
+            var (steps, solver) = (run.Runtime.StepTime, PhysicsWorld.Current.SolverTime);
+            var ms = Step(draw: true);
+            return (ms, (run.Runtime.StepTime - steps).TotalMilliseconds, (PhysicsWorld.Current.SolverTime - solver).TotalMilliseconds);
+        }
+
+        public void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+                Step(draw: true);
         }
 
         /// <summary>Plays until the round has begun and then a little longer.</summary>

@@ -75,9 +75,19 @@ public sealed class BotAssetManager
         Save(durable: false);
     }
 
-    /// <summary>The settings of a practised player's bots: true aim, every pickup sought, punching.</summary>
+    /// <summary>
+    /// The settings of a practised player's bots: true aim, every pickup sought, punching. The bots ask for them as they
+    /// decide and aim, so a record that has them already is left alone: writing it again in play would cost a disk write
+    /// and put back an older count of games over the one that a later bot of the arena wrote.
+    /// </summary>
     public void SetNormalSettings()
     {
+        if (asset is
+            {
+                targetShootingOffset: 0, meleePunchRate: 0, aimRateInSeconds: 0, checkForBetterGun: true,
+                checkForShields: true, checkForBoost: true, checkForFirstAidKit: true, canAttackMelee: true
+            })
+            return;
         (asset.targetShootingOffset, asset.meleePunchRate, asset.aimRateInSeconds) = (0, 0, 0);
         (asset.checkForBetterGun, asset.checkForShields, asset.checkForBoost, asset.checkForFirstAidKit, asset.canAttackMelee) =
             (true, true, true, true, true);

@@ -8,7 +8,10 @@ namespace Brawlvane.Core;
 /// </summary>
 public static partial class LoadManager
 {
-    private static string hash => Content.Config<string>("staticPassPhrase");
+    /// <summary>The pass phrase of the enciphered records, read from the config once a game.</summary>
+    private static readonly RunLocal<string> passPhrase = new(() => Content.Config<string>("staticPassPhrase"));
+
+    private static string hash => passPhrase.Value!;
 
     public static T Load<T>(T data, string name, string path) where T : class
     {
