@@ -75,9 +75,18 @@ public sealed class BotAssetManager
         Save(durable: false);
     }
 
-    /// <summary>The settings of a practised player's bots: true aim, every pickup sought, punching.</summary>
+    /// <summary>
+    /// The settings of a practised player's bots: true aim, every pickup sought, punching. A bot asks before every shot, so
+    /// the record is written only when it did not hold them yet.
+    /// </summary>
     public void SetNormalSettings()
     {
+        if (asset is
+            {
+                targetShootingOffset: 0, meleePunchRate: 0, aimRateInSeconds: 0, checkForBetterGun: true,
+                checkForShields: true, checkForBoost: true, checkForFirstAidKit: true, canAttackMelee: true
+            })
+            return;
         (asset.targetShootingOffset, asset.meleePunchRate, asset.aimRateInSeconds) = (0, 0, 0);
         (asset.checkForBetterGun, asset.checkForShields, asset.checkForBoost, asset.checkForFirstAidKit, asset.canAttackMelee) =
             (true, true, true, true, true);
