@@ -24,7 +24,7 @@ public sealed class PhysicsWorld : RuntimeSystem
 
     private int lastId;
     private bool ordered;
-    private long solverTicks;
+    private long solverTicks, solverBytes;
 
     public PhysicsWorld()
     {
@@ -49,6 +49,9 @@ public sealed class PhysicsWorld : RuntimeSystem
 
     /// <summary>The wall-clock time spent inside the physics library's own steps so far.</summary>
     public TimeSpan SolverTime => global::System.Diagnostics.Stopwatch.GetElapsedTime(0, solverTicks);
+
+    /// <summary>What the physics library's own steps have allocated so far, in bytes.</summary>
+    public long SolverBytes => solverBytes;
 
     /// <summary>The table bound among the runtime's services, or else one in which all layers meet.</summary>
     public LayerTable Layers { get; }
@@ -79,10 +82,11 @@ public sealed class PhysicsWorld : RuntimeSystem
             joint.BeforeStep();
         foreach (var body in bodies)
             body.BeforeStep(step, Gravity);
-        var solverStart = global::System.Diagnostics.Stopwatch.GetTimestamp();
+        var (solverStart, bytesBefore) = (global::System.Diagnostics.Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         Solver.Step(step, ref iterations);
         sweeps.Run(step, iterations.TOIVelocityIterations, iterations.TOIPositionIterations);
         solverTicks += global::System.Diagnostics.Stopwatch.GetTimestamp() - solverStart;
+        solverBytes += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         foreach (var body in bodies)
             body.AfterStep();
         for (var i = Joints.Count - 1; i >= 0; i--)

@@ -60,6 +60,11 @@ public sealed class BotMatchTests
         Assert.Equal((0f, 0f, 0f), (normal.targetShootingOffset, normal.aimRateInSeconds, normal.meleePunchRate));
         Assert.True(normal.checkForShields && normal.checkForBoost && normal.checkForFirstAidKit && normal.canAttackMelee);
         Assert.True(Utility.Extensions.FirstFiveLevelsEnd());
+
+        // The bot asks again before every shot; the record already holds the settings, so nothing is written.
+        File.Delete(BotAssetManager.Folder + BotAssetManager.RecordName);
+        Assert.True(BotGame.Bot.commander.MoreThenTenGames());
+        Assert.False(BotAssetManager.Exists);
     }
 
     /// <summary>Three bots count three games in one write, and one of them may pass the twentieth.</summary>

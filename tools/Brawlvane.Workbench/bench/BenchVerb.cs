@@ -203,6 +203,7 @@ internal static class BenchVerb
         figures["stepToPhysicsRatio"] = Math.Round(headless.StepMs / headless.SolverMs, 2);
         figures["realTimeFactor"] = Math.Round(headless.RealTimeFactor, 1);
         figures["headlessBytesPerFrame"] = headless.BytesPerFrame;
+        figures["physicsLibraryBytesPerFrame"] = headless.SolverBytesPerFrame;
         figures["benchPeakMemoryMb"] = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
     }
 
@@ -329,27 +330,30 @@ internal static class BenchVerb
             return (frames[count / 2], frames[(int)(count * 0.99)], frames[^1], allocated / count);
         }
 
-        public (double StepMs, double SolverMs, double RealTimeFactor, long BytesPerFrame) Headless(float seconds)
+        public (double StepMs, double SolverMs, double RealTimeFactor, long BytesPerFrame, long SolverBytesPerFrame) Headless(
+            float seconds)
         {
             var count = (int)(seconds / HeadlessRun.FrameLength);
             var (steps, physics) = (run.Runtime.StepTime, PhysicsWorld.Current.SolverTime);
             var stepCount = run.Runtime.StepCount;
-            var (wall, allocated) = (0L, 0L);
+            var (wall, allocated, solverAllocated) = (0L, 0L, 0L);
             for (var i = 0; i < count; i++)
             {
                 // A reload between rounds is timed on its own.
                 if (KeepFighting())
                     (steps, physics, stepCount) = (run.Runtime.StepTime, PhysicsWorld.Current.SolverTime, run.Runtime.StepCount);
-                var before = GC.GetTotalAllocatedBytes(precise: true);
+                var (before, solverBefore) = (GC.GetTotalAllocatedBytes(precise: true), PhysicsWorld.Current.SolverBytes);
                 var started = Stopwatch.GetTimestamp();
                 Step(draw: false);
                 wall += Stopwatch.GetTimestamp() - started;
                 allocated += GC.GetTotalAllocatedBytes(precise: true) - before;
+                solverAllocated += PhysicsWorld.Current.SolverBytes - solverBefore;
             }
             var stepped = run.Runtime.StepCount - stepCount;
             var stepMs = (run.Runtime.StepTime - steps).TotalMilliseconds / stepped;
             var solverMs = (PhysicsWorld.Current.SolverTime - physics).TotalMilliseconds / stepped;
-            return (stepMs, solverMs, seconds / Stopwatch.GetElapsedTime(0, wall).TotalSeconds, allocated / count);
+            return (stepMs, solverMs, seconds / Stopwatch.GetElapsedTime(0, wall).TotalSeconds, allocated / count,
+                solverAllocated / count);
         }
 
         /// <summary>Two full-screen layers and 500 small sprites, as the median of a few hundred frames, in ms.</summary>

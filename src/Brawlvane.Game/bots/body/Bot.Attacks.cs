@@ -13,6 +13,10 @@ public partial class Bot
     public GunController? botGun;
     public Routine? fireRoutine, meleeRoutine;
 
+    // A walking bot asks to strike every physics step, so it keeps its two commands.
+    private FireCommand? fire;
+    private MeleeCommand? punch;
+
     private Data.AIEasy Record => commander.assetManager.asset;
 
     /// <summary>Shoots with a gun in hand, punches without.</summary>
@@ -27,13 +31,23 @@ public partial class Bot
     public void CommandFire(GunPosition gunPosition)
     {
         if (alive && MayAct)
-            _ = new FireCommand(this, commander.targetForCombat, FireCallback, FalseFireCallback);
+        {
+            if (fire is null)
+                fire = new(this, commander.targetForCombat, FireCallback, FalseFireCallback);
+            else
+                fire.Ask(commander.targetForCombat);
+        }
     }
 
     public void CommandMelee(GunPosition gunPosition)
     {
         if (alive && MayAct && Record.canAttackMelee)
-            _ = new MeleeCommand(this, commander.targetForCombat, MeleeCallback, FalseMeleeCallback);
+        {
+            if (punch is null)
+                punch = new(this, commander.targetForCombat, MeleeCallback, FalseMeleeCallback);
+            else
+                punch.Ask(commander.targetForCombat);
+        }
     }
 
     private void FireCallback(Target target, GunPosition gunPosition)

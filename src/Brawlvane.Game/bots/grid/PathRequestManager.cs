@@ -10,6 +10,7 @@ public sealed class PathRequestManager : Component
 
     public required Pathfinding pathfinding;
     public readonly Queue<PathResult> results = new();
+    private Action<PathResult>? finished;
 
     /// <summary>The arena's manager; none outside a bot arena.</summary>
     public static PathRequestManager? instance => current.Value.Value;
@@ -24,7 +25,7 @@ public sealed class PathRequestManager : Component
             request.callback([], false);
             return;
         }
-        manager.pathfinding.FindPath(request, manager.FinishedProcessingPath);
+        manager.pathfinding.FindPath(request, manager.finished ??= manager.FinishedProcessingPath);
     }
 
     public void FinishedProcessingPath(PathResult result)

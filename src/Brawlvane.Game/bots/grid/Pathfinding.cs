@@ -6,7 +6,8 @@ public sealed class Pathfinding : Component
     public Grid? grid;
 
     // Kept from search to search, so that a bot's question allocates only its answer.
-    private readonly List<Node> neighbours = new(8);
+    private readonly List<Node> neighbours = new(8), route = [];
+    private readonly List<Vector2> turns = [];
     private Heap<Node>? open;
 
     /// <summary>Counts the searches; a cell whose <see cref="Node.closedBy"/> holds the current one is closed.</summary>
@@ -59,20 +60,20 @@ public sealed class Pathfinding : Component
     }
 
     /// <summary>From the end back to the start, which is left out, cut down to the turns and put the right way round.</summary>
-    private static Vector2[] RetracePath(Node start, Node end)
+    private Vector2[] RetracePath(Node start, Node end)
     {
-        List<Node> path = [];
+        route.Clear();
         for (var current = end; current != start; current = current.parent!)
-            path.Add(current);
-        var waypoints = SimplifyPath(path);
-        waypoints.Reverse();
-        return [.. waypoints];
+            route.Add(current);
+        SimplifyPath(route, turns);
+        turns.Reverse();
+        return [.. turns];
     }
 
     /// <summary>Keeps the cells where the line of steps turns; the end itself is never kept, the cell before it always.</summary>
-    private static List<Vector2> SimplifyPath(List<Node> path)
+    private static void SimplifyPath(List<Node> path, List<Vector2> waypoints)
     {
-        List<Vector2> waypoints = [];
+        waypoints.Clear();
         var previous = (X: 0, Y: 0);
         for (var i = 1; i < path.Count; i++)
         {
@@ -81,7 +82,6 @@ public sealed class Pathfinding : Component
                 waypoints.Add(path[i].worldPosition);
             previous = direction;
         }
-        return waypoints;
     }
 
     /// <summary>In tenths of a cell: 14 a diagonal step, 10 a straight one.</summary>

@@ -14,6 +14,9 @@ public sealed class OnOffButton : Component
     public SpriteRenderer? rend;
     public bool isOn;
 
+    /// <summary>Made once: a fighter standing on the button presses it every step.</summary>
+    private Action? release;
+
     /// <summary>Raised at every step that a fighter presses the button.</summary>
     public event Action ButtonPressed = () => { };
 
@@ -27,8 +30,8 @@ public sealed class OnOffButton : Component
     {
         if (!IsBody(other))
             return;
-        CancelCall(Release);
-        CallAfter(ReleaseSeconds, Release);
+        CancelCall(release ??= Release);
+        CallAfter(ReleaseSeconds, release ??= Release);
     }
 
     private void Press(Shape other)
@@ -36,7 +39,7 @@ public sealed class OnOffButton : Component
         if (!IsBody(other))
             return;
         ButtonPressed();
-        CancelCall(Release);
+        CancelCall(release ??= Release);
         isOn = true;
         if (rend is not null && onSprite is not null && rend.sprite != onSprite)
             rend.sprite = onSprite;

@@ -59,6 +59,8 @@ public class CollisionEffectsController : Component
 
     private const string MirrorTag = "mirrorShield";
 
+    private Action? allowDamage;
+
     private static LayerSetup Layers => LevelSettings.Current.layerMask;
 
     protected override void OnCreate()
@@ -86,7 +88,7 @@ public class CollisionEffectsController : Component
         if (startDamageDelay > 0)
         {
             canDamage = false;
-            CallAfter(startDamageDelay, AllowDamage);
+            CallAfter(startDamageDelay, allowDamage ??= AllowDamage);
         }
     }
 
@@ -233,7 +235,7 @@ public class CollisionEffectsController : Component
         Health.DeliverHit(touched, contact, shootedUnit, effectsList.damage + extraDamage, effectsList.deathForce, noTarget);
         canDamage = false;
         if (damageCooldown > 0)
-            CallAfter(damageCooldown, AllowDamage);
+            CallAfter(damageCooldown, allowDamage ??= AllowDamage);
     }
 
     private void AllowDamage() => canDamage = true;

@@ -64,6 +64,12 @@ public sealed class DesktopNotifier(string? sender, string? closer) : INotifier
         // The largest date is a parked reminder, which never comes.
         if (now < nextDue || nextDue == DateTime.MaxValue)
             return;
+        ShowAllDue(now);
+    }
+
+    // Apart from the check above, which runs every frame: the lambda's capture of the time would cost it an allocation.
+    private void ShowAllDue(DateTime now)
+    {
         foreach (var (id, due) in registered.Where(each => each.Value.Notification.FireTime <= now).ToList())
         {
             registered.Remove(id);
