@@ -74,8 +74,10 @@ public sealed class ParticleEmitter : Renderer
         if (sizeOverLife is { } growth)
         {
             most = 0;
-            foreach (var key in growth.Keys)
-                most = MathF.Max(most, key.Value);
+            // By index: a foreach over the list would box its enumerator for every emitter drawn or prepared, each frame.
+            var keys = growth.Keys;
+            for (var i = 0; i < keys.Count; i++)
+                most = MathF.Max(most, keys[i].Value);
         }
 
         return most;

@@ -12,7 +12,12 @@ public sealed class DrawingTests
         var comet = new SceneObject("Comet");
         comet.Add(new SpriteRenderer { sprite = spark });
         comet.Add(new TrailRenderer { sprite = spark });
-        comet.Add(new ParticleEmitter { sprite = spark, loops = true, rate = 40, speed = new(1, 3) });
+        var shrinking = Curve.Through(1, 0.4f);
+        comet.Add(new ParticleEmitter { sprite = spark, loops = true, rate = 40, speed = new(1, 3), sizeOverLife = shrinking });
+        // A pooled copy, switched off, whose picture is asked for ahead.
+        var spare = new SceneObject("Spare comet") { Active = false };
+        spare.Add(new ParticleEmitter { sprite = spark, sizeOverLife = shrinking });
+        Renderer.PrepareAll(spare);
         var pilot = comet.Add(new Probe { stepped = () => comet.Transform.Position = new(Rng.Range(-5f, 5f), 0) });
         pilot.created = () =>
         {
