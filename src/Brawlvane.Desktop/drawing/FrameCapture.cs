@@ -38,7 +38,7 @@ internal sealed class FrameCapture(GraphicsDevice device, Painter painter, Runti
             device.SetRenderTarget(target);
             try
             {
-                painter.Paint(list, width, height);
+                painter.Paint(list, width, height, exact: true);
                 if (!ReadBound(pixels))
                     ReadThroughLibrary(target, pixels);
             }

@@ -80,7 +80,8 @@ internal sealed class Painter : IDisposable
         paintGlyph = PaintGlyph;
     }
 
-    public void Paint(DrawList list, int width, int height)
+    /// <param name="exact">Whether every picture must be the right one, as in a picture that is kept: no stand-ins.</param>
+    public void Paint(DrawList list, int width, int height, bool exact = false)
     {
         var breakBudget = Math.Clamp(ScreensAtBreak * (long)width * height, LeastBreakBudget, MostBreakBudget);
         var atBreak = atlas.Pixels > breakBudget && BringsMostlyNewArt(list, (float)width * height);
@@ -120,7 +121,8 @@ internal sealed class Painter : IDisposable
             }
             else
             {
-                sprites.Get(item.Quad.Sprite, ScaleOf(item.Quad), PixelsAtOnce - (sprites.MadePixels - madeBefore));
+                var pixelsNow = exact ? long.MaxValue : PixelsAtOnce - (sprites.MadePixels - madeBefore);
+                sprites.Get(item.Quad.Sprite, ScaleOf(item.Quad), pixelsNow);
             }
         }
 

@@ -104,6 +104,8 @@ public static partial class HeroRig
         player.deathEffect = Effects.DeathOn(root);
         player.iBalance.chestRb = chest;
         (player.face, player.knockedOutFace) = (head.Owner.Get<SpriteRenderer>(), Art.Get($"heroes/{skin.sheet}#head-ko"));
+        // The knocked-out face is made while the fighter stands, not in the frame of its fall.
+        player.face?.alternatives = [player.knockedOutFace];
         player.iMove.legsSJ = [frontSpring, backSpring];
         player.iMove.maxVelX = TopSpeed;
         player.iMove.sideJumpVel = WallJump;
