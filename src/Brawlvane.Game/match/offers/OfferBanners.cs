@@ -19,8 +19,8 @@ public static class OfferBanners
             useOneMoreChanceForBotLevels = tuning.useOneMoreChanceForBotLevels,
             bannersAnimationTime = tuning.bannersAnimationTime,
         };
+        // Part of the HUD, so that a match picture taken behind an offer shows the fight and not the offer.
         var canvas = Canvas.Create("Offers", SortOrder);
-        canvas.IsHud = false;
         canvas.Owner.SetParent(holder);
         offer.current = canvas;
 

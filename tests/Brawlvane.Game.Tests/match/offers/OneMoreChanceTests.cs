@@ -63,6 +63,10 @@ public sealed class OneMoreChanceTests : IDisposable
         Assert.Equal((0, 30f), (Time.Scale, Me.TargetHealth()));
         Game.Seconds(0.5f);
         Assert.True(Game.Shows("ONE MORE CHANCE!"));
+        // A match picture is drawn without the HUD: the offer and its shade stay out of it.
+        var picture = new DrawList { IncludesHud = false };
+        Game.Runtime.Draw(picture);
+        Assert.DoesNotContain(picture.Items.ToArray(), item => item.IsText && item.Text.Text.ToString().Contains("CHANCE"));
         // The rays behind the offer turn although the game stands still.
         var rays = Offer.moreChanceProperty.banner!.Owner.GetAllInChildren<ShineRotate>().Single().shine;
         var turned = rays.LocalRotation;
