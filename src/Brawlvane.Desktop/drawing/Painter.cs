@@ -38,8 +38,8 @@ internal sealed class Painter : IDisposable
     private const int LeastNewAtBreak = 24;
 
     /// <summary>
-    /// The pixels that a frame rasterises at once, about a millisecond's work: a picture of 250 by 250 or a dozen small
-    /// ones; past them, stand-ins serve where there are any.
+    /// The pixels that a frame rasterises at once, about a millisecond's work: a picture of 250 by 250; past them, or
+    /// past the time for pictures that a dozen small ones take, stand-ins serve where there are any.
     /// </summary>
     private const long PixelsAtOnce = 64_000;
 
@@ -107,10 +107,10 @@ internal sealed class Painter : IDisposable
         sprites.NextFrame();
 
         // Every picture that this frame still lacks is made before anything is drawn: writing into an atlas page that the
-        // frame has already drawn from would make the driver finish that drawing first, a stall for each new picture. Past
-        // a share of pixels, a picture of the sprite at a nearby level stands in where there is one, and the right one is
-        // made on the next frames, so that a burst of new art, such as a camera crossing a level of detail or the first
-        // of a large effect, is spread over frames.
+        // frame has already drawn from would make the driver finish that drawing first, a stall for each new picture.
+        // Past a share of pixels or of time, a picture of the sprite at a nearby level stands in where there is one, and
+        // the right one is made on the next frames, so that a burst of new art, such as a camera crossing a level of
+        // detail or the first of a large effect, is spread over frames.
         var started = Stopwatch.GetTimestamp();
         var (madeBefore, makingBefore) = (sprites.MadePixels, sprites.MakingTicks);
         foreach (ref readonly var item in list.Items)
@@ -121,7 +121,9 @@ internal sealed class Painter : IDisposable
             }
             else
             {
-                var pixelsNow = exact ? long.MaxValue : PixelsAtOnce - (sprites.MadePixels - madeBefore);
+                var pixelsNow = exact ? long.MaxValue
+                    : Stopwatch.GetElapsedTime(0, sprites.MakingTicks - makingBefore) > TimeAhead ? 0
+                    : PixelsAtOnce - (sprites.MadePixels - madeBefore);
                 sprites.Get(item.Quad.Sprite, ScaleOf(item.Quad), pixelsNow);
             }
         }

@@ -14,6 +14,8 @@ public sealed class LayoutTween : UiElement
 
     private enum Channel { X, Y, Width, Height, Scale, Red, Green, Blue, Alpha }
 
+    private const int Channels = (int)Channel.Alpha + 1;
+
     /// <summary>Whether any animation is running or waiting out its delay.</summary>
     public bool IsAnimating => runs.Count > 0;
 
@@ -103,14 +105,19 @@ public sealed class LayoutTween : UiElement
         run.Finished = run.Elapsed >= run.Duration;
         var time = run.Finished ? 1 : run.Elapsed / run.Duration;
         var progress = run.Curve.Evaluate(time);
-        foreach (var (channel, track) in run.Tracks)
-            Write(channel, run.Finished ? track.To : track.From + (track.To - track.From) * progress);
+        for (var channel = Channel.X; channel <= Channel.Alpha; channel++)
+        {
+            if (run.Tracks[(int)channel] is { } track)
+                Write(channel, run.Finished ? track.To : track.From + (track.To - track.From) * progress);
+        }
     }
 
     private void Begin(Run run)
     {
-        foreach (var (channel, track) in run.Tracks)
+        for (var channel = Channel.X; channel <= Channel.Alpha; channel++)
         {
+            if (run.Tracks[(int)channel] is not { } track)
+                continue;
             track.From = Read(channel);
             Release(channel);
         }
@@ -123,7 +130,7 @@ public sealed class LayoutTween : UiElement
         foreach (var run in runs)
         {
             if (run.Begun)
-                run.Tracks.Remove(channel);
+                run.Tracks[(int)channel] = null;
         }
     }
 
@@ -136,7 +143,7 @@ public sealed class LayoutTween : UiElement
         }
         else
         {
-            recording.Tracks[channel] = new Track { To = value };
+            recording.Tracks[(int)channel] = new Track { To = value };
         }
     }
 
@@ -191,7 +198,8 @@ public sealed class LayoutTween : UiElement
         public float Duration => duration;
         public Action? Done => done;
         public Curve Curve => curve;
-        public Dictionary<Channel, Track> Tracks { get; } = [];
+        /// <summary>By channel; null for a channel that the run leaves alone.</summary>
+        public Track?[] Tracks { get; } = new Track?[Channels];
         public float Elapsed { get; set; }
         public bool Begun { get; set; }
         public bool Finished { get; set; }

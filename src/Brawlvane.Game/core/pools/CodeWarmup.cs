@@ -35,10 +35,30 @@ internal static class CodeWarmup
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
         }
 
+        foreach (var field in type.GetFields(Declared))
+            CompileCollection(field.FieldType);
+
         foreach (var nested in type.GetNestedTypes(Declared))
         {
             if (!nested.ContainsGenericParameters)
                 Compile(nested);
+        }
+    }
+
+    /// <summary>
+    /// A collection of the game's own structs, such as a dictionary of damage records, shares no code that the build could
+    /// compile ahead: the first use of each of its methods would wait for the compiler in the middle of a fight.
+    /// </summary>
+    private static void CompileCollection(Type type)
+    {
+        if (!type.IsConstructedGenericType || type.ContainsGenericParameters
+            || !Array.Exists(type.GetGenericArguments(), static argument => argument.IsValueType && !argument.IsPrimitive))
+            return;
+        var arguments = Array.ConvertAll(type.GetGenericArguments(), static argument => argument.TypeHandle);
+        foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+        {
+            if (CanCompile(method))
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, arguments);
         }
     }
 
