@@ -61,11 +61,12 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         var (outerWidth, outerHeight) = (width + 2 * Margin, height + 2 * Margin);
         var length = outerWidth * outerHeight;
         var info = new SKImageInfo(outerWidth, outerHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var (page, area) = Reserve(outerWidth, outerHeight);
+        var pixels = upload ??= GC.AllocateUninitializedArray<uint>(SharedUploadLength, pinned: true);
+        Texture2D page;
+        Rectangle area;
         if (length <= SharedUploadLength)
         {
             // The picture is painted straight into the buffer that goes to the device, so that it is never held twice.
-            var pixels = upload ??= GC.AllocateUninitializedArray<uint>(SharedUploadLength, pinned: true);
             pixels.AsSpan(0, length).Clear();
             using (var bitmap = new SKBitmap())
             {
@@ -74,11 +75,12 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             }
 
             RepeatEdges(pixels.AsSpan(0, length), outerWidth, outerHeight);
+            (page, area) = Reserve(outerWidth, outerHeight);
             page.SetData(0, area, pixels, 0, length);
         }
         else
         {
-            UploadLarge(page, area, info, width, height, paint);
+            (page, area) = AddLarge(info, width, height, paint, pixels);
         }
 
         area.Inflate(-Margin, -Margin);
@@ -146,7 +148,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     /// back to the system as soon as it is freed, and travels to its texture in bands through the shared pages' buffer:
     /// a managed buffer of that size would stay with the managed heap long after the scene that needed it.
     /// </summary>
-    private void UploadLarge(Texture2D page, Rectangle area, SKImageInfo info, int width, int height, Action<SKCanvas> paint)
+    private Patch AddLarge(SKImageInfo info, int width, int height, Action<SKCanvas> paint, uint[] buffer)
     {
         using var bitmap = new SKBitmap(info);
         bitmap.Erase(SKColors.Transparent);
@@ -154,15 +156,16 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         var pixels = bitmap.PeekPixels().GetPixelSpan<uint>();
         RepeatEdges(pixels, info.Width, info.Height);
 
-        var buffer = upload ??= GC.AllocateUninitializedArray<uint>(SharedUploadLength, pinned: true);
+        var (page, area) = Reserve(info.Width, info.Height);
         var rowsPerBand = SharedUploadLength / info.Width;
         for (var top = 0; top < info.Height; top += rowsPerBand)
         {
-            var rows = Math.Min(rowsPerBand, info.Height - top);
-            var band = pixels.Slice(top * info.Width, rows * info.Width);
+            var band = pixels.Slice(top * info.Width, Math.Min(rowsPerBand, info.Height - top) * info.Width);
             band.CopyTo(buffer);
-            page.SetData(0, new Rectangle(area.X, area.Y + top, info.Width, rows), buffer, 0, band.Length);
+            page.SetData(0, new Rectangle(area.X, area.Y + top, info.Width, band.Length / info.Width), buffer, 0, band.Length);
         }
+
+        return new Patch(page, area);
     }
 
     private static void RepeatEdges(Span<uint> pixels, int width, int height)
