@@ -41,10 +41,16 @@ public sealed class Screenshot : Component
     /// <summary>The picture of a lost match: the busiest moment that was caught, or else the game-over one.</summary>
     public byte[] GetGameplayScreen() => Read(on30Taken ? ScreenType.on30 : on25Taken ? ScreenType.on25 : ScreenType.gameover);
 
+    /// <summary>Lets the match's pictures go, so that a next match without a capture shares none rather than these.</summary>
     public void DestroyScreenshot()
     {
         screenTaken = on25Taken = on30Taken = false;
         tempTex = null;
+        for (var i = 0; i < pictures.Length; i++)
+        {
+            pictures[i]?.Dispose();
+            pictures[i] = null;
+        }
     }
 
     protected override void OnDisable() => DestroyScreenshot();

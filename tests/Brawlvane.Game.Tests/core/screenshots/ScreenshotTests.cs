@@ -25,6 +25,7 @@ public sealed class ScreenshotTests : IDisposable
         Assert.Equal([1], pictures.GetScreenshot());
 
         pictures.DestroyScreenshot();
+        Assert.Empty(pictures.GetScreenshot());
         pictures.Take25Effects();
         pictures.Take30Effects();
         run.Seconds(0.3f);
