@@ -53,6 +53,12 @@ internal sealed class Painter : IDisposable
     /// </summary>
     private static readonly float NearbyZoom = Detail.ScaleOf(0.4f);
 
+    /// <summary>
+    /// Pictures asked for ahead that are looked for in a frame, taking turns: an arena asks for a thousand, most of them
+    /// made already after a few frames, and looking them all up each frame would cost a millisecond.
+    /// </summary>
+    private const int PreparedPerFrame = 256;
+
     /// <summary>Items of the frame whose pictures at a nearby zoom are looked for in a frame, taking turns.</summary>
     private const int NearbyPerFrame = 64;
 
@@ -137,7 +143,7 @@ internal sealed class Painter : IDisposable
         }
 
         var prepared = list.Prepared;
-        for (var i = 0; i < prepared.Length && Stopwatch.GetElapsedTime(ahead) <= TimeAhead; i++)
+        for (var i = 0; i < Math.Min(prepared.Length, PreparedPerFrame) && Stopwatch.GetElapsedTime(ahead) <= TimeAhead; i++)
         {
             ref readonly var next = ref prepared[preparedTurn++ % prepared.Length];
             sprites.Get(next.Sprite, new Vector2(next.PixelsPerUnit));

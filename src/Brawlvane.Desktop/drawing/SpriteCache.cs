@@ -98,13 +98,24 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
         }
     }
 
-    /// <summary>A picture of the key's sprite up to two levels away, the finer first at each distance.</summary>
+    /// <summary>
+    /// Steps to the levels of the pictures that may stand in, along each axis, the nearest first and the finer first at
+    /// each distance: art squeezed along one axis has its two levels apart.
+    /// </summary>
+    private static readonly (int X, int Y)[] standInSteps = [.. (
+        from x in Enumerable.Range(-2, 5)
+        from y in Enumerable.Range(-2, 5)
+        where (x, y) != (0, 0)
+        orderby Math.Max(Math.Abs(x), Math.Abs(y)), -(x + y)
+        select (x, y))];
+
+    /// <summary>A picture of the key's sprite up to two levels away along each axis.</summary>
     private Patch? StandIn((Sprite Sprite, int LevelX, int LevelY) key)
     {
-        foreach (var step in (ReadOnlySpan<int>)[1, -1, 2, -2])
+        foreach (var (x, y) in standInSteps)
         {
             ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(
-                patches, key with { LevelX = key.LevelX + step, LevelY = key.LevelY + step });
+                patches, key with { LevelX = key.LevelX + x, LevelY = key.LevelY + y });
             if (!Unsafe.IsNullRef(ref entry))
             {
                 entry.Shown = frame;
