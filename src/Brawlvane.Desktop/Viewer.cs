@@ -81,6 +81,7 @@ public sealed class Viewer : IDisposable
 
         // The driver may otherwise draw long after the call.
         Finish();
+        host.AfterFrame();
 
         // Only a present frees the pages of an atlas started afresh; see Picture.
         if (host.Painter.Counters.Afresh != afresh)

@@ -10,12 +10,24 @@ namespace Brawlvane.Desktop;
 /// The host's own, which its frames have grown already, so that a picture does not grow a list of the whole frame afresh;
 /// the host fills it again before it draws.
 /// </param>
-internal sealed class FrameCapture(GraphicsDevice device, Painter painter, Runtime runtime, DrawList list) : IFrameCapture
+internal sealed class FrameCapture(GraphicsDevice device, Painter painter, Runtime runtime, DrawList list)
+    : IFrameCapture, IDisposable
 {
     private const int JpegQuality = 90;
 
+    /// <summary>
+    /// Kept from one picture to the next, as making a target of a whole frame costs a few milliseconds in the frame that
+    /// takes the picture; made again when the window's size has changed.
+    /// </summary>
+    private RenderTarget2D? target;
+
+    /// <summary>The picture drawn into the target whose pixels are not read yet.</summary>
+    private Encoding? unread;
+
     public FramePicture Capture(bool includeHud, PictureFormat format)
     {
+        // The target holds one picture at a time.
+        ReadPending();
         list.IncludesHud = includeHud;
         try
         {
@@ -27,18 +39,36 @@ internal sealed class FrameCapture(GraphicsDevice device, Painter painter, Runti
         }
 
         var (width, height) = ((int)runtime.ScreenSize.X, (int)runtime.ScreenSize.Y);
-
-        // A frame's pixels run to megabytes, and a match takes a few pictures in the midst of the fight. They are read
-        // into memory that the collector never sweeps, and the encoding, which takes longer than drawing a frame, runs
-        // beside the game; the file stays there too until someone asks for it, which in most matches no one does.
-        var pixels = new Pixels(width, height);
+        var drawn = Target(width, height);
+        device.SetRenderTarget(drawn);
         try
         {
-            using var target = new RenderTarget2D(device, width, height);
+            painter.Paint(list, width, height, exact: true);
+        }
+        finally
+        {
+            device.SetRenderTarget(null);
+        }
+
+        // The driver draws the picture beside the frame that follows; its pixels are read once that frame is done, when
+        // the wait for the driver is over (see ReadPending). A frame's pixels run to megabytes: they are read into memory
+        // that the collector never sweeps, and encoded beside the game; the file stays there too until someone asks for
+        // it, which in most matches no one does.
+        return unread = new Encoding(this, format == PictureFormat.Jpeg ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png);
+    }
+
+    /// <summary>Reads the pixels of a picture drawn before and sets it encoding; the host calls it after each frame.</summary>
+    public void ReadPending()
+    {
+        if (unread is not { } picture || target is null)
+            return;
+        unread = null;
+        var pixels = new Pixels(target.Width, target.Height);
+        try
+        {
             device.SetRenderTarget(target);
             try
             {
-                painter.Paint(list, width, height, exact: true);
                 if (!ReadBound(pixels))
                     ReadThroughLibrary(target, pixels);
             }
@@ -53,7 +83,22 @@ internal sealed class FrameCapture(GraphicsDevice device, Painter painter, Runti
             throw;
         }
 
-        return new Encoding(pixels, format == PictureFormat.Jpeg ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png);
+        picture.Encode(pixels);
+    }
+
+    public void Dispose()
+    {
+        unread = null;
+        target?.Dispose();
+        target = null;
+    }
+
+    private RenderTarget2D Target(int width, int height)
+    {
+        if (target is { IsDisposed: false } kept && kept.Width == width && kept.Height == height)
+            return kept;
+        target?.Dispose();
+        return target = new RenderTarget2D(device, width, height);
     }
 
     /// <summary>Through the graphics library's own read, which needs a managed buffer; only where GL cannot be reached.</summary>
@@ -111,11 +156,11 @@ internal sealed class FrameCapture(GraphicsDevice device, Painter painter, Runti
     }
 
     /// <summary>A frame being encoded on a worker thread into native memory, which becomes a file only when asked for.</summary>
-    private sealed class Encoding : FramePicture
+    private sealed class Encoding(FrameCapture capture, SKEncodedImageFormat format) : FramePicture
     {
-        private readonly Task<SKData?> encoding;
+        private Task<SKData?>? encoding;
 
-        public Encoding(Pixels pixels, SKEncodedImageFormat format) => encoding = Task.Run(() =>
+        public void Encode(Pixels pixels) => encoding = Task.Run(() =>
         {
             using (pixels)
             {
@@ -125,10 +170,20 @@ internal sealed class FrameCapture(GraphicsDevice device, Painter painter, Runti
             }
         });
 
-        protected override byte[] Encoded() =>
-            encoding.Result?.ToArray() ?? throw new InvalidOperationException("the graphics library could not encode the frame");
+        protected override byte[] Encoded()
+        {
+            // Asked for in the frame that took it: read now.
+            if (encoding is null)
+                capture.ReadPending();
+            return encoding?.Result?.ToArray() ?? throw new InvalidOperationException("the graphics library could not encode the frame");
+        }
 
-        public override void Dispose() => encoding.ContinueWith(
-            static done => (done.IsCompletedSuccessfully ? done.Result : null)?.Dispose(), TaskScheduler.Default);
+        public override void Dispose()
+        {
+            if (capture.unread == this)
+                capture.unread = null;
+            encoding?.ContinueWith(
+                static done => (done.IsCompletedSuccessfully ? done.Result : null)?.Dispose(), TaskScheduler.Default);
+        }
     }
 }

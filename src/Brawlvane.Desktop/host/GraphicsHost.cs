@@ -32,10 +32,16 @@ internal class GraphicsHost : Microsoft.Xna.Framework.Game
     /// <summary>Lets a game take pictures of itself through this window.</summary>
     public IFrameCapture OfferCapture(Runtime runtime)
     {
-        IFrameCapture capture = new FrameCapture(GraphicsDevice, Painter, runtime, Picture);
-        runtime.Services.Bind(capture);
+        capture?.Dispose();
+        capture = new FrameCapture(GraphicsDevice, Painter, runtime, Picture);
+        runtime.Services.Bind<IFrameCapture>(capture);
         return capture;
     }
+
+    private FrameCapture? capture;
+
+    /// <summary>Call once a frame is drawn: reads the pixels of a picture taken before it, when the driver has drawn both.</summary>
+    public void AfterFrame() => capture?.ReadPending();
 
     /// <exception cref="StartException">There is no display, or it has no OpenGL.</exception>
     protected static T Open<T>(Func<T> create) where T : GraphicsHost
@@ -63,6 +69,7 @@ internal class GraphicsHost : Microsoft.Xna.Framework.Game
     {
         if (disposing)
         {
+            capture?.Dispose();
             Painter.Dispose();
         }
 

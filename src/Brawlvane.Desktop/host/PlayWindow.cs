@@ -78,6 +78,7 @@ internal sealed class PlayWindow : GraphicsHost
     protected override void EndDraw()
     {
         base.EndDraw();
+        AfterFrame();
         if (!shown)
         {
             shown = true;
