@@ -17,7 +17,8 @@ internal sealed class FrameCapture(GraphicsDevice device, Painter painter, Runti
 
     /// <summary>
     /// Kept from one picture to the next, as making a target of a whole frame costs a few milliseconds in the frame that
-    /// takes the picture; made again when the window's size has changed.
+    /// takes the picture; made again when the window's size has changed. It keeps what was drawn into it when it is bound
+    /// again to be read.
     /// </summary>
     private RenderTarget2D? target;
 
@@ -98,7 +99,8 @@ internal sealed class FrameCapture(GraphicsDevice device, Painter painter, Runti
         if (target is { IsDisposed: false } kept && kept.Width == width && kept.Height == height)
             return kept;
         target?.Dispose();
-        return target = new RenderTarget2D(device, width, height);
+        return target = new RenderTarget2D(
+            device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
     }
 
     /// <summary>Through the graphics library's own read, which needs a managed buffer; only where GL cannot be reached.</summary>
