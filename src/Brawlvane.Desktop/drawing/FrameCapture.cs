@@ -16,19 +16,21 @@ internal sealed class FrameCapture(GraphicsDevice device, Painter painter, Runti
     private const int JpegQuality = 90;
 
     /// <summary>
-    /// Kept from one picture to the next, as making a target of a whole frame costs a few milliseconds in the frame that
-    /// takes the picture; made again when the window's size has changed. It keeps what was drawn into it when it is bound
-    /// again to be read.
+    /// Two targets, kept from one picture to the next and made ahead between frames, as making a target of a whole frame
+    /// costs a few milliseconds in the frame that first draws into it; two, so that the pictures of two moments that fall
+    /// in one frame are both read later. Each keeps what was drawn into it when it is bound again to be read.
     /// </summary>
-    private RenderTarget2D? target;
-
-    /// <summary>The picture drawn into the target whose pixels are not read yet.</summary>
-    private Encoding? unread;
+    private readonly Slot[] slots = [new(), new()];
 
     public FramePicture Capture(bool includeHud, PictureFormat format)
     {
-        // The target holds one picture at a time.
-        ReadPending();
+        var slot = Array.Find(slots, free => free.Unread is null);
+        if (slot is null)
+        {
+            ReadPending();
+            slot = slots[0];
+        }
+
         list.IncludesHud = includeHud;
         try
         {
@@ -39,8 +41,8 @@ internal sealed class FrameCapture(GraphicsDevice device, Painter painter, Runti
             list.IncludesHud = true;
         }
 
-        var (width, height) = ((int)runtime.ScreenSize.X, (int)runtime.ScreenSize.Y);
-        var drawn = Target(width, height);
+        var (width, height) = ScreenSize;
+        var drawn = slot.Fit(device, width, height);
         device.SetRenderTarget(drawn);
         try
         {
@@ -52,18 +54,59 @@ internal sealed class FrameCapture(GraphicsDevice device, Painter painter, Runti
         }
 
         // The driver draws the picture beside the frame that follows; its pixels are read once that frame is done, when
-        // the wait for the driver is over (see ReadPending). A frame's pixels run to megabytes: they are read into memory
+        // the wait for the driver is over (see AfterFrame). A frame's pixels run to megabytes: they are read into memory
         // that the collector never sweeps, and encoded beside the game; the file stays there too until someone asks for
         // it, which in most matches no one does.
-        return unread = new Encoding(this, format == PictureFormat.Jpeg ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png);
+        return slot.Unread = new Encoding(this, format == PictureFormat.Jpeg ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png);
     }
 
-    /// <summary>Reads the pixels of a picture drawn before and sets it encoding; the host calls it after each frame.</summary>
-    public void ReadPending()
+    /// <summary>
+    /// The host calls it after each frame: reads the pixels of pictures drawn before, and makes a missing target, one a
+    /// frame, for the window's size.
+    /// </summary>
+    public void AfterFrame()
     {
-        if (unread is not { } picture || target is null)
-            return;
-        unread = null;
+        ReadPending();
+        var (width, height) = ScreenSize;
+        foreach (var slot in slots)
+        {
+            if (slot.Unread is null && !slot.Fits(width, height))
+            {
+                device.SetRenderTarget(slot.Fit(device, width, height));
+                device.Clear(Microsoft.Xna.Framework.Color.Black);
+                device.SetRenderTarget(null);
+                return;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var slot in slots)
+        {
+            slot.Unread = null;
+            slot.Target?.Dispose();
+            slot.Target = null;
+        }
+    }
+
+    private (int Width, int Height) ScreenSize => ((int)runtime.ScreenSize.X, (int)runtime.ScreenSize.Y);
+
+    /// <summary>Reads the pixels of each picture drawn before and sets it encoding.</summary>
+    private void ReadPending()
+    {
+        foreach (var slot in slots)
+        {
+            if (slot is { Unread: { } picture, Target: { } target })
+            {
+                slot.Unread = null;
+                picture.Encode(Read(target));
+            }
+        }
+    }
+
+    private Pixels Read(RenderTarget2D target)
+    {
         var pixels = new Pixels(target.Width, target.Height);
         try
         {
@@ -84,23 +127,26 @@ internal sealed class FrameCapture(GraphicsDevice device, Painter painter, Runti
             throw;
         }
 
-        picture.Encode(pixels);
+        return pixels;
     }
 
-    public void Dispose()
+    /// <summary>A target and the picture drawn into it whose pixels are not read yet.</summary>
+    private sealed class Slot
     {
-        unread = null;
-        target?.Dispose();
-        target = null;
-    }
+        public RenderTarget2D? Target;
+        public Encoding? Unread;
 
-    private RenderTarget2D Target(int width, int height)
-    {
-        if (target is { IsDisposed: false } kept && kept.Width == width && kept.Height == height)
-            return kept;
-        target?.Dispose();
-        return target = new RenderTarget2D(
-            device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        public bool Fits(int width, int height) => Target is { IsDisposed: false } kept && kept.Width == width && kept.Height == height;
+
+        /// <summary>The target, made again when the window's size has changed.</summary>
+        public RenderTarget2D Fit(GraphicsDevice device, int width, int height)
+        {
+            if (Fits(width, height))
+                return Target!;
+            Target?.Dispose();
+            return Target = new RenderTarget2D(
+                device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        }
     }
 
     /// <summary>Through the graphics library's own read, which needs a managed buffer; only where GL cannot be reached.</summary>
@@ -182,8 +228,12 @@ internal sealed class FrameCapture(GraphicsDevice device, Painter painter, Runti
 
         public override void Dispose()
         {
-            if (capture.unread == this)
-                capture.unread = null;
+            foreach (var slot in capture.slots)
+            {
+                if (slot.Unread == this)
+                    slot.Unread = null;
+            }
+
             encoding?.ContinueWith(
                 static done => (done.IsCompletedSuccessfully ? done.Result : null)?.Dispose(), TaskScheduler.Default);
         }

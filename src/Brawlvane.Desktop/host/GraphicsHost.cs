@@ -40,8 +40,8 @@ internal class GraphicsHost : Microsoft.Xna.Framework.Game
 
     private FrameCapture? capture;
 
-    /// <summary>Call once a frame is drawn: reads the pixels of a picture taken before it, when the driver has drawn both.</summary>
-    public void AfterFrame() => capture?.ReadPending();
+    /// <summary>Call once a frame is drawn: reads the pixels of pictures taken before it, when the driver has drawn them.</summary>
+    public void AfterFrame() => capture?.AfterFrame();
 
     /// <exception cref="StartException">There is no display, or it has no OpenGL.</exception>
     protected static T Open<T>(Func<T> create) where T : GraphicsHost

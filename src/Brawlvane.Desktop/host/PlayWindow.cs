@@ -78,13 +78,14 @@ internal sealed class PlayWindow : GraphicsHost
     protected override void EndDraw()
     {
         base.EndDraw();
-        AfterFrame();
         if (!shown)
         {
             shown = true;
             var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
             Log.Info($"First frame shown {since.TotalMilliseconds:0} ms after the program started.");
         }
+
+        AfterFrame();
 
         // Waiting here, before the window's events are read, keeps input fresh.
         pacer.WaitForNextFrame();
