@@ -16,21 +16,19 @@ internal sealed class FrameCapture(GraphicsDevice device, Painter painter, Runti
     private const int JpegQuality = 90;
 
     /// <summary>
-    /// Two targets, kept from one picture to the next and made ahead between frames, as making a target of a whole frame
-    /// costs a few milliseconds in the frame that first draws into it; two, so that the pictures of two moments that fall
-    /// in one frame are both read later. Each keeps what was drawn into it when it is bound again to be read.
+    /// Kept from one picture to the next and made ahead between frames, as making a target of a whole frame costs a few
+    /// milliseconds in the frame that first draws into it; made again when the window's size has changed. It keeps what
+    /// was drawn into it when it is bound again to be read.
     /// </summary>
-    private readonly Slot[] slots = [new(), new()];
+    private RenderTarget2D? target;
+
+    /// <summary>The picture drawn into the target whose pixels are not read yet.</summary>
+    private Encoding? unread;
 
     public FramePicture Capture(bool includeHud, PictureFormat format)
     {
-        var slot = Array.Find(slots, free => free.Unread is null);
-        if (slot is null)
-        {
-            ReadPending();
-            slot = slots[0];
-        }
-
+        // The target holds one picture at a time.
+        ReadPending();
         list.IncludesHud = includeHud;
         try
         {
@@ -42,7 +40,7 @@ internal sealed class FrameCapture(GraphicsDevice device, Painter painter, Runti
         }
 
         var (width, height) = ScreenSize;
-        var drawn = slot.Fit(device, width, height);
+        var drawn = Target(width, height);
         device.SetRenderTarget(drawn);
         try
         {
@@ -57,56 +55,31 @@ internal sealed class FrameCapture(GraphicsDevice device, Painter painter, Runti
         // the wait for the driver is over (see AfterFrame). A frame's pixels run to megabytes: they are read into memory
         // that the collector never sweeps, and encoded beside the game; the file stays there too until someone asks for
         // it, which in most matches no one does.
-        return slot.Unread = new Encoding(this, format == PictureFormat.Jpeg ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png);
+        return unread = new Encoding(this, format == PictureFormat.Jpeg ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png);
     }
 
     /// <summary>
-    /// The host calls it after each frame: reads the pixels of pictures drawn before, and makes a missing target, one a
-    /// frame, for the window's size.
+    /// The host calls it after each frame: reads the pixels of a picture drawn before, and makes the target for the
+    /// window's size when it is missing.
     /// </summary>
     public void AfterFrame()
     {
         ReadPending();
         var (width, height) = ScreenSize;
-        foreach (var slot in slots)
+        if (!Fits(target, width, height))
         {
-            if (slot.Unread is null && !slot.Fits(width, height))
-            {
-                device.SetRenderTarget(slot.Fit(device, width, height));
-                device.Clear(Microsoft.Xna.Framework.Color.Black);
-                device.SetRenderTarget(null);
-                return;
-            }
+            device.SetRenderTarget(Target(width, height));
+            device.Clear(Microsoft.Xna.Framework.Color.Black);
+            device.SetRenderTarget(null);
         }
     }
 
-    public void Dispose()
-    {
-        foreach (var slot in slots)
-        {
-            slot.Unread = null;
-            slot.Target?.Dispose();
-            slot.Target = null;
-        }
-    }
-
-    private (int Width, int Height) ScreenSize => ((int)runtime.ScreenSize.X, (int)runtime.ScreenSize.Y);
-
-    /// <summary>Reads the pixels of each picture drawn before and sets it encoding.</summary>
+    /// <summary>Reads the pixels of a picture drawn before and sets it encoding.</summary>
     private void ReadPending()
     {
-        foreach (var slot in slots)
-        {
-            if (slot is { Unread: { } picture, Target: { } target })
-            {
-                slot.Unread = null;
-                picture.Encode(Read(target));
-            }
-        }
-    }
-
-    private Pixels Read(RenderTarget2D target)
-    {
+        if (unread is not { } picture || target is null)
+            return;
+        unread = null;
         var pixels = new Pixels(target.Width, target.Height);
         try
         {
@@ -127,26 +100,28 @@ internal sealed class FrameCapture(GraphicsDevice device, Painter painter, Runti
             throw;
         }
 
-        return pixels;
+        picture.Encode(pixels);
     }
 
-    /// <summary>A target and the picture drawn into it whose pixels are not read yet.</summary>
-    private sealed class Slot
+    public void Dispose()
     {
-        public RenderTarget2D? Target;
-        public Encoding? Unread;
+        unread = null;
+        target?.Dispose();
+        target = null;
+    }
 
-        public bool Fits(int width, int height) => Target is { IsDisposed: false } kept && kept.Width == width && kept.Height == height;
+    private (int Width, int Height) ScreenSize => ((int)runtime.ScreenSize.X, (int)runtime.ScreenSize.Y);
 
-        /// <summary>The target, made again when the window's size has changed.</summary>
-        public RenderTarget2D Fit(GraphicsDevice device, int width, int height)
-        {
-            if (Fits(width, height))
-                return Target!;
-            Target?.Dispose();
-            return Target = new RenderTarget2D(
-                device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        }
+    private static bool Fits(RenderTarget2D? target, int width, int height) =>
+        target is { IsDisposed: false } && target.Width == width && target.Height == height;
+
+    private RenderTarget2D Target(int width, int height)
+    {
+        if (Fits(target, width, height))
+            return target!;
+        target?.Dispose();
+        return target = new RenderTarget2D(
+            device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
     }
 
     /// <summary>Through the graphics library's own read, which needs a managed buffer; only where GL cannot be reached.</summary>
@@ -228,12 +203,8 @@ internal sealed class FrameCapture(GraphicsDevice device, Painter painter, Runti
 
         public override void Dispose()
         {
-            foreach (var slot in capture.slots)
-            {
-                if (slot.Unread == this)
-                    slot.Unread = null;
-            }
-
+            if (capture.unread == this)
+                capture.unread = null;
             encoding?.ContinueWith(
                 static done => (done.IsCompletedSuccessfully ? done.Result : null)?.Dispose(), TaskScheduler.Default);
         }

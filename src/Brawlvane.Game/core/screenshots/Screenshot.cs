@@ -21,6 +21,7 @@ public sealed class Screenshot : Component
 
     private readonly FramePicture?[] pictures = new FramePicture?[3];
     private byte[]? tempTex;
+    private int capturedFrame = -1;
 
     public enum ScreenType { gameover = 0, on25 = 1, on30 = 2 }
 
@@ -68,12 +69,18 @@ public sealed class Screenshot : Component
         var results = Scenes.Find<ResultsHandler>();
         results?.SetCanvases(false);
         yield return Wait.EndOfFrame;
-        capture = true;
-        // The frame is drawn off screen now, as it stands, without the HUD; it is encoded beside the fight.
-        var picture = Runtime.Current.Services.TryResolve<IFrameCapture>()?.Capture(includeHud: false, PictureFormat.Jpeg);
-        pictures[(int)activeType]?.Dispose();
-        pictures[(int)activeType] = picture;
-        capture = false;
+        // Requests that meet in one frame share its one picture, which goes to the kind asked for last.
+        if (capturedFrame != Time.FrameCount)
+        {
+            capturedFrame = Time.FrameCount;
+            capture = true;
+            // The frame is drawn off screen now, as it stands, without the HUD; it is encoded beside the fight.
+            var picture = Runtime.Current.Services.TryResolve<IFrameCapture>()?.Capture(includeHud: false, PictureFormat.Jpeg);
+            pictures[(int)activeType]?.Dispose();
+            pictures[(int)activeType] = picture;
+            capture = false;
+        }
+
         switch (activeType)
         {
             case ScreenType.gameover:

@@ -15,7 +15,7 @@ public sealed class ScreenshotTests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Fact]
-    public void The_first_death_is_caught_once_and_two_requests_together_land_in_the_last_kind()
+    public void The_first_death_is_caught_once_and_two_requests_together_share_one_picture_in_the_last_kind()
     {
         pictures.TakeScreenshot();
         run.Seconds(0.3f);
@@ -29,9 +29,10 @@ public sealed class ScreenshotTests : IDisposable
         pictures.Take25Effects();
         pictures.Take30Effects();
         run.Seconds(0.3f);
-        Assert.Equal(3, camera.Shots);
+        Assert.Equal(2, camera.Shots);
         Assert.True(pictures.on30Taken);
         Assert.False(pictures.on25Taken);
+        Assert.False(camera.Taken[^1].Disposed);
     }
 
     [Theory]
