@@ -149,6 +149,16 @@ internal sealed class Painter : IDisposable
             sprites.Get(next.Sprite, new Vector2(next.PixelsPerUnit));
         }
 
+        foreach (ref readonly var text in list.PreparedTexts)
+        {
+            if (Stopwatch.GetElapsedTime(ahead) > TimeAhead)
+            {
+                break;
+            }
+
+            ForEachGlyph(text, static (_, _, _, in _) => { });
+        }
+
         MakeNearby(list.Items, ahead);
         makingTicks += Stopwatch.GetTimestamp() - started;
 

@@ -7,6 +7,7 @@ public sealed class DrawList
 {
     private readonly List<DrawItem> items = [];
     private readonly List<Preparation> prepared = [];
+    private readonly List<TextLine> preparedTexts = [];
 
     /// <summary>When false, the HUD leaves itself out, for a picture to share.</summary>
     public bool IncludesHud { get; set; } = true;
@@ -17,6 +18,16 @@ public sealed class DrawList
 
     /// <summary>Pictures that are not in this frame but may be soon, which the host may make ahead while it has time.</summary>
     public ReadOnlySpan<Preparation> Prepared => CollectionsMarshal.AsSpan(prepared);
+
+    /// <summary>Lines of text that are not in this frame but may be soon, whose glyphs the host may make ahead.</summary>
+    public ReadOnlySpan<TextLine> PreparedTexts => CollectionsMarshal.AsSpan(preparedTexts);
+
+    /// <summary>Asks for a line's glyphs ahead of its first showing, as it would be drawn.</summary>
+    public void Prepare(in TextLine text)
+    {
+        if (!text.Text.IsEmpty && text.ToScreen.GetDeterminant() != 0)
+            preparedTexts.Add(text);
+    }
 
     /// <summary>Asks for a sprite's picture at a scale ahead of its first showing, as a quad of that scale would need it.</summary>
     public void Prepare(Sprite sprite, float pixelsPerUnit)
@@ -80,6 +91,7 @@ public sealed class DrawList
     {
         items.Clear();
         prepared.Clear();
+        preparedTexts.Clear();
         Background = Color.Black;
         Clip = new Rect(Vector2.Zero, screenSize);
     }

@@ -17,6 +17,20 @@ public sealed class GraphicsTests : UiFixture
         Assert.DoesNotContain(lines, line => "，。".Contains(line[0]));
     }
 
+    [Fact]
+    public void A_label_that_shows_nothing_yet_asks_ahead_for_the_glyphs_of_what_it_will_show()
+    {
+        var label = Label.Create("Verdict", "", 150).Sized(1100, 200).In(Root);
+        label.Forthcoming = ["YOU WIN!", "YOU LOSE"];
+        Run.Frames();
+        var list = new DrawList();
+        Run.Runtime.Draw(list);
+
+        Assert.Equal(0, list.Items.Length);
+        Assert.Equal(["YOU WIN!", "YOU LOSE"], list.PreparedTexts.ToArray().Select(line => line.Text.ToString()));
+        Assert.All(list.PreparedTexts.ToArray(), line => Assert.Equal(150, line.Size));
+    }
+
     [Theory]
     [InlineData(FillMode.None, 0.25f, 1)]
     [InlineData(FillMode.FromLeft, 0.25f, 0.25f)]

@@ -41,6 +41,12 @@ public sealed class Label : Graphic
 
     public Color OutlineColor { get; set; } = Color.Black;
 
+    /// <summary>
+    /// Texts that it will show later, such as a verdict: while it is drawn, their glyphs are made ahead at its font size,
+    /// so that the frame that first shows one does not wait for them.
+    /// </summary>
+    public IReadOnlyList<string> Forthcoming { get; set; } = [];
+
     /// <summary>The font size after shrinking.</summary>
     public float ShownFontSize
     {
@@ -90,6 +96,9 @@ public sealed class Label : Graphic
             var place = Matrix3x2.CreateTranslation(bounds.X + (bounds.Width - width) * Align.X, baseline) * toScreen;
             list.Add(new TextLine(Text.AsMemory(start, length), Font, shownSize, place, Color * tint, outline, outlineWidth));
         }
+
+        for (var i = 0; i < Forthcoming.Count; i++)
+            list.Prepare(new TextLine(Forthcoming[i].AsMemory(), Font, FontSize, toScreen, Color, OutlineColor, OutlineWidth));
     }
 
     private void LayOut()

@@ -266,7 +266,7 @@ public sealed partial class ResultsHandler
     {
         // A round decided while the settings are open, as it can be online, takes them away.
         Scenes.Find<Meta.GameSettingsMenu>()?.ClosePanels();
-        verdict?.Text = win ? "YOU WIN!" : "YOU LOSE";
+        verdict?.Text = win ? Won : Lost;
         verdict?.Owner.Active = true;
         deathCam?.following = deathCam.Target is not null;
         var progress = 0f;

@@ -32,6 +32,8 @@ public sealed partial class ResultsHandler : BaseViewPresenter
     /// <summary>Says who won the round, over the arena.</summary>
     public Label? verdict;
 
+    private const string Won = "YOU WIN!", Lost = "YOU LOSE";
+
     /// <summary>The round clock.</summary>
     public Label? timerText;
 
@@ -107,6 +109,12 @@ public sealed partial class ResultsHandler : BaseViewPresenter
         Screenshot.Current?.ended = false;
         time = 0;
         mpStatusText?.Owner.Active = Net.InRoom;
+        // The verdict stands empty until the round is decided, and its words are made ahead meanwhile.
+        if (verdict is not null)
+        {
+            verdict.Forthcoming = [Won, Lost];
+            verdict.Owner.Active = true;
+        }
         HideResults();
         ShowClock(RoundTime);
         if (!Net.InRoom)
