@@ -13,21 +13,29 @@ public partial class Health
     /// <summary>That bubble's outline, which its wearer's own shots pass through.</summary>
     public Brawlvane.Engine.Physics.Shape? hashedShieldCol;
 
-    /// <summary>Replaces any shield with a new one of <paramref name="type"/> and starts its bubble.</summary>
+    /// <summary>
+    /// Replaces any shield, and the hero's own water shield, with a new one of <paramref name="type"/> and starts its
+    /// bubble. A kind that the game does not know changes nothing.
+    /// </summary>
     public void SetShield(BoostData data, ShieldUpgradeData? upgrade, Shield bubble, ShieldType type)
     {
+        (float hp, float absorb, float workTime)? record = type switch
+        {
+            ShieldType.basic => (data.BasicShield.hp, data.BasicShield.absorb, data.BasicShield.workTime),
+            ShieldType.shock => (data.LightningShield.hp, data.LightningShield.absorb, data.LightningShield.workTime),
+            ShieldType.thorns => (data.SpinesShield.hp, data.SpinesShield.absorb, data.SpinesShield.workTime),
+            ShieldType.mirror => (data.MirrorShield.hp, data.MirrorShield.absorb, data.MirrorShield.workTime),
+            _ => null,
+        };
+        if (record is not { } values)
+            return;
+        var (hp, absorb, workTime) = values;
+        DisableShields();
         if (hashedShield is { IsDestroyed: false } old && old != bubble)
         {
             old.Owner.SetParent(null);
             old.Owner.Active = false;
         }
-        var (hp, absorb, workTime) = type switch
-        {
-            ShieldType.shock => (data.LightningShield.hp, data.LightningShield.absorb, data.LightningShield.workTime),
-            ShieldType.thorns => (data.SpinesShield.hp, data.SpinesShield.absorb, data.SpinesShield.workTime),
-            ShieldType.mirror => (data.MirrorShield.hp, data.MirrorShield.absorb, data.MirrorShield.workTime),
-            _ => (data.BasicShield.hp, data.BasicShield.absorb, data.BasicShield.workTime),
-        };
         shieldHealth = hp + (upgrade?.hp ?? 0);
         shieldAbsorbPercent = MathF.Min(absorb + (upgrade?.resistance ?? 0), 100);
         hashedShield = bubble;
@@ -46,7 +54,7 @@ public partial class Health
 
     public void PlayShieldHit()
     {
-        if (hashedShield is { IsDestroyed: false } bubble && !bubble.endEffect.IsPlaying())
+        if (hashedShield is { IsDestroyed: false } bubble && !bubble.hitEffect.IsPlaying())
             bubble.PlayHit();
     }
 

@@ -33,6 +33,40 @@ public sealed class BubbleTests
     }
 
     [Fact]
+    public void A_shield_of_a_kind_the_game_does_not_know_leaves_the_one_worn_as_it_was()
+    {
+        using var floor = new FightFloor();
+        var fighter = floor.Fighter(0);
+        Take(floor, ShieldType.basic, fighter);
+        var (worn, hp, absorb) = (fighter.hashedShield!, fighter.shieldHealth, fighter.shieldAbsorbPercent);
+        var stray = ObjectPooler.instance!.GetPooledObject(Bubbles.Template(ShieldType.mirror))!.Require<Flopnik.HealthSystem.Shield>();
+
+        fighter.SetShield(BoostData.Read(), null, stray, (ShieldType)7);
+        Assert.Same(worn, fighter.hashedShield);
+        Assert.Equal((hp, absorb), (fighter.shieldHealth, fighter.shieldAbsorbPercent));
+        Assert.True(worn.Owner.Active);
+        Assert.Same(fighter.Owner, worn.Owner.Parent);
+        Assert.Null(stray.hostHealth);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, false)]
+    public void An_absorbed_hit_shows_on_the_bubble_unless_its_hit_look_is_playing(bool hitPlaying, bool endPlaying, bool shown)
+    {
+        using var floor = new FightFloor();
+        var fighter = floor.Fighter(0);
+        Take(floor, ShieldType.basic, fighter);
+        var bubble = fighter.hashedShield!;
+        (bubble.hitEffect.isPlaying, bubble.endEffect.isPlaying) = (hitPlaying, endPlaying);
+
+        Health.DeliverHit(fighter.Owner, null, null, 1, 0);
+        Assert.True(fighter.shieldHealth > 0);
+        Assert.Equal(shown, bubble.hitEffect.effect.Owner.Active);
+    }
+
+    [Fact]
     public void A_reused_thorns_bubble_grows_from_its_own_size_each_time()
     {
         using var floor = new FightFloor();

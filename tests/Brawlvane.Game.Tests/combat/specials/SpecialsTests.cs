@@ -43,6 +43,25 @@ public sealed class SpecialsTests
     }
 
     [Fact]
+    public void A_pickup_shield_ends_Tidors_water_shield_so_that_only_the_pickup_takes_a_share()
+    {
+        using var floor = new FightFloor();
+        var tidor = floor.Fighter(0, HeroType.Tidor);
+        tidor.TakeDamageBase(50);
+        var water = tidor.specials!.tidorShield!;
+        Assert.True(water.Active);
+
+        floor.Run.Runtime.MakeCurrent();
+        ObjectPooler.instance!.GetPooledObject(Pickups.ShieldPickup(ShieldType.basic), tidor.Transform.Position)!.Active = true;
+        floor.Run.Seconds(2);
+        Assert.NotNull(tidor.hashedShield);
+        Assert.False(water.Active);
+
+        tidor.TakeDamageBase(10);
+        Assert.Equal(50 - 10 * (1 - Flopnik.Boosts.BoostData.Read().BasicShield.absorb / 100), tidor.health, 3);
+    }
+
+    [Fact]
     public void Valkoras_bubble_rises_on_the_counted_hit_swallows_the_next_and_counting_starts_again()
     {
         using var floor = new FightFloor();
