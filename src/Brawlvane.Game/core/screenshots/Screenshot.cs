@@ -23,6 +23,9 @@ public sealed class Screenshot : Component
     private byte[]? tempTex;
     private int capturedFrame = -1;
 
+    /// <summary>The picture of <see cref="capturedFrame"/>.</summary>
+    private FramePicture? framePicture;
+
     public enum ScreenType { gameover = 0, on25 = 1, on30 = 2 }
 
     /// <summary>The controller's pictures; null before the boot scene has made them.</summary>
@@ -47,11 +50,10 @@ public sealed class Screenshot : Component
     {
         screenTaken = on25Taken = on30Taken = false;
         tempTex = null;
-        for (var i = 0; i < pictures.Length; i++)
-        {
-            pictures[i]?.Dispose();
-            pictures[i] = null;
-        }
+        foreach (var picture in pictures.Distinct())
+            picture?.Dispose();
+        Array.Clear(pictures);
+        (framePicture, capturedFrame) = (null, -1);
     }
 
     protected override void OnDisable() => DestroyScreenshot();
@@ -60,28 +62,28 @@ public sealed class Screenshot : Component
     {
         activeType = type;
         if (!taken)
-            StartRoutine(Capture());
+            StartRoutine(Capture(type));
     }
 
-    private IEnumerable<Wait> Capture()
+    /// <summary>Each capture keeps the kind it was asked for, whatever is asked for while it waits.</summary>
+    private IEnumerable<Wait> Capture(ScreenType type)
     {
         yield return Wait.Seconds(0.15f);
         var results = Scenes.Find<ResultsHandler>();
         results?.SetCanvases(false);
         yield return Wait.EndOfFrame;
-        // Requests that meet in one frame share its one picture, which goes to the kind asked for last.
+        // Kinds asked for in one frame share its one picture, as the moment that they keep is one.
         if (capturedFrame != Time.FrameCount)
         {
             capturedFrame = Time.FrameCount;
             capture = true;
             // The frame is drawn off screen now, as it stands, without the HUD; it is encoded beside the fight.
-            var picture = Runtime.Current.Services.TryResolve<IFrameCapture>()?.Capture(includeHud: false, PictureFormat.Jpeg);
-            pictures[(int)activeType]?.Dispose();
-            pictures[(int)activeType] = picture;
+            framePicture = Runtime.Current.Services.TryResolve<IFrameCapture>()?.Capture(includeHud: false, PictureFormat.Jpeg);
             capture = false;
         }
+        Keep(type, framePicture);
 
-        switch (activeType)
+        switch (type)
         {
             case ScreenType.gameover:
                 screenTaken = true;
@@ -95,6 +97,19 @@ public sealed class Screenshot : Component
         }
         if (!ended)
             results?.SetCanvases(true);
+    }
+
+    /// <summary>Puts a picture in a kind's place, letting the one there go unless another kind still shows it.</summary>
+    private void Keep(ScreenType type, FramePicture? picture)
+    {
+        var slot = (int)type;
+        if (pictures[slot] is { } old && old != picture)
+        {
+            pictures[slot] = null;
+            if (Array.IndexOf(pictures, old) < 0)
+                old.Dispose();
+        }
+        pictures[slot] = picture;
     }
 
     private byte[] Read(ScreenType type) => tempTex ??= pictures[(int)type]?.File ?? [];

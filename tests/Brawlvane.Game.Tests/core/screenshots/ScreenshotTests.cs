@@ -15,7 +15,7 @@ public sealed class ScreenshotTests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Fact]
-    public void The_first_death_is_caught_once_and_two_requests_together_share_one_picture_in_the_last_kind()
+    public void The_first_death_is_caught_once_and_two_kinds_asked_for_together_share_one_picture()
     {
         pictures.TakeScreenshot();
         run.Seconds(0.3f);
@@ -31,8 +31,22 @@ public sealed class ScreenshotTests : IDisposable
         run.Seconds(0.3f);
         Assert.Equal(2, camera.Shots);
         Assert.True(pictures.on30Taken);
-        Assert.False(pictures.on25Taken);
+        Assert.True(pictures.on25Taken);
         Assert.False(camera.Taken[^1].Disposed);
+    }
+
+    [Fact]
+    public void A_busy_moment_soon_after_a_death_leaves_the_death_its_own_picture()
+    {
+        pictures.TakeScreenshot();
+        run.Seconds(0.05f);
+        pictures.Take30Effects();
+        run.Seconds(0.3f);
+
+        Assert.Equal(2, camera.Shots);
+        Assert.True(pictures.screenTaken);
+        Assert.True(pictures.on30Taken);
+        Assert.Equal([1], pictures.GetScreenshot());
     }
 
     [Theory]
