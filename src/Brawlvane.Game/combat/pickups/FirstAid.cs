@@ -77,7 +77,8 @@ public sealed class FirstAid : Component
         else if (ownersWord)
         {
             asked = true;
-            if (Net.IsMaster && Owner.Active)
+            // The master puts it up only for a fighter that still lives here.
+            if (Net.IsMaster && Owner.Active && health.alive)
                 view?.Call(nameof(SetHealthNetwork), id);
         }
     }

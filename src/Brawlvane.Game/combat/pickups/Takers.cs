@@ -7,10 +7,13 @@ namespace Brawlvane.Combat;
 /// <summary>Who takes a pickup: the fighter behind a touching shape, and whose upgrade records apply to them.</summary>
 public static class Takers
 {
-    /// <summary>The fighter whose body part <paramref name="shape"/> is, or none for a body-layer shape that is no fighter.</summary>
+    /// <summary>
+    /// The living fighter whose body part <paramref name="shape"/> is, or none for a body-layer shape that is no fighter's
+    /// or a fallen one's: a body takes nothing once its fighter is dead.
+    /// </summary>
     public static FighterBody? FighterOf(Shape shape) =>
         LevelSettings.Current.layerMask.bodyLayerMask.Contains(shape.Owner.Layer)
-        && shape.Owner.GetInParent<FighterBody>() is { IsDestroyed: false } fighter
+        && shape.Owner.GetInParent<FighterBody>() is { IsDestroyed: false, alive: true } fighter
         && fighter.Owner.Get<Target>() is not null
             ? fighter
             : null;

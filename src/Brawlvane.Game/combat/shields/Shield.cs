@@ -68,7 +68,8 @@ public sealed class Shield : Component
         else if (ownersWord)
         {
             asked = true;
-            if (Net.IsMaster && Owner.Active)
+            // The master puts it up only for a fighter that still lives here.
+            if (Net.IsMaster && Owner.Active && health.alive)
                 (view ?? Owner.Get<NetworkView>())?.Call(nameof(SetShieldNetwork), id);
         }
     }

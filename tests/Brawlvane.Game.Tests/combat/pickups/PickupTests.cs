@@ -123,6 +123,29 @@ public sealed class PickupTests
         Assert.Equal(100 - new BoostData().amebaDamage, prey.health);
     }
 
+    public static TheoryData<string> Drops => [.. Pickups.Drops.Select(drop => drop.Name)];
+
+    [Theory]
+    [MemberData(nameof(Drops))]
+    public void A_fallen_fighters_body_takes_no_pickup(string name)
+    {
+        using var floor = new FightFloor();
+        var fallen = floor.Fighter(0);
+        var winner = floor.Fighter(12, layer: Layers.EnemyBody);
+        fallen.TakeDamage(500, null, 0);
+        floor.Run.Seconds(1.5f);
+        var (health, gravity) = (fallen.health, fallen.bodyRB.Select(part => part.GravityScale).ToArray());
+
+        var item = Drop(floor, Pickups.Drops.Single(drop => drop.Name == name).Item, fallen.ChestRB().Position + new Vector2(0, 1));
+        floor.Run.Seconds(2);
+        Assert.True(item.Active);
+        Assert.False(item.Get<AntiGrav>() is { isWorking: true });
+        Assert.Equal(health, fallen.health);
+        Assert.Null(fallen.hashedShield);
+        Assert.False(fallen.isDjetBoost);
+        Assert.Equal(100, winner.health);
+    }
+
     [Fact]
     public void The_boosts_record_keeps_the_jet_time_of_the_first_run_and_the_built_in_amoeba()
     {
