@@ -10,11 +10,14 @@ public sealed partial class GunPosition
     /// <summary>The tag of a gun held in both hands.</summary>
     public const string TwoHandGun = "twoHandGun";
 
-    /// <summary>Takes the gun of that view; a view that is no gun, such as the other fighter's, is ignored.</summary>
+    /// <summary>
+    /// Takes the gun of that view; a view that is no gun, such as the other fighter's, is ignored, and so is a take that
+    /// reaches a fighter who has fallen since.
+    /// </summary>
     [RemoteCall(SentBy.Owner)]
     public void GetGun(int id)
     {
-        if (NetworkView.Find(id)?.Owner is { } item && item.Get<GunController>() is not null && item.Get<RigidBody>() is { } gun)
+        if (IsRunning && NetworkView.Find(id)?.Owner is { } item && item.Get<GunController>() is not null && item.Get<RigidBody>() is { } gun)
             GetGun(gun);
     }
 

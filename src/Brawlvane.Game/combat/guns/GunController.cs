@@ -172,10 +172,11 @@ public sealed partial class GunController : Component
     {
         if (gp is not { } holder)
             return;
-        // A holder that let go of the gun, or that is gone altogether, leaves it to fall and fade.
+        // A holder that let go of the gun, or that is gone altogether, leaves it to fall and fade; so does one that fell
+        // before it had the gun in its hands, in the step of the take or while its attach was on its way.
         if (holder.IsDestroyed || holder.gunRB != rb)
         {
-            if (attached || holder.IsDestroyed)
+            if (attached || holder.IsDestroyed || !holder.IsRunning)
                 Dropped();
             return;
         }

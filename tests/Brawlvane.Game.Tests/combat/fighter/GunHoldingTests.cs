@@ -5,6 +5,27 @@ namespace Brawlvane.Game.Tests.Combat;
 
 public sealed class GunHoldingTests(ITestOutputHelper output)
 {
+    [Fact]
+    public void A_gun_taken_in_the_step_of_its_takers_death_drops_lies_and_fades_like_any_other()
+    {
+        using var floor = new FightFloor();
+        var fighter = floor.Fighter(0);
+        floor.Run.Seconds(0.5f);
+        var gun = floor.Gun(WeaponType.MachineGun, fighter.ChestRB().Position + new Vector2(0.3f, 4));
+        floor.Run.Until(() => gun.gp is not null, seconds: 2);
+        // The killing blow lands before the gun's next step.
+        fighter.TakeDamage(500, null, 0);
+
+        floor.Run.Seconds(2);
+        Assert.Null(gun.gp);
+        Assert.True(gun.Owner.Active);
+        Assert.InRange(gun.Transform.Position.Y, -0.5f, 3);
+        Assert.NotNull(gun.disableGun);
+        floor.Run.Seconds(LevelSettings.Current.disableGunTime);
+        Assert.False(gun.Owner.Active);
+        Assert.InRange(gun.Transform.Position.Y, -0.5f, 3);
+    }
+
     [Theory]
     [InlineData(WeaponType.Pistol)]
     [InlineData(WeaponType.MachineGun)]

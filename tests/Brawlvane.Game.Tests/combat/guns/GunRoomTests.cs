@@ -136,6 +136,28 @@ public sealed class GunRoomTests : IDisposable
     }
 
     [Fact]
+    public void A_take_that_reaches_a_fallen_fighter_late_leaves_the_gun_to_fall_free_on_both()
+    {
+        var (_, guestsId) = GunBetweenTwoFighters();
+        Guest(view => view.Call(nameof(GunController.CollisionControlNetwork), guestsId));
+        // The guest's fighter falls on both clients: it lets go of the gun and its hands stop, as at a death.
+        foreach (var player in new[] { master, guest })
+        {
+            var hands = Holder(player, guestsId);
+            hands.DropGun();
+            hands.Enabled = false;
+        }
+        table.Frames(3);
+
+        guest.Use();
+        NetworkView.Find(guestsId)!.Call(nameof(GunPosition.GetGun), guest.View(GunName).Id);
+        table.Frames(3);
+        Assert.All(new[] { master, guest }, player => Assert.Null(Holder(player, guestsId).gunRB));
+        Assert.All(Copies(), gun => Assert.Equal((null, false, false), (gun.gp, gun.canBeTaken, gun.rb.IsKinematic)));
+        Assert.All(Copies(), gun => Assert.NotNull(gun.disableGun));
+    }
+
+    [Fact]
     public void When_both_fighters_grab_the_same_gun_the_master_has_both_let_go_of_it()
     {
         var (mastersId, guestsId) = GunBetweenTwoFighters();
