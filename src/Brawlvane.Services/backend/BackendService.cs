@@ -62,19 +62,23 @@ public sealed class BackendService : IDisposable
     /// <summary>The UDP port of the rooms that run beside this backend, or null when there are none.</summary>
     public int? RoomsPort { get; init; }
 
-    /// <summary>Whether a token belongs to a live login. It is read only, so it neither stores nor refuses anything.</summary>
-    public bool IsLoggedIn(string token)
+    /// <summary>
+    /// The account of a token of a live login, or null. It is read only, so it neither stores nor refuses anything.
+    /// </summary>
+    public string? AccountOf(string token)
     {
         if (string.IsNullOrEmpty(token) || token.Length > MaxIdLength)
-            return false;
+            return null;
         try
         {
             lock (gate)
-                return store.Token(key.Hash("token", token)) is var (_, lastUsed) && Now - lastUsed <= TokenLifetime;
+                return store.Token(key.Hash("token", token)) is var (account, lastUsed) && Now - lastUsed <= TokenLifetime
+                    ? account
+                    : null;
         }
         catch (SqliteException)
         {
-            return false;
+            return null;
         }
     }
 
