@@ -20,6 +20,14 @@ internal static class BackendHost
     public const int MaxBodyBytes = 64 * 1024;
     public const string Route = "/backend/";
 
+    /// <summary>Logins that one address may make at once; after them, one every <see cref="LoginEvery"/>.</summary>
+    public const int LoginBurst = 20;
+    public static readonly TimeSpan LoginEvery = TimeSpan.FromSeconds(3);
+
+    /// <summary>Accounts that one address may register at once; after them, one every <see cref="RegistrationEvery"/>.</summary>
+    public const int RegistrationBurst = 5;
+    public static readonly TimeSpan RegistrationEvery = TimeSpan.FromSeconds(30);
+
     private const int MaxNameLength = 64;
     private static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -46,13 +54,22 @@ internal static class BackendHost
         builder.WebHost.UseUrls([.. options.Urls.Select(url => url.GetLeftPart(UriPartial.Authority))]);
 
         var app = builder.Build();
-        app.Map(Route + "{name}", (HttpContext context, string name) => Serve(context, name, backend));
+        var logins = new AddressThrottle(LoginBurst, LoginEvery, TimeProvider.System);
+        var registrations = new AddressThrottle(RegistrationBurst, RegistrationEvery, TimeProvider.System);
+        AddressThrottle? ThrottleOf(string name) => name switch
+        {
+            BackendCalls.LoginWithDevice => logins,
+            BackendCalls.Register => registrations,
+            _ => null,
+        };
+        app.Map(Route + "{name}", (HttpContext context, string name) => Serve(context, name, backend, ThrottleOf(name)));
         app.MapFallback((HttpContext context) =>
             Refuse(context, StatusCodes.Status404NotFound, "NotFound", $"Calls are sent to {Route}NAME."));
         return app;
     }
 
-    private static async Task Serve(HttpContext context, string name, Func<BackendCall, BackendAnswer> backend)
+    private static async Task Serve(
+        HttpContext context, string name, Func<BackendCall, BackendAnswer> backend, AddressThrottle? throttle)
     {
         var request = context.Request;
         if (!HttpMethods.IsPost(request.Method))
@@ -69,6 +86,15 @@ internal static class BackendHost
         if (!ReadToken(request, out var token))
         {
             await Refuse(context, StatusCodes.Status400BadRequest, "InvalidAuthorization", "The token goes in a Bearer authorization.");
+            return;
+        }
+        if (throttle is not null && context.Connection.RemoteIpAddress is { } address
+            && !throttle.Take(address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address, out var wait))
+        {
+            var seconds = (int)Math.Ceiling(wait.TotalSeconds);
+            context.Response.Headers.RetryAfter = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            await Refuse(context, StatusCodes.Status429TooManyRequests, "TooManyRequests",
+                $"This address has made too many {(name == BackendCalls.Register ? "accounts" : "logins")}; try again in {seconds} s.");
             return;
         }
         if (request.ContentLength > MaxBodyBytes)

@@ -52,7 +52,7 @@ internal static class Program
         var address = IPAddress.TryParse(url.DnsSafeHost, out var parsed) ? parsed
             : url.IsLoopback ? IPAddress.Loopback
             : null;
-        var rooms = new NetRoomHost(new RoomService(), backend.IsLoggedIn);
+        var rooms = new NetRoomHost(new RoomService(), backend.AccountOf);
         try
         {
             rooms.Start(address, options.RoomsPort);

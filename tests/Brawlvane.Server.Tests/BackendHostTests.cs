@@ -60,6 +60,38 @@ public sealed class BackendHostTests
         Assert.Equal(0, reached);
     }
 
+    [Theory]
+    [InlineData(BackendCalls.LoginWithDevice, BackendHost.LoginBurst)]
+    [InlineData(BackendCalls.Register, BackendHost.RegistrationBurst)]
+    public async Task An_address_that_logs_in_or_registers_in_a_loop_is_refused_with_its_reason_and_other_calls_still_pass(
+        string name, int burst)
+    {
+        var reached = 0;
+        await using var server = await RunningServer.Start(call =>
+        {
+            Interlocked.Increment(ref reached);
+            return Links.Echo(call);
+        });
+        using var http = new HttpClient { BaseAddress = server.Address };
+
+        var statuses = new List<int>();
+        for (var i = 0; i < burst + 3; i++)
+        {
+            using var answer = await http.PostAsync("backend/" + name, new StringContent("{}"));
+            statuses.Add((int)answer.StatusCode);
+            if (answer.StatusCode == HttpStatusCode.TooManyRequests)
+            {
+                Assert.Equal("TooManyRequests", BackendJson.Read<BackendFailure>(await answer.Content.ReadAsStringAsync()).Error);
+                Assert.True(answer.Headers.RetryAfter?.Delta > TimeSpan.Zero);
+            }
+        }
+
+        Assert.Equal([.. Enumerable.Repeat(200, burst), 429, 429, 429], statuses);
+        Assert.Equal(burst, reached);
+        using var time = await http.PostAsync("backend/GetTime", new StringContent("{}"));
+        Assert.Equal(HttpStatusCode.OK, time.StatusCode);
+    }
+
     [Fact]
     public async Task A_backend_that_throws_answers_500_with_a_reason_and_the_next_call_is_served()
     {

@@ -16,8 +16,8 @@ public static class Prefs
         values.Value![key] = value;
         try
         {
-            File.WriteAllText(FilePath + ".tmp", JsonConvert.SerializeObject(values.Value, Formatting.Indented));
-            File.Move(FilePath + ".tmp", FilePath, overwrite: true);
+            var text = JsonConvert.SerializeObject(values.Value, Formatting.Indented);
+            AtomicFile.Replace(FilePath, System.Text.Encoding.UTF8.GetBytes(text), durable: false);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

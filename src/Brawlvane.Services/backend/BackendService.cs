@@ -62,19 +62,23 @@ public sealed class BackendService : IDisposable
     /// <summary>The UDP port of the rooms that run beside this backend, or null when there are none.</summary>
     public int? RoomsPort { get; init; }
 
-    /// <summary>Whether a token belongs to a live login. It is read only, so it neither stores nor refuses anything.</summary>
-    public bool IsLoggedIn(string token)
+    /// <summary>
+    /// The account of a token of a live login, or null. It is read only, so it neither stores nor refuses anything.
+    /// </summary>
+    public string? AccountOf(string token)
     {
         if (string.IsNullOrEmpty(token) || token.Length > MaxIdLength)
-            return false;
+            return null;
         try
         {
             lock (gate)
-                return store.Token(key.Hash("token", token)) is var (_, lastUsed) && Now - lastUsed <= TokenLifetime;
+                return store.Token(key.Hash("token", token)) is var (account, lastUsed) && Now - lastUsed <= TokenLifetime
+                    ? account
+                    : null;
         }
         catch (SqliteException)
         {
-            return false;
+            return null;
         }
     }
 
@@ -83,8 +87,10 @@ public sealed class BackendService : IDisposable
     {
         try
         {
+            // A new password's slow hash is made before the lock, so that nobody else's call waits for it.
+            var registration = call.Name == BackendCalls.Register ? PrepareRegistration(Body<Registration>(call)) : null;
             lock (gate)
-                return new BackendAnswer(200, store.InTransaction(() => Dispatch(call)));
+                return new BackendAnswer(200, store.InTransaction(() => Dispatch(call, registration)));
         }
         catch (BackendRefusal refusal)
         {
@@ -103,10 +109,10 @@ public sealed class BackendService : IDisposable
             store.Dispose();
     }
 
-    private string Dispatch(BackendCall call) => call.Name switch
+    private string Dispatch(BackendCall call, PreparedRegistration? registration) => call.Name switch
     {
         BackendCalls.LoginWithDevice => BackendJson.Write(LoginWithDevice(Body<DeviceLogin>(call))),
-        BackendCalls.Register => BackendJson.Write(Register(Body<Registration>(call))),
+        BackendCalls.Register => BackendJson.Write(Register(registration!)),
         _ => DispatchSigned(call, Account(call)),
     };
 
@@ -144,7 +150,8 @@ public sealed class BackendService : IDisposable
         return LogIn(account, created);
     }
 
-    private LoginResult Register(Registration registration)
+    /// <summary>Checks a registration and hashes its password; it touches no state, so it needs no lock.</summary>
+    private static PreparedRegistration PrepareRegistration(Registration registration)
     {
         RequireText(registration.TitleId, "titleId", MaxIdLength);
         RequireText(registration.Email, "email", MaxEmailLength);
@@ -155,11 +162,16 @@ public sealed class BackendService : IDisposable
             throw BackendRefusal.Invalid("email is not an e-mail address.");
         if (registration.Password is not { Length: >= MinPasswordLength and <= MaxPasswordLength })
             throw BackendRefusal.Invalid($"password must have {MinPasswordLength} to {MaxPasswordLength} characters.");
-        if (store.EmailTaken(email))
+        return new PreparedRegistration(email, Passwords.Hash(registration.Password), registration.DisplayName);
+    }
+
+    private LoginResult Register(PreparedRegistration registration)
+    {
+        if (store.EmailTaken(registration.Email))
             throw new BackendRefusal(409, "EmailAddressNotAvailable", "An account already has this e-mail address.");
 
         var account = NewAccountId();
-        store.AddAccount(account, deviceHash: null, email, Passwords.Hash(registration.Password), registration.DisplayName, Now);
+        store.AddAccount(account, deviceHash: null, registration.Email, registration.PasswordHash, registration.DisplayName, Now);
         return LogIn(account, created: true);
     }
 
@@ -324,4 +336,6 @@ public sealed class BackendService : IDisposable
     }
 
     private static string NewAccountId() => Convert.ToHexString(RandomNumberGenerator.GetBytes(8));
+
+    private sealed record PreparedRegistration(string Email, string PasswordHash, string DisplayName);
 }

@@ -5,8 +5,10 @@ namespace Brawlvane.Services.Rooms;
 
 /// <summary>
 /// Puts a <see cref="RoomService"/> on a UDP port. A connection is accepted only with the token of a live login, so that a
-/// peer is who its login says. A peer that sends more than its share is cut off; the service ends one that breaks the
-/// protocol. Neither touches any other connection.
+/// peer is who its login says. An account has one connection: a new one replaces the old. An address has at most
+/// <see cref="ConnectionsPerAddress"/>, so that nobody holds the host's memory with logins made for the purpose. A peer
+/// that sends more than its share is cut off; the service ends one that breaks the protocol. Neither touches any other
+/// connection.
 /// </summary>
 public sealed class NetRoomHost : IDisposable
 {
@@ -19,15 +21,24 @@ public sealed class NetRoomHost : IDisposable
     /// <summary>Longest token taken in a connection request, in bytes.</summary>
     public const int MaxTokenBytes = 256;
 
-    private readonly RoomService service;
-    private readonly Func<string, bool> isLoggedIn;
-    private readonly NetManager manager;
+    /// <summary>Connections that one address may hold at once: a few players behind one router.</summary>
+    public const int ConnectionsPerAddress = 16;
 
-    /// <param name="isLoggedIn">Whether a token belongs to a live login; asked on the network thread.</param>
-    public NetRoomHost(RoomService service, Func<string, bool> isLoggedIn)
+    private readonly RoomService service;
+    private readonly Func<string, string?> accountOf;
+    private readonly int connectionsPerAddress;
+    private readonly NetManager manager;
+    private readonly Lock admission = new();
+    private readonly Dictionary<string, Peer> byAccount = [];
+    private readonly Dictionary<IPAddress, int> byAddress = [];
+
+    /// <param name="accountOf">The account of a token of a live login, or null; asked on the network thread.</param>
+    /// <param name="connectionsPerAddress">How many connections one address may hold at once.</param>
+    public NetRoomHost(RoomService service, Func<string, string?> accountOf, int connectionsPerAddress = ConnectionsPerAddress)
     {
         this.service = service;
-        this.isLoggedIn = isLoggedIn;
+        this.accountOf = accountOf;
+        this.connectionsPerAddress = connectionsPerAddress;
         var listener = new EventBasedNetListener();
         manager = new NetManager(listener)
         {
@@ -42,7 +53,12 @@ public sealed class NetRoomHost : IDisposable
         };
         listener.ConnectionRequestEvent += Admit;
         listener.PeerConnectedEvent += peer => service.Connect(Guest(peer));
-        listener.PeerDisconnectedEvent += (peer, _) => service.Disconnect(Guest(peer));
+        listener.PeerDisconnectedEvent += (peer, _) =>
+        {
+            var guest = Guest(peer);
+            Release(guest);
+            service.Disconnect(guest);
+        };
         listener.NetworkReceiveEvent += (peer, reader, _, _) =>
         {
             var guest = Guest(peer);
@@ -83,12 +99,55 @@ public sealed class NetRoomHost : IDisposable
     {
         var data = request.Data.GetRemainingBytes();
         var token = data.Length is > 0 and <= MaxTokenBytes ? System.Text.Encoding.UTF8.GetString(data) : null;
-        if (token is not null && isLoggedIn(token))
+        if (token is null || accountOf(token) is not { } account)
         {
-            Guest(request.Accept());
-        }
-        else
             request.Reject();
+            return;
+        }
+
+        var address = request.RemoteEndPoint.Address;
+        Peer? replaced;
+        lock (admission)
+        {
+            replaced = byAccount.GetValueOrDefault(account);
+            // The connection that this one replaces makes room at its own address.
+            var held = byAddress.GetValueOrDefault(address) - (replaced?.Address?.Equals(address) == true ? 1 : 0);
+            if (held >= connectionsPerAddress)
+            {
+                request.Reject();
+                return;
+            }
+            var guest = Guest(request.Accept());
+            guest.Account = account;
+            guest.Address = address;
+            byAccount[account] = guest;
+            byAddress[address] = byAddress.GetValueOrDefault(address) + 1;
+            if (replaced is not null)
+                Forget(replaced);
+        }
+        replaced?.Reject();
+    }
+
+    /// <summary>A connection that has ended no longer counts against its account and address.</summary>
+    private void Release(Peer guest)
+    {
+        lock (admission)
+        {
+            if (guest.Account is { } account && byAccount.GetValueOrDefault(account) == guest)
+            {
+                byAccount.Remove(account);
+                Forget(guest);
+            }
+        }
+    }
+
+    private void Forget(Peer guest)
+    {
+        if (guest.Address is not { } address || guest.Account is null)
+            return;
+        guest.Account = null;
+        if (--byAddress[address] == 0)
+            byAddress.Remove(address);
     }
 
     // The connected event may come before the acceptance has returned, so whichever comes first makes the guest.
@@ -105,6 +164,11 @@ public sealed class NetRoomHost : IDisposable
         private long windowStart = Environment.TickCount64;
         private int packets;
         private int bytes;
+
+        /// <summary>The account that this connection counts against, until it ends or is replaced.</summary>
+        public string? Account { get; set; }
+
+        public IPAddress? Address { get; set; }
 
         public bool Spend(int length)
         {

@@ -3,8 +3,14 @@ namespace Brawlvane.Services.Rooms;
 /// <summary>A few players who hear each other. The member who has been in it longest is its master.</summary>
 internal sealed class Room(string version, int seats)
 {
-    /// <summary>Most bytes a member may keep in the room for later arrivals.</summary>
-    private const int KeptBytesPerMember = 256 * 1024;
+    /// <summary>
+    /// Most bytes a member may keep in the room for later arrivals. The game keeps its hero and upgrades before the room
+    /// fills, a few kilobytes.
+    /// </summary>
+    public const int KeptBytesPerMember = 64 * 1024;
+
+    /// <summary>What a kept payload costs beyond its bytes, so that many tiny ones are counted as what they hold.</summary>
+    public const int KeptEntryCost = 64;
 
     private readonly List<RoomGuest> members = [];
     private readonly List<(RoomGuest Sender, byte[] Packet)> kept = [];
@@ -45,7 +51,7 @@ internal sealed class Room(string version, int seats)
         var packet = RoomWire.Pack(Reply.Message, [sender.Actor], payload);
         if (options.HasFlag(RelayOptions.Keep) && !IsClosed)
         {
-            sender.KeptBytes += packet.Length;
+            sender.KeptBytes += packet.Length + KeptEntryCost;
             if (sender.KeptBytes > KeptBytesPerMember)
                 return false;
             kept.Add((sender, packet));

@@ -40,6 +40,37 @@ public sealed class BackendServiceTests
     }
 
     [Fact]
+    public async Task Registrations_hash_their_passwords_while_other_calls_are_answered()
+    {
+        using var backend = new Backend();
+        var token = backend.LogIn().Token;
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(3));
+        var made = 0;
+        var registering = Enumerable.Range(0, 4).Select(worker => Task.Run(() =>
+        {
+            for (var i = 0; !stop.IsCancellationRequested; i++)
+            {
+                var registration = new Registration("title", $"p{worker}-{i}@example.org", "123456", "P", RequireBothUsernameAndEmail: false);
+                Assert.True(backend.Call(BackendCalls.Register, null, registration).Succeeded);
+                Interlocked.Increment(ref made);
+            }
+        })).ToArray();
+
+        var slowest = TimeSpan.Zero;
+        while (!stop.IsCancellationRequested)
+        {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            Assert.True(backend.Call(BackendCalls.GetTime, token).Succeeded);
+            slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, watch.Elapsed.Ticks));
+            await Task.Delay(20);
+        }
+        await Task.WhenAll(registering);
+        Assert.True(made > 4, $"{made} registrations");
+        // A call that waited behind the lock for the slow hashes would wait for several of them.
+        Assert.True(slowest < TimeSpan.FromMilliseconds(400), $"the slowest GetTime took {slowest.TotalMilliseconds:0} ms");
+    }
+
+    [Fact]
     public void The_server_time_is_the_clock_it_was_given()
     {
         using var backend = new Backend();

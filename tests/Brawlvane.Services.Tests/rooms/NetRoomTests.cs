@@ -101,12 +101,49 @@ public sealed class NetRoomTests : IDisposable
         Assert.DoesNotContain(first.Heard, news => news.Kind is RoomNewsKind.PlayerLeft or RoomNewsKind.Disconnected);
     }
 
+    [Fact]
+    public void A_login_holds_one_connection_which_a_new_one_replaces_and_an_address_holds_only_so_many()
+    {
+        using var limited = new RoomServer(connectionsPerAddress: 3);
+        var first = limited.Connect("login-a");
+        first.Client.Create(2);
+        limited.Until(() => first.Has(RoomNewsKind.Joined));
+        var again = limited.Connect("login-a");
+        again.Client.Create(2);
+        limited.Until(() => again.Has(RoomNewsKind.Joined) && first.Has(RoomNewsKind.Disconnected));
+        Assert.Equal(LinkEnd.ClosedByServer, first.Heard.Last().End);
+
+        var second = limited.Connect("login-b");
+        var third = limited.Connect("login-c");
+        limited.Until(() => second.Has(RoomNewsKind.Connected) && third.Has(RoomNewsKind.Connected));
+        var fourth = limited.Connect("login-d");
+        limited.Until(() => fourth.Has(RoomNewsKind.Disconnected));
+        Assert.Equal(LinkEnd.ClosedByServer, fourth.Heard.Last().End);
+
+        // One that leaves makes room, and those who stayed never noticed.
+        third.Client.Disconnect();
+        var fifth = limited.Connect("login-d");
+        limited.Until(() => fifth.Has(RoomNewsKind.Connected));
+        Assert.All([again, second], player => Assert.DoesNotContain(player.Heard, news => news.Kind == RoomNewsKind.Disconnected));
+    }
+
+    [Theory]
+    [InlineData(20, false)]
+    [InlineData(300, true)]
+    public void A_member_who_keeps_more_than_its_share_in_a_room_is_cut_off(int payloads, bool cut)
+    {
+        var (keeper, other) = server.Pair();
+        for (var i = 0; i < payloads; i++)
+            keeper.Client.Relay(new byte[200], RelayOptions.Keep);
+        keeper.Client.Relay("last"u8, RelayOptions.None);
+        server.Until(() => other.Messages.Any(message => message.Payload.Length == 4) || keeper.Has(RoomNewsKind.Disconnected));
+        Assert.Equal(cut, keeper.Has(RoomNewsKind.Disconnected));
+    }
+
     private static byte[] Numbered(int i)
     {
         var bytes = new byte[4];
         BinaryPrimitives.WriteInt32LittleEndian(bytes, i);
         return bytes;
     }
-
-
 }

@@ -8,7 +8,7 @@ namespace Brawlvane.Workbench;
 /// <summary>
 /// Fills rooms for two on a loopback port with players who call each other at the game's send rate, and counts what the
 /// relay lost, doubled or reordered and how long a call took from its sender to the other player. The rooms let in any
-/// token here, since what is measured is the relay.
+/// token here, each its own account, and every player from loopback, since what is measured is the relay.
 /// </summary>
 internal static class LoadVerb
 {
@@ -25,7 +25,7 @@ internal static class LoadVerb
         if (rooms < 1 || seconds < 1 || rate is < 1 or > 200)
             throw new UsageException("--rooms and --seconds need at least 1, and --rate 1 to 200 calls a second.");
 
-        using var host = new NetRoomHost(new RoomService(), _ => true);
+        using var host = new NetRoomHost(new RoomService(), token => token, connectionsPerAddress: rooms * 2);
         host.Start(IPAddress.Loopback, 0);
         var players = Enumerable.Range(0, rooms * 2).Select(index => new Caller(index, host.Port)).ToList();
         var seated = Drive(players, until: () => players.All(player => player.Seated), seconds: 60, sending: false);
@@ -110,7 +110,7 @@ internal static class LoadVerb
 
         public Caller(int index, int port)
         {
-            link = new NetRoomLink(new RoomTicket("127.0.0.1", port, "load"), pumped: true);
+            link = new NetRoomLink(new RoomTicket("127.0.0.1", port, $"load-{index}"), pumped: true);
             client = new RoomClient(link);
             client.Connect("load");
             client.Create(2);

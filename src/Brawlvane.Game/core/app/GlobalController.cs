@@ -60,6 +60,7 @@ public class GlobalController : Component
         current.Value = this;
         Owner.KeepAcrossScenes();
         Layers.Install(LayerTable.Current);
+        DataFolder.RefuseLink();
         LoadAllData();
     }
 

@@ -18,13 +18,7 @@ public static class RecordFile
             return;
 
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        var draft = file + ".tmp";
-        using (var stream = File.Create(draft))
-        {
-            stream.Write(content);
-            stream.Flush(flushToDisk: durable);
-        }
-        File.Move(draft, file, overwrite: true);
+        AtomicFile.Replace(file, content, durable);
     }
 
     /// <summary>Writes the file, or tells the log and the player that it could not be written.</summary>

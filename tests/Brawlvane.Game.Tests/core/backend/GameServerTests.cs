@@ -61,7 +61,7 @@ public sealed class GameServerTests(ITestOutputHelper output) : IDisposable
         var roomsPort = FreeUdpPort();
         await using var server = await Serve(roomsPort);
         using var second = new MenuBackend();
-        using var rooms = new NetRoomHost(new RoomService(), token => backendOfServer!.IsLoggedIn(token));
+        using var rooms = new NetRoomHost(new RoomService(), token => backendOfServer!.AccountOf(token));
         rooms.Start(IPAddress.Loopback, roomsPort);
         var url = new Uri($"http://127.0.0.1:{port}");
         var games = new[] { new TestGame(player.Home, server: url), new TestGame(second.Home, server: url, seed: 2) };

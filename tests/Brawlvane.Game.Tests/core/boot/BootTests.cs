@@ -43,6 +43,40 @@ public sealed class BootTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Links_planted_at_the_records_drafts_or_at_the_data_folder_are_never_written_through(bool practised)
+    {
+        if (practised)
+        {
+            PractisedPlayer.WriteTo(home);
+            Start();
+        }
+        var outside = Directory.CreateDirectory(Path.Combine(home, "outside")).FullName;
+        var precious = Path.Combine(outside, "precious");
+        File.WriteAllText(precious, "mine");
+        string[] records = ["Settings.asset", "PlayerGlobalSettings", "UpgradesData", "LocalStatsData"];
+        var drafts = records.Select(name => Path.Combine(Data, "Save", name))
+            .Concat(Directory.Exists(Data) ? Directory.GetFiles(Data, "*", SearchOption.AllDirectories) : [])
+            .Distinct().Select(file => file + ".tmp").ToList();
+        foreach (var draft in drafts)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(draft)!);
+            File.CreateSymbolicLink(draft, precious);
+        }
+
+        Assert.Equal(practised ? "Menu" : "Tutorial 1", Start().Scene);
+        Assert.Equal("mine", File.ReadAllText(precious));
+
+        // A data folder that is itself a link is put aside as the wipe would, before anything is written.
+        Directory.Delete(Data, recursive: true);
+        Directory.CreateSymbolicLink(Data, outside);
+        Start();
+        Assert.Equal([precious], Directory.GetFileSystemEntries(outside));
+        Assert.Null(new DirectoryInfo(Data).LinkTarget);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Damage_to_any_one_record_loses_no_other_at_this_start_or_the_next(bool cut)

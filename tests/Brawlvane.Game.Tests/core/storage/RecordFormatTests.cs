@@ -148,6 +148,20 @@ public sealed class RecordFormatTests : IDisposable
         Assert.Equal([file], Directory.GetFiles(Folder));
     }
 
+    [Fact]
+    public void A_save_that_fails_leaves_no_draft_behind_and_the_next_save_succeeds()
+    {
+        var (store, file) = (new SaveManager("Sample"), Folder + "Sample");
+        // A folder where the record should be makes the last step of the save fail, as a full disk fails the write.
+        Directory.CreateDirectory(file);
+        Assert.False(store.Save(new Sample()));
+        Assert.Equal([file], Directory.GetFileSystemEntries(Folder));
+
+        Directory.Delete(file);
+        Assert.True(store.Save(new Sample()));
+        Assert.Equal([file], Directory.GetFileSystemEntries(Folder));
+    }
+
     private sealed class Sample
     {
         public string title = "Боец";
