@@ -5,8 +5,10 @@ using Flopnik.Settings;
 namespace Brawlvane.Workbench;
 
 /// <summary>
-/// Bot matches against a player who never touches the controls: one round a seed in each bot arena, each from a new
-/// practised player's home. A round that the clock would end in sudden death, or that nobody wins even later, is counted.
+/// Bot matches against a player who never touches the controls, or with <c>--player naive</c> one who walks at the bot
+/// and holds the mouse on it: one round a seed in each bot arena, each from a new practised player's home, so that the
+/// bot plays with its first-run values. A round that the clock would end in sudden death, or that nobody wins even later,
+/// is counted, and each arena's share of rounds won by either side.
 /// </summary>
 internal static class DuelVerb
 {
@@ -17,17 +19,27 @@ internal static class DuelVerb
     {
         var (first, last) = arguments.Range("--seeds", "1..10");
         var only = arguments.Option("--arena");
+        var naive = (arguments.Option("--player") ?? "idle") switch
+        {
+            "idle" => false,
+            "naive" => true,
+            var other => throw new UsageException($"--player is idle or naive, not {other}."),
+        };
         arguments.End();
         var arenas = only is null ? BotArenas() : [only];
         var (rounds, wins, unfinished, errors) = (0, 0, 0, 0);
         List<float> killSeconds = [];
         List<double> loads = [];
+        Dictionary<string, object> shares = [];
         foreach (var arena in arenas)
         {
+            var (playerWins, botWins) = (0, 0);
             for (var seed = first; seed <= last; seed++)
             {
-                var round = Round(arena, seed);
+                var round = Round(arena, seed, naive);
                 rounds++;
+                playerWins += round.PlayerWon ? 1 : 0;
+                botWins += round.BotWonAt is null ? 0 : 1;
                 errors += round.Errors;
                 loads.Add(round.LoadMs);
                 if (round.BotWonAt is { } at)
@@ -42,11 +54,14 @@ internal static class DuelVerb
                 }
                 Console.Error.WriteLine($"{arena} seed {seed}: {round}");
             }
+            var played = last - first + 1;
+            shares[arena] = new { playerWins = Share(playerWins, played), botWins = Share(botWins, played) };
         }
         killSeconds.Sort();
         var median = killSeconds.Count == 0 ? 0 : killSeconds[killSeconds.Count / 2];
         return new(new
         {
+            player = naive ? "naive" : "idle",
             arenas = arenas.Count,
             rounds,
             botWinsBeforeSuddenDeath = wins,
@@ -54,8 +69,11 @@ internal static class DuelVerb
             medianArenaLoadMs = Math.Round(loads.Order().ElementAt(loads.Count / 2), 1),
             unfinished,
             errors,
+            shares,
         }, Succeeded: errors == 0);
     }
+
+    private static double Share(int count, int of) => Math.Round((double)count / of, 2);
 
     /// <summary>Every arena of both bot lists, once each, in their order.</summary>
     private static List<string> BotArenas()
@@ -65,7 +83,7 @@ internal static class DuelVerb
         return [.. levels.easeLevelNames.Concat(levels.levelNames).Distinct()];
     }
 
-    private static RoundResult Round(string arena, int seed)
+    private static RoundResult Round(string arena, int seed, bool naive)
     {
         var home = Directory.CreateTempSubdirectory("brawlvane-duel-").FullName;
         try
@@ -90,8 +108,18 @@ internal static class DuelVerb
                 // The round clock runs from the end of the countdown.
                 run.Until(() => StaticSettings.IsGameStarted, seconds: 10);
                 var start = Time.Now;
+                var walker = naive ? new NaivePlayer(run) : null;
                 while (Time.Now - start < clock + Overtime && player.alive && bots.Exists(bot => bot.alive))
-                    run.Seconds(0.5f);
+                {
+                    if (walker is null)
+                    {
+                        run.Seconds(0.5f);
+                        continue;
+                    }
+                    walker.Step();
+                    run.Frames();
+                }
+                walker?.Release();
                 var errors = run.Logged.Count(entry => entry.Level == LogLevel.Error);
                 float? botWonAt = player.alive ? null : Time.Now - start;
                 return new(clock, botWonAt, player.alive && !bots.Exists(bot => bot.alive), errors, loadMs, bots.Count);

@@ -64,6 +64,11 @@ internal sealed class ScriptPlayer(HeadlessRun run) : IDisposable
                 Console.WriteLine($"buttons: {string.Join(", ", run.VisibleButtons)}");
                 Console.WriteLine($"texts: {string.Join(" | ", run.VisibleTexts)}");
                 break;
+            case ["size", var width, var height]:
+                // The window's size from here on, for pictures of other shapes of screen.
+                run.Runtime.ScreenSize = new(Number(width), Number(height));
+                run.Frames();
+                break;
             case ["picture", _, ..]:
                 (viewer ??= new Viewer(run.Runtime)).SavePicture(Rest(1));
                 break;

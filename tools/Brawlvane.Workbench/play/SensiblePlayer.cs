@@ -16,8 +16,7 @@ internal sealed class SensiblePlayer(HeadlessRun run)
     /// <summary>Seconds of no progress that make the fighter jump.</summary>
     private const float StuckSeconds = 0.5f;
 
-    private Key? held;
-    private bool aiming;
+    private readonly Hands hands = new(run);
     private float stuckFor, lastX;
 
     /// <summary>Plays until the round is decided or <paramref name="seconds"/> of game time have passed.</summary>
@@ -50,13 +49,13 @@ internal sealed class SensiblePlayer(HeadlessRun run)
 
         var dx = goal.Value.X - chest.X;
         var reach = goal == foe ? (armed ? ArmedReach : Reach) : 0.5f;
-        Walk(MathF.Abs(dx) > reach ? (dx > 0 ? Key.D : Key.A) : null);
+        hands.Walk(MathF.Abs(dx) > reach ? (dx > 0 ? Key.D : Key.A) : null);
         if (foe is { } target && Vector2.Distance(target, chest) < (armed ? 20 : 6))
-            Aim(camera.WorldToScreen(target));
+            hands.Aim(camera.WorldToScreen(target));
         else
-            StopAiming();
+            hands.StopAiming();
 
-        stuckFor = held is not null && MathF.Abs(chest.X - lastX) < 0.01f ? stuckFor + Time.Delta : 0;
+        stuckFor = hands.Walking && MathF.Abs(chest.X - lastX) < 0.01f ? stuckFor + Time.Delta : 0;
         lastX = chest.X;
         if (stuckFor > StuckSeconds)
         {
@@ -82,37 +81,6 @@ internal sealed class SensiblePlayer(HeadlessRun run)
             .OrderBy(at => Vector2.Distance(at!.Value, from))
             .FirstOrDefault();
 
-    private void Walk(Key? key)
-    {
-        if (held == key)
-            return;
-        if (held is { } old)
-            run.Runtime.Input.KeyUp(old);
-        if (key is { } now)
-            run.Runtime.Input.KeyDown(now);
-        held = key;
-    }
-
-    private void Aim(Vector2 screen)
-    {
-        if (aiming)
-            run.Runtime.Input.PointerMove(Pointer.MouseId, screen);
-        else
-            run.Runtime.Input.PointerDown(Pointer.MouseId, screen);
-        aiming = true;
-    }
-
-    private void StopAiming()
-    {
-        if (aiming)
-            run.Runtime.Input.PointerUp(Pointer.MouseId, Input.MousePosition);
-        aiming = false;
-    }
-
     /// <summary>Lets go of every key and the mouse.</summary>
-    public void Release()
-    {
-        Walk(null);
-        StopAiming();
-    }
+    public void Release() => hands.Release();
 }

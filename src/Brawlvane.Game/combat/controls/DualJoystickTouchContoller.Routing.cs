@@ -20,10 +20,12 @@ public sealed partial class DualJoystickTouchContoller
         if (HitTest.ClickTargetAt(pointer.Position) is not null)
             return;
         var point = pointer.Position;
+        // The mouse aims unless it presses a pad; a pad faded by a fighter over it leaves the press to the fighter.
+        var mouseAimsHere = pointer.IsMouse && (!OnVisiblePad(point) || FighterAt(point));
         var fireLocked = tutor is { IsDestroyed: false, CanFire: false };
-        if (fireLocked && (point.X > Screen.Width / 2 || (pointer.IsMouse && !OnVisiblePad(point))))
+        if (fireLocked && (point.X > Screen.Width / 2 || mouseAimsHere))
             return;
-        if (pointer.IsMouse && !OnVisiblePad(point))
+        if (mouseAimsHere)
         {
             mouseAims = true;
             return;
@@ -74,6 +76,9 @@ public sealed partial class DualJoystickTouchContoller
             rightJoystick?.Release();
         }
     }
+
+    private bool FighterAt(Vector2 point) =>
+        Owner.Get<SeeThroughControls>() is { } controls && controls.FighterAt(point, Person.Player.LocalPlayerInstance);
 
     private bool OnVisiblePad(Vector2 point) =>
         (leftJoystickBackgroundImage.Enabled && leftJoystickBackgroundImage.Rect.Contains(point))

@@ -54,20 +54,39 @@ public sealed class SeeThroughControls : Component
         }
     }
 
+    /// <summary>
+    /// Whether a fighter other than <paramref name="except"/> stands over a point of the screen, so that a control
+    /// there is faded for it and a press there means the fighter.
+    /// </summary>
+    public bool FighterAt(Vector2 point, SceneObject? except)
+    {
+        if (Camera.Main is not { } camera)
+            return false;
+        foreach (var fighter in Scenes.FindAll<FighterBody>())
+        {
+            if (fighter.Owner != except && fighter.Owner.ActiveInScene && Box(fighter, camera).Contains(point))
+                return true;
+        }
+        return false;
+    }
+
     private bool Covers(Rect control)
     {
         if (Camera.Main is not { } camera)
             return false;
         foreach (var fighter in fighters)
         {
-            if (fighter.IsDestroyed || !fighter.Owner.ActiveInScene)
-                continue;
-            var chest = (fighter.chestT ?? fighter.Transform).Position;
-            var box = Rect.Between(camera.WorldToScreen(chest - new Vector2(halfWidth, below)),
-                camera.WorldToScreen(chest + new Vector2(halfWidth, above)));
-            if (box.Overlaps(control))
+            if (!fighter.IsDestroyed && fighter.Owner.ActiveInScene && Box(fighter, camera).Overlaps(control))
                 return true;
         }
         return false;
+    }
+
+    /// <summary>The part of a fighter that counts, on the screen.</summary>
+    private Rect Box(FighterBody fighter, Camera camera)
+    {
+        var chest = (fighter.chestT ?? fighter.Transform).Position;
+        return Rect.Between(camera.WorldToScreen(chest - new Vector2(halfWidth, below)),
+            camera.WorldToScreen(chest + new Vector2(halfWidth, above)));
     }
 }

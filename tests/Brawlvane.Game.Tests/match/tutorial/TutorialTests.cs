@@ -119,6 +119,34 @@ public class TutorialTests
     }
 
     [Fact]
+    public void A_mouse_press_on_the_opponent_pushed_over_the_aim_pad_aims_at_the_opponent_and_not_the_pad()
+    {
+        using var game = InLesson(Tutorial32Scene.Name);
+        game.Until(() => TutorialPlayer.Opponent is not null, seconds: 20);
+        TutorialPlayer.ReadPanelAndPress(game, "SchemeClassic");
+        var opponent = TutorialPlayer.Opponent!;
+        TutorialPlayer.WalkRightTo(game, opponent.Transform.Position.X - 8);
+        game.Seconds(2);
+        // Knocked into the far corner, the opponent stands where the aim pad lies on the screen.
+        var wall = Brawlvane.Combat.ArenaFile.Read("tutorial_3.2").width / 2;
+        opponent.Transform.Position = new(wall - 2.5f, opponent.Transform.Position.Y);
+        game.Seconds(1);
+        var pad = Brawlvane.Combat.DualJoystickTouchContoller.Instance!.rightJoystickBackgroundImage;
+        var onOpponent = Camera.Main!.WorldToScreen(opponent.ChestRB().Position);
+        Assert.True(pad.Enabled && pad.Rect.Contains(onOpponent), $"the opponent at {onOpponent} is off the pad {pad.Rect.ScreenBounds}");
+
+        game.Runtime.Input.PointerDown(Pointer.MouseId, onOpponent);
+        game.Frames(3);
+        var me = TutorialPlayer.Me!.Require<Person.Player>();
+        var aim = me.inputManager.GunJoystick();
+        game.Runtime.Input.PointerUp(Pointer.MouseId, onOpponent);
+        game.Frames();
+
+        var toward = opponent.ChestRB().Position - me.ChestRB().Position;
+        Assert.Equal(toward.Angle(), aim.Angle(), 10f);
+    }
+
+    [Fact]
     public void Skipping_goes_from_the_first_lesson_to_the_second_and_then_to_the_menu_with_the_lessons_coins_each_time()
     {
         using var game = InLesson(TutorialScene.Name);
