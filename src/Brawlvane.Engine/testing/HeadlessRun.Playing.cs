@@ -22,6 +22,50 @@ public partial class HeadlessRun
     public bool Shows(string nameOrText) =>
         Visible().Any(each => each.Name == nameOrText) || VisibleTexts.Exists(text => text.Contains(nameOrText));
 
+    /// <summary>
+    /// How far a line of text on the screen is hidden by what is drawn after it over its letters: the opacity of the most
+    /// opaque such picture or text, 0 when there is none. At 1 a player cannot read it. Throws when no line of the screen
+    /// reads so.
+    /// </summary>
+    public float HiddenPart(string line)
+    {
+        Runtime.MakeCurrent();
+        var list = new DrawList();
+        Runtime.Draw(list);
+        var items = list.Items;
+        var at = 0;
+        while (at < items.Length && !(items[at].IsText && items[at].Text.Text.Span.Trim().SequenceEqual(line)))
+            at++;
+        if (at == items.Length)
+            throw new InvalidOperationException($"No line of \"{Scenes.ActiveName}\" reads \"{line}\".");
+
+        // The letters' edges, where a neighbour may just touch them, are left out.
+        var whole = Shown(items[at]);
+        var letters = new Rect(whole.Min + whole.Size * 0.1f, whole.Size * 0.8f);
+        var hidden = 0f;
+        foreach (var item in items[(at + 1)..])
+        {
+            if (Shown(item).Intersect(letters) is { Width: > 0, Height: > 0 })
+                hidden = MathF.Max(hidden, item.IsText ? item.Text.Color.A : MathF.Max(item.Quad.A.Color.A, item.Quad.C.Color.A));
+        }
+        return hidden;
+
+        static Rect Shown(in DrawItem item)
+        {
+            if (!item.IsText)
+            {
+                var quad = item.Quad;
+                var corners = Rect.Between(Vector2.Min(Vector2.Min(quad.A.Position, quad.B.Position), Vector2.Min(quad.C.Position, quad.D.Position)),
+                    Vector2.Max(Vector2.Max(quad.A.Position, quad.B.Position), Vector2.Max(quad.C.Position, quad.D.Position)));
+                return corners.Intersect(item.Clip);
+            }
+            var text = item.Text;
+            var width = text.Font.Measure(text.Text.Span, text.Size);
+            var (from, to) = (Vector2.Transform(new(0, -0.2f * text.Size), text.ToScreen), Vector2.Transform(new(width, text.Font.Ascent(text.Size)), text.ToScreen));
+            return Rect.Between(Vector2.Min(from, to), Vector2.Max(from, to)).Intersect(item.Clip);
+        }
+    }
+
     /// <summary>Clicks the object of that name, and throws when a player could not.</summary>
     public HeadlessRun Click(string name)
     {

@@ -18,8 +18,11 @@ public sealed class Canvas : UiElement, IDrawsDescendants
     /// <summary>The screen's size in canvas units.</summary>
     public static Vector2 Extent => Screen.Size / Scale;
 
-    /// <summary>Higher canvases are in front; among equals, the later created.</summary>
+    /// <summary>Higher canvases are in front; among equals, the one where an <see cref="Overlay"/> opened last, else the later created.</summary>
     public int SortOrder { get; set; }
+
+    /// <summary>When an overlay last opened in this canvas, counted in openings; 0 for never.</summary>
+    internal int RaisedAt { get; set; }
 
     /// <summary>When off, the pointer passes through the whole canvas.</summary>
     public bool TakesInput { get; set; } = true;

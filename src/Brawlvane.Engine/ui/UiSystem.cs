@@ -6,6 +6,7 @@ internal sealed class UiSystem : RuntimeSystem
     private readonly PointerRouter router = new();
     private readonly List<Canvas> sorted = [];
     private readonly List<LayoutTween> tweens = [];
+    private int raises;
 
     public override int Order => 100;
 
@@ -33,8 +34,11 @@ internal sealed class UiSystem : RuntimeSystem
 
         return sorted;
 
-        static (bool, int) Depth(Canvas canvas) => (!canvas.BehindWorld, canvas.SortOrder);
+        static (bool, int, int) Depth(Canvas canvas) => (!canvas.BehindWorld, canvas.SortOrder, canvas.RaisedAt);
     }
+
+    /// <summary>Puts a canvas in front of the others of its sort order, until another is raised.</summary>
+    internal void Raise(Canvas canvas) => canvas.RaisedAt = ++raises;
 
     internal void Animate(LayoutTween tween)
     {

@@ -65,9 +65,13 @@ internal sealed class ScriptPlayer(HeadlessRun run) : IDisposable
                 Console.WriteLine($"texts: {string.Join(" | ", run.VisibleTexts)}");
                 break;
             case ["size", var width, var height]:
-                // The window's size from here on, for pictures of other shapes of screen.
                 run.Runtime.ScreenSize = new(Number(width), Number(height));
-                run.Frames();
+                run.Frames(2);
+                break;
+            case ["size", var size]:
+                // The window's size from here on, as the game's --size gives it at the start.
+                run.Runtime.ScreenSize = ParseSize(size);
+                run.Frames(2);
                 break;
             case ["picture", _, ..]:
                 (viewer ??= new Viewer(run.Runtime)).SavePicture(Rest(1));
@@ -94,6 +98,10 @@ internal sealed class ScriptPlayer(HeadlessRun run) : IDisposable
         input.PointerUp(Pointer.MouseId, to * Screen.Size);
         run.Frames();
     }
+
+    private static Vector2 ParseSize(string word) =>
+        word.Split('x') is [var width, var height] ? new(Number(width), Number(height))
+            : throw new UsageException($"A size is WIDTHxHEIGHT, not \"{word}\".");
 
     private static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);
 

@@ -5,9 +5,6 @@ namespace Brawlvane.Meta;
 /// <summary>Builds the pop-up of new tiers: a ribbon over a row of medals and a row of quests finished, near the top of the screen.</summary>
 public static class AchievementPopupBuilder
 {
-    /// <summary>How opaque the pop-up's board is once it has faded in.</summary>
-    public const float PopupBoardAlpha = 0.8f;
-
     /// <param name="top">Canvas units from the top of the screen to the pop-up's top edge.</param>
     public static AchievementList AddTo(AchievementList list, UiElement parent, float top = 140)
     {
@@ -20,9 +17,10 @@ public static class AchievementPopupBuilder
         var ribbon = Kit.Title("WELL DONE!");
         var panel = Kit.Panel("NewAchievements", ribbon, row, quests).At(Anchor.Top, 0, -top);
         panel.CatchesPointer = false;
-        // The board lets the menu show through a little; the ribbon and the medals on it do not.
-        panel.Color = new Color(1, 1, 1, PopupBoardAlpha);
+        // Whole, since it may open over a busy screen (the results, the hero store, a roulette's spin) whose words
+        // would read through it; and in front of it, whichever opened first.
         panel.Owner.Add(new UiGroup());
+        panel.Owner.Add(new Overlay());
         panel.Owner.Add(new PlayAchievementSound());
         parent.With(panel);
         list.newAchPanel = panel.Owner.Add(new LayoutTween());

@@ -59,6 +59,9 @@ public sealed class GuideArrow : Component
             // Behind the arrow, and still when it bobs, so that the words hold still.
             : tip - direction * (bob + 2 * Along(picture.Width, picture.Height) + Spacing + Along(plate.Size.X, plate.Size.Y))
                 + direction * swing;
+        // Over or under a target at the edge, the plate moves in until the words are all on the screen.
+        var room = MathF.Max(0, (rect.Width - plate.Size.X) / 2 - PlateMargin);
+        plate.AnchoredPosition = plate.AnchoredPosition with { X = Math.Clamp(plate.AnchoredPosition.X, -room, room) };
     }
 
     /// <summary>Half of a box's length along the arrow.</summary>

@@ -37,7 +37,8 @@ public static class GuideBuilder
             new(roulettePlace, SpinSoon, gifts.rouletteTimerHolder!.Require<UiRect>()),
         ];
         var blocker = Spotlight("GuideBlocker", giftTargets);
-        var arrowBonus = Arrow("ArrowBonus", new(1, 0), giftTargets, gap: RimGap);
+        // The words stand over the side button, where in line with the arrow they would cover FIGHT.
+        var arrowBonus = Arrow("ArrowBonus", new(1, 0), giftTargets, above: RimGap, gap: RimGap);
         canvas.With(blocker, arrowBonus);
 
         var claimDaily = calendar.button!;

@@ -92,6 +92,8 @@ public static class SidePanels
         var box = Kit.Panel("NoInternetBox", Kit.Picture(Icon.Warning, 120), Kit.Title("NO INTERNET"), text, ok);
         var shade = Image.Create("NoInternet", color: Color.Black.WithAlpha(GameSettingsMenu.ShadeAlpha)).Fill().With(box);
         shade.Owner.Add(new UiGroup());
+        // Over whatever asked for the connection: the energy panel, the hero store, the roulette.
+        shade.Owner.Add(new Overlay());
         canvas.With(shade);
         (panels.noInternetBanner, panels.noInternetInner, panels.closeNoInternet) =
             (shade.Owner.Add(new LayoutTween()), box.Owner.Add(new LayoutTween()), ok);

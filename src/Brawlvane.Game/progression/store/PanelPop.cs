@@ -77,6 +77,7 @@ public sealed class PanelPop : Component
     {
         var shade = Kit.Popup(name, content);
         var pop = shade.Owner.Add(new PanelPop { panel = content.Owner.Add(new LayoutTween()) });
+        shade.Owner.Add(new Overlay());
         shade.Owner.Add(new EscapeListener { Order = escapeOrder, Swallows = true }).Pressed += pop.Escape;
         shade.Owner.Active = false;
         return pop;

@@ -15,6 +15,8 @@ public sealed class GuideTests : IDisposable
 
     private static CustomMenuManager Guide => Scenes.Find<CustomMenuManager>()!;
 
+    private static float GuideDim => Palette.Shade.A;
+
     public void Dispose() => Directory.Delete(home, recursive: true);
 
     /// <summary>
@@ -92,6 +94,21 @@ public sealed class GuideTests : IDisposable
         GuidePlayer.SecondSpin(game);
         Assert.Equal(PlayerGlobalSettings.GuideOver, SavedStep());
         Assert.True(Profile.IsReturningPlayer);
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_guides_words_cover_none_of_the_modes_at_any_shape_of_window(int width, int height)
+    {
+        using var game = InMenu(tutorials: 1, step: 0);
+        game.Runtime.ScreenSize = new(width, height);
+        game.Seconds(0.5f);
+
+        Assert.True(game.Shows(GuideBuilder.OpenGift));
+        // Dimmed, they still read through the dim; nothing stands on them.
+        Assert.All(["FIGHT", "STORY", "ONLINE"], mode => Assert.InRange(game.HiddenPart(mode), 0, GuideDim));
     }
 
     /// <summary>Everything a player might do instead of the next step: Escape, leaving the window, clicks everywhere else.</summary>
