@@ -3,12 +3,12 @@ using Brawlvane.Workbench;
 
 namespace Brawlvane.Game.Tests;
 
-/// <summary>A practised player in the rooftop arena, with the practice target across from them, once the countdown is over.</summary>
+/// <summary>A practised player in the rooftop arena (or another), with the practice target across from them, once the countdown is over.</summary>
 public sealed class ArenaGame : IDisposable
 {
     private readonly string home = Directory.CreateTempSubdirectory("brawlvane-").FullName;
 
-    public ArenaGame(int scheme = 0, bool premium = false, bool waitForStart = true)
+    public ArenaGame(int scheme = 0, bool premium = false, bool waitForStart = true, string arena = Arenas.CityRooftops)
     {
         PractisedPlayer.WriteTo(home);
         Game = new TestGame(home);
@@ -18,7 +18,7 @@ public sealed class ArenaGame : IDisposable
         PlayerGlobalSettings.Instance.premium = premium;
         // A premium account ends at its end time, which the menu checks on the backend's clock.
         PlayerGlobalSettings.Instance.premiumTime = premium ? DateTime.MaxValue : default;
-        Game.Open(Arenas.CityRooftops);
+        Game.Open(arena);
         Game.Frames(4);
         if (waitForStart)
             Game.Until(() => Flopnik.Settings.StaticSettings.IsGameStarted);

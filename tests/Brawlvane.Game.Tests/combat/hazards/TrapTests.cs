@@ -82,7 +82,7 @@ public sealed class TrapTests
     }
 
     [Fact]
-    public void A_fighter_walking_into_a_portal_comes_out_at_its_exit()
+    public void A_fighter_walking_into_a_portal_comes_out_at_its_exit_thrown_toward_the_middle()
     {
         using var floor = new HazardFloor();
         var portal = floor.Place(new ArenaFile.Hazard { kind = "portal", x = 0, to = new(-20, 0) }).GetInChildren<Skyboing>()!;
@@ -92,7 +92,8 @@ public sealed class TrapTests
         floor.Run.Frames(3);
         fighter.Transform.Position = new(0.5f, 4);
         floor.Run.Seconds(1.5f);
-        Assert.InRange(fighter.ChestRB().Position.X, -26, -14);
+        // Out of the exit at -20 and well clear of its ring, on the side of the middle.
+        Assert.InRange(fighter.ChestRB().Position.X, -16, -4);
     }
 
     private static int Shots() => Scenes.FindAll<CollisionEffectsController>().Count(shot => shot.Owner.Name == "TurretBullet");
