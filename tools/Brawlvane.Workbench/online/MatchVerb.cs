@@ -25,25 +25,29 @@ internal static class MatchVerb
         var at = arguments.Option("--at");
         var poor = arguments.Flag("--poor");
         var arena = arguments.Option("--arena");
+        var pictures = arguments.Option("--pictures");
+        var hero = arguments.Option("--hero");
         arguments.End();
         if (kill is not (null or "standing" or "server") || (kill is null) != (at is null)
             || at is not null && !OnlineVerb.Moments.Contains(at))
             throw new UsageException($"--kill takes standing or server, and goes with --at, one of {string.Join(", ", OnlineVerb.Moments)}.");
         if (arena != "all")
-            return Play(seconds, kill, at, poor, arena);
+            return Play(seconds, kill, at, poor, arena, pictures, hero);
 
         // One match in each online arena, one after the other.
         string[] arenas;
         using (var run = Games.Boot())
             arenas = LevelSettings.Current.pvpLevels.sceneNames;
-        var each = arenas.Select(name => (name, outcome: Play(seconds, kill, at, poor, name))).ToList();
+        var each = arenas.Select(name => (name, outcome: Play(seconds, kill, at, poor, name, pictures is null ? null : Path.Combine(pictures, name), hero))).ToList();
         foreach (var (name, outcome) in each)
             Console.Error.WriteLine($"{name}: {(outcome.Succeeded ? "kept" : "broken")}");
         return new(new { arenas = each.ToDictionary(one => one.name, one => one.outcome.Summary) },
             each.All(one => one.outcome.Succeeded));
     }
 
-    private static Outcome Play(int seconds, string? kill, string? at, bool poor, string? arena)
+    /// <param name="pictures">A folder for a picture of each player's screen early in the first round.</param>
+    /// <param name="hero">The hero of both players, in place of one each.</param>
+    private static Outcome Play(int seconds, string? kill, string? at, bool poor, string? arena, string? pictures, string? hero)
     {
 
         var data = Directory.CreateTempSubdirectory("brawlvane-match-").FullName;
@@ -73,8 +77,11 @@ internal static class MatchVerb
                 ["online", "--server", url, "--home", Path.Combine(data, name), "--stars", $"{StarsAtStart}", "--seconds", $"{seconds}",
                     .. Pin(), .. more];
             string[] Stop(bool stops) => stops ? ["--stop-at", at!] : [];
-            using var striker = new Player(Child(workbench, Player("striker", ["--seed", "1", "--hero", "Ninja", "--strike", .. Stop(at is not null)])));
-            using var standing = new Player(Child(workbench, Player("standing", ["--seed", "2", "--hero", "Pirate", "--hold", .. Stop(kill == "server")])));
+            string[] Picture(string name) => pictures is null ? [] : ["--picture", Path.Combine(Path.GetFullPath(pictures), $"{name}.png")];
+            using var striker = new Player(Child(workbench, Player("striker",
+                ["--seed", "1", "--hero", hero ?? "Ninja", "--strike", .. Stop(at is not null), .. Picture("striker")])));
+            using var standing = new Player(Child(workbench, Player("standing",
+                ["--seed", "2", "--hero", hero ?? "Pirate", "--hold", .. Stop(kill == "server"), .. Picture("standing")])));
             // The second seeks once the striker sits in a room, so that it finds that room rather than opens one: the
             // striker must be the master, whose word alone lands hits.
             if (!striker.Seated.Wait(TimeSpan.FromSeconds(seconds)))
@@ -199,6 +206,7 @@ internal static class MatchVerb
         }
     }
 
+    /// <summary>A process of the match; only a player that takes pictures keeps the display.</summary>
     private static Process Child(string program, params string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet")
@@ -210,7 +218,8 @@ internal static class MatchVerb
         start.ArgumentList.Add(program);
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
-        start.Environment.Remove("DISPLAY");
+        if (!arguments.Contains("--picture"))
+            start.Environment.Remove("DISPLAY");
         return Process.Start(start)!;
     }
 

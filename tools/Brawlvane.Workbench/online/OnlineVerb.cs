@@ -44,6 +44,7 @@ internal static class OnlineVerb
         var held = arguments.Flag("--hold");
         var stopAt = arguments.Option("--stop-at");
         var arena = arguments.Option("--arena");
+        var picture = arguments.Option("--picture");
         if (stopAt is not null && !Moments.Contains(stopAt))
             throw new UsageException($"--stop-at takes one of {string.Join(", ", Moments)}.");
         var stars = arguments.Option("--stars") is { } text
@@ -59,7 +60,7 @@ internal static class OnlineVerb
                 PractisedPlayer.WriteTo(home, hero);
             using var run = new HeadlessRun(Games.Catalog(), home, seed, server: server);
             BrawlvaneGame.Start(run.Runtime);
-            var match = new Watcher(run, TimeSpan.FromSeconds(limit), stopAt, arena);
+            var match = new Watcher(run, TimeSpan.FromSeconds(limit), stopAt, arena, picture);
             return match.Play(strike, stars, held);
         }
         finally
@@ -69,7 +70,8 @@ internal static class OnlineVerb
         }
     }
 
-    private sealed class Watcher(HeadlessRun run, TimeSpan limit, string? stopAt, string? pinned)
+    /// <param name="picture">A file for a picture of this player's screen early in the first round; it needs a display.</param>
+    private sealed class Watcher(HeadlessRun run, TimeSpan limit, string? stopAt, string? pinned, string? picture)
     {
         private readonly Stopwatch clock = Stopwatch.StartNew();
         private readonly List<object> rounds = [];
@@ -141,6 +143,8 @@ internal static class OnlineVerb
                     break;
                 if (stopAt == "fight")
                     return Watch("fight");
+                if (picture is not null && rounds.Count == 0)
+                    TakePicture(picture);
                 var counterSeen = Scenes.Find<MultiplayerManager>()?.counter?.Text;
                 if (counterSeen is { Length: > 0 } && countdown.Count < 3 && !countdown.Contains(counterSeen))
                     countdown.Add(counterSeen);
@@ -231,6 +235,17 @@ internal static class OnlineVerb
                 seconds = Math.Round((clock.Elapsed - since).TotalSeconds, 1),
             });
         }
+
+        /// <summary>Lets both fighters stand a moment, then saves the screen as this player sees it.</summary>
+        private void TakePicture(string file)
+        {
+            var since = clock.Elapsed;
+            Until(() => clock.Elapsed - since > TimeSpan.FromSeconds(1.5), "a moment of the fight");
+            // The viewer stays to the end, as the game's own match pictures are drawn by it from now on.
+            (viewer ??= new Brawlvane.Desktop.Viewer(run.Runtime)).SavePicture(file);
+        }
+
+        private Brawlvane.Desktop.Viewer? viewer;
 
         private static int Stars => GlobalController.Exists ? GlobalController.instance.achievements?.rankStars ?? -1 : -1;
 

@@ -281,19 +281,24 @@ public sealed class MultiplayerManager : Component, INetCallbacks
         foreach (var hero in Enum.GetValues<HeroType>().Where(hero => hero != HeroType.None))
         {
             if (catalog.FindTemplate(hero.ToString()) is null)
-                catalog.AddTemplate(HeroRig.Template(hero));
+                catalog.AddTemplate(new Template(hero.ToString(), () => AddMark(HeroRig.Build(hero), TargetType.Player)));
         }
     }
 
-    /// <summary>The marker over the fighter's head; a bot's stays hidden.</summary>
-    private static void AddMark(SceneObject fighter, TargetType type)
+    /// <summary>
+    /// Gives the fighter its marker over the head, also the fighters made over the room; a bot's stays hidden. The
+    /// referee gives the local fighter's its own look, and online hides the opponent's.
+    /// </summary>
+    private static SceneObject AddMark(SceneObject fighter, TargetType type)
     {
         if (fighter.GetInChildren<Mark>(includeInactive: true) is not null)
-            return;
-        var marker = new SceneObject("Mark", fighter);
+            return fighter;
+        // Big enough to find at a glance in a scramble, and clear of the tallest headgear.
+        var marker = new SceneObject("Mark", fighter) { Transform = { LocalScale = new(1.6f) } };
         var look = marker.Add(new SpriteRenderer { sprite = Art.Get("hud/hud#mark"), sortingLayer = 4 });
-        marker.Add(new Mark { target = fighter.Transform, look = look });
+        marker.Add(new Mark { target = fighter.Transform, look = look, yOffset = 3.6f });
         marker.Active = type != TargetType.Bot;
+        return fighter;
     }
 
     /// <summary>Builds a hero's fighter on a side of the fight, its chest a standing height above the point.</summary>

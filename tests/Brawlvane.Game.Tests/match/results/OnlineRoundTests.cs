@@ -74,6 +74,27 @@ public sealed class OnlineRoundTests : IDisposable
     }
 
     [Fact]
+    public void With_the_same_hero_on_both_sides_each_player_sees_the_marker_of_their_own_look_over_their_own_fighter()
+    {
+        var man = Brawlvane.Progression.HeroType.Man;
+        using var pair = new OnlinePair(heroes: [man, man]);
+        pair.Until(() => pair.Both(() => Scenes.FindAll<Person.Player>().Count() == 2));
+        pair.Frames(5);
+        for (var side = 0; side < 2; side++)
+        {
+            pair.Use(side);
+            var local = Scenes.Find<HealthDamageManager>()!.thisMark;
+            var marks = Scenes.FindAll<Person.Player>()
+                .ToDictionary(fighter => fighter.netView!.IsMine, fighter => fighter.Owner.GetInChildren<Mark>(includeInactive: true));
+            var own = Assert.IsType<Mark>(marks[true]);
+            Assert.True(own.Owner.ActiveInScene);
+            Assert.Same(local, own.look.sprite);
+            Assert.True(own.Transform.Position.Y > Person.Player.LocalPlayerInstance!.Transform.Position.Y + 3);
+            Assert.False(marks[false]!.Owner.ActiveInScene);
+        }
+    }
+
+    [Fact]
     public void A_master_whose_opponent_hangs_before_standing_wins_after_a_while_rather_than_wait_for_ever()
     {
         Until(() => Both(() => Scenes.Find<MultiplayerManager>() is { p1Loaded: true, p2Loaded: true }));
