@@ -24,8 +24,8 @@ public partial class HeadlessRun
 
     /// <summary>
     /// How far a line of text on the screen is hidden by what is drawn after it over its letters: the opacity of the most
-    /// opaque such picture or text, 0 when there is none. At 1 a player cannot read it. Throws when no line of the screen
-    /// reads so.
+    /// opaque such picture or text, 0 when there is none. At 1 a player cannot read it. Of several lines that read so, the
+    /// most hidden counts. Throws when no line of the screen reads so.
     /// </summary>
     public float HiddenPart(string line)
     {
@@ -33,22 +33,22 @@ public partial class HeadlessRun
         var list = new DrawList();
         Runtime.Draw(list);
         var items = list.Items;
-        var at = 0;
-        while (at < items.Length && !(items[at].IsText && items[at].Text.Text.Span.Trim().SequenceEqual(line)))
-            at++;
-        if (at == items.Length)
-            throw new InvalidOperationException($"No line of \"{Scenes.ActiveName}\" reads \"{line}\".");
-
-        // The letters' edges, where a neighbour may just touch them, are left out.
-        var whole = Shown(items[at]);
-        var letters = new Rect(whole.Min + whole.Size * 0.1f, whole.Size * 0.8f);
-        var hidden = 0f;
-        foreach (var item in items[(at + 1)..])
+        var (found, hidden) = (false, 0f);
+        for (var at = 0; at < items.Length; at++)
         {
-            if (Shown(item).Intersect(letters) is { Width: > 0, Height: > 0 })
-                hidden = MathF.Max(hidden, item.IsText ? item.Text.Color.A : MathF.Max(item.Quad.A.Color.A, item.Quad.C.Color.A));
+            if (!items[at].IsText || !items[at].Text.Text.Span.Trim().SequenceEqual(line))
+                continue;
+            found = true;
+            // The letters' edges, where a neighbour may just touch them, are left out.
+            var whole = Shown(items[at]);
+            var letters = new Rect(whole.Min + whole.Size * 0.1f, whole.Size * 0.8f);
+            foreach (var item in items[(at + 1)..])
+            {
+                if (Shown(item).Intersect(letters) is { Width: > 0, Height: > 0 })
+                    hidden = MathF.Max(hidden, item.IsText ? item.Text.Color.A : MathF.Max(item.Quad.A.Color.A, item.Quad.C.Color.A));
+            }
         }
-        return hidden;
+        return found ? hidden : throw new InvalidOperationException($"No line of \"{Scenes.ActiveName}\" reads \"{line}\".");
 
         static Rect Shown(in DrawItem item)
         {

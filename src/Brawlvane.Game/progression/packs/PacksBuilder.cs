@@ -63,6 +63,9 @@ public static class PacksBuilder
         var banner = PanelPop.Build($"{name}PackShade", panel);
         layout.panels.With(banner);
         close.Clicked += pack.Close;
+        // The wallets and the side buttons make way for the window, as they do for the shops' panels.
+        banner.Opened += () => Scenes.Find<GameSettingsMenu>()?.HideButtons();
+        banner.Closed += () => Scenes.Find<GameSettingsMenu>()?.ShowButtons();
 
         (pack.panel, pack.packButton, pack.banner, pack.timerText, pack.bannerTimer) = (side.Owner, button, banner, buttonTimer, bannerTimer);
     }

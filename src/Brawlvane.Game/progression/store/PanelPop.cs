@@ -19,6 +19,9 @@ public sealed class PanelPop : Component
 
     private float? shownY;
 
+    /// <summary>Runs when the panel starts to open from closed.</summary>
+    public event Action? Opened;
+
     /// <summary>Runs once a close has finished and the panel is gone.</summary>
     public event Action? Closed;
 
@@ -29,9 +32,12 @@ public sealed class PanelPop : Component
     public void Open()
     {
         shownY ??= panel.Y;
-        if (!Owner.Active)
+        var opens = !Owner.Active;
+        if (opens)
             Hide();
         Owner.Active = true;
+        if (opens)
+            Opened?.Invoke();
         panel.Cancel();
         panel.Animate(scaleTime, () =>
         {

@@ -1,4 +1,5 @@
 using Brawlvane.Core;
+using Brawlvane.Engine.UI;
 using Brawlvane.Meta;
 using Brawlvane.Progression;
 using DailyReward;
@@ -98,6 +99,34 @@ public sealed class DailyGiftTests
         Assert.Equal(before, Profile.points);
         Assert.Equal(0, calendar.data.nextGiftID);
         Assert.Equal(0UL, calendar.data.lastGiftTime);
+    }
+
+    [Fact]
+    public void No_cells_gift_runs_over_its_day_or_its_amount_and_the_large_window_hides_none()
+    {
+        using var match = new MatchGame();
+        var game = match.Game;
+        game.UntilAnswered(() => game.VisibleButtons.Contains("Gifts"), realSeconds: 20);
+        game.Click("Gifts").Seconds(DailyRewardComponent.ClaimDelay + 0.5f);
+
+        static Rect Letters(Label label)
+        {
+            var (box, size) = (label.Rect.ScreenBounds, label.TextExtent * Canvas.Scale);
+            return new(box.Center - size / 2, size);
+        }
+        var cells = Scenes.FindAll<Day>();
+        Assert.Equal(Scenes.Find<DailyRewardComponent>()!.gifts.Count, cells.Count);
+        foreach (var cell in cells)
+        {
+            var (icon, words) = cell.rewardSelected.Owner.Active
+                ? (cell.rewardSelectedIcon, new[] { cell.daySelected, cell.rewardAmountSelected })
+                : (cell.rewardNormalIcon, new[] { cell.dayNormal, cell.rewardAmountNormal });
+            foreach (var label in words.Where(label => label.Owner.ActiveInScene && label.Text.Length > 0))
+            {
+                Assert.True(icon.Rect.ScreenBounds.Intersect(Letters(label)) is not { Width: > 0, Height: > 0 }, $"{cell.Owner.Name}: {label.Text}");
+                Assert.Equal(0, game.HiddenPart(label.Text));
+            }
+        }
     }
 
     [Fact]

@@ -33,6 +33,18 @@ public sealed class PackTests : IDisposable
     }
 
     [Fact]
+    public void The_wallets_make_way_for_the_offers_window_and_come_back_when_it_closes()
+    {
+        var coins = Scenes.Find<CoinsHandler>()!.text!;
+        Game.Click("StarterPackButton").Seconds(1);
+
+        Assert.True(Game.Shows("STARTER PACK"));
+        Assert.False(coins.Rect.ScreenBounds.Overlaps(new Rect(Vector2.Zero, Screen.Size)));
+        Game.Click("CloseStarterPack").Seconds(1);
+        Assert.Equal(0, Game.HiddenPart(coins.Text));
+    }
+
+    [Fact]
     public void A_running_offer_takes_the_free_spin_countdowns_place_and_gives_it_back_when_bought_or_the_spin_is_due()
     {
         var countdown = Gifts.rouletteTimerHolder!;

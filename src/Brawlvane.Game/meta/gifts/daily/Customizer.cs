@@ -152,9 +152,11 @@ public sealed class Customizer : Component
     {
         (icon.Sprite, icon.Color) = (Art.Get(sprite), color);
         plate?.Active = type != DailyRewardType.Skin;
-        var hero = type == DailyRewardType.Skin;
-        icon.At(0, hero ? -25 : -5);
+        icon.At(0, IconLift);
         if (sized)
-            icon.Sized(hero ? 156 : 128, hero ? 156 : 128);
+            icon.Sized(IconSize, IconSize);
     }
+
+    /// <summary>The size of a cell's icon, and how far above the cell's middle it stands, in canvas units.</summary>
+    public const float IconSize = 88, IconLift = 2;
 }

@@ -89,13 +89,14 @@ public static class DailyBanner
 
     private static Day Cell(int index, bool chest, out UiRect cell)
     {
-        var normalIcon = Kit.Picture("Icon", "ui/icons#gift").Sized(96, 96).At(0, -5);
-        var normalAmount = Kit.Caption("", 30).Sized(CellWidth, 40).At(Anchor.Bottom, 0, 24);
-        var normalDay = Kit.Caption(Customizer.DayText(index), 26).Sized(CellWidth, 36).At(Anchor.Top, 0, -22);
+        // The icon fills the band between the day and the amount, and runs over neither.
+        var normalIcon = Kit.Picture("Icon", "ui/icons#gift").Sized(Customizer.IconSize, Customizer.IconSize).At(0, Customizer.IconLift);
+        var normalAmount = Kit.Caption("", 30).Sized(CellWidth, 40).At(Anchor.Bottom, 0, 16);
+        var normalDay = Kit.Caption(Customizer.DayText(index), 26).Sized(CellWidth, 36).At(Anchor.Top, 0, -16);
         var normal = Kit.Picture("Normal", "ui/frames#card").Sized(CellWidth, CellHeight).With(normalIcon, normalAmount, normalDay);
-        var selectedIcon = Kit.Picture("Icon", "ui/icons#gift").Sized(128, 128).At(0, -5);
-        var selectedAmount = Kit.Caption("", 32, Palette.Gold).Sized(CellWidth, 40).At(Anchor.Bottom, 0, 24);
-        var selectedDay = Kit.Caption(Customizer.DayText(index), 28).Sized(CellWidth, 36).At(Anchor.Top, 0, -22);
+        var selectedIcon = Kit.Picture("Icon", "ui/icons#gift").Sized(Customizer.IconSize, Customizer.IconSize).At(0, Customizer.IconLift);
+        var selectedAmount = Kit.Caption("", 32, Palette.Gold).Sized(CellWidth, 40).At(Anchor.Bottom, 0, 16);
+        var selectedDay = Kit.Caption(Customizer.DayText(index), 28).Sized(CellWidth, 36).At(Anchor.Top, 0, -16);
         var selected = Kit.Picture("Selected", "ui/frames#card-selected").Sized(CellWidth, CellHeight).With(selectedIcon, selectedAmount, selectedDay);
         var effect = Kit.Picture("ClaimEffect", "ui/store#glow").Sized(CellWidth * 1.6f, CellWidth * 1.6f);
         (selected.Owner.Active, effect.Owner.Active) = (false, false);
