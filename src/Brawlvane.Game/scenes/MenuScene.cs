@@ -53,17 +53,6 @@ public static class MenuScene
         var online = Mode("Online", "ONLINE", Look.Secondary, GameSessionType.PVPOneVSOne, layout.menu).Sized(380, 112).At(200, -384);
         layout.menu.storyButton = story;
         layout.body.With(Kit.Logo().At(0, 150), fight, online, story);
-        var backdrop = layout.canvas.Owner.FindChild("Backdrop")!.Require<Image>();
-        layout.canvas.Owner.Add(new BackgroundPlacer
-        {
-            background = backdrop,
-            backgrounds =
-            [
-                new(BackgroundType.Normal, backdrop.Sprite!),
-                new(BackgroundType.StoryModeBanana, Art.Get("ui/backdrop-jungle")),
-                new(BackgroundType.StoryModeOnePunch, Art.Get("ui/backdrop-ember")),
-            ],
-        });
         return [fight, online, story];
     }
 

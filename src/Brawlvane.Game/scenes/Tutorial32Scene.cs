@@ -6,7 +6,7 @@ using static Brawlvane.Match.LessonHints;
 namespace Brawlvane.Game;
 
 /// <summary>
-/// The last lesson: choose how the pads lie on the screen, pass the portal through the wall, and beat the opponent
+/// The last lesson: pass the portal through the wall, choose how the pads lie on the screen, and beat the opponent
 /// on the far side; on the results the first upgrade is bought with the coins the chest has just paid.
 /// </summary>
 public static class Tutorial32Scene
@@ -20,7 +20,9 @@ public static class Tutorial32Scene
     private static void Lesson32(ArenaScene arena)
     {
         var canvas = Lesson.Prepare(arena, skipToMenu: true);
-        TutorControls.Build(delay: 0);
+        // The scheme is chosen on the far side of the portal, before the fight.
+        var controls = TutorControls.Build(delay: 0);
+        controls.anim.useTrigger = true;
         var portal = Card(canvas, "PortalHint", "Walk into the portal with A or D to pass the wall", Device.Finger, "A", "D");
         var beat = Card(canvas, "BeatHint", "Beat them! Hold the left mouse button on them to punch, or drag the right pad",
             Device.Mouse);
@@ -37,12 +39,14 @@ public static class Tutorial32Scene
 
         // The wall that only the portal passes.
         Lesson.Block("Divide", new(-3, 0), new(2, arena.file.wallHeight));
-        Lesson.Zone("FarSide", new(12, 0), new(24, 14), out _).Add(new GunPickUpTutor2
+        var farSide = Lesson.Zone("FarSide", new(12, 0), new(24, 14), out _);
+        farSide.Add(new GunPickUpTutor2
         {
             cam = far.Owner,
             thisArrow = portal.Owner,
             nextArrow = beat.Owner,
         });
+        farSide.Add(new PanelZone { box = controls.anim });
         Thorns(arena.file.width / 2);
 
         views.Add(new LessonVictim
@@ -52,8 +56,6 @@ public static class Tutorial32Scene
             {
                 opponentArrow.Add(new ArrowOverFighter { fighter = opponent });
                 opponent.Owner.Add(new TutorialEnd { health = opponent });
-                // The player waits for a scheme to be chosen.
-                Person.Player.LocalPlayerInstance?.Get<Managers.InputManager>()?.disableControls = true;
                 Scenes.Find<Skyboing>()?.Owner.Add(new TeleportAnalityc());
             },
         });

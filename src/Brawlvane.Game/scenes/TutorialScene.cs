@@ -25,7 +25,8 @@ public static class TutorialScene
 
         var move = Card(canvas, "MoveHint", "Walk: hold A or D, or the arrow keys, or drag the left pad", Device.Finger, "A", "D");
         var jump = Card(canvas, "JumpHint", "Jump over the block with Space, or tap the jump button", Device.Finger, "Space");
-        var carry = Card(canvas, "CarryHint", "Walk over the gun to take it, and carry it on to the arrow", Device.Finger, "D");
+        var carry = Card(canvas, "CarryHint", "Walk over the gun to take it", Device.Finger, "D");
+        var carried = Card(canvas, "CarriedHint", "Now carry the gun on to the arrow", Device.Finger, "D");
         var fire = Card(canvas, "FireHint", "Hold the left mouse button on the dummy to aim and fire, or drag the right pad", Device.Mouse);
         var done = Note(canvas, "DoneHint", "Great shot! The next lesson is coming up...");
         done.Owner.Active = false;
@@ -38,6 +39,8 @@ public static class TutorialScene
             jumpText = jump.Owner,
             jumpAnim = fireArrow,
             carryText = carry.Owner,
+            carriedText = carried.Owner,
+            gun = Lesson.Gun(WeaponType.Pistol, gunAt),
             fireText = fire.Owner,
             fireAnim = dummyArrow,
             moveJoyst = [selector.leftJoystick.bgImage, selector.leftJoystick.joystickKnobImage],
@@ -51,7 +54,6 @@ public static class TutorialScene
         canvas.Owner.Add(new TutorJoystDisable { type = TutorJoystDisable.TutorType.jump, animObject = jump.Owner, tutorCon = hints, pad = (Engine.UI.Image)selector.jumpButton.Require<Engine.UI.Image>() });
 
         Lesson.Block("Block", new(-26, 0), new(3, 2.6f));
-        Lesson.Gun(WeaponType.Pistol, gunAt);
         var zone = Lesson.Zone("FireHere", fireAt, new(4, 12), out _);
         zone.Add(new TutorJoystEnable { tutorCon = hints });
 

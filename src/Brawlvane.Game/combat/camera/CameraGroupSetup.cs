@@ -18,6 +18,9 @@ public sealed class CameraGroupSetup : Component
     /// <summary>Add the other fighters when the fight starts.</summary>
     public bool addAllPlayers = true;
 
+    /// <summary>A lesson frames the camera itself, view by view, so the fight neither adds nor fades fighters.</summary>
+    public bool lessonFraming;
+
     public List<GroupMember> newTargets = [];
     public GroupMember[] startTargets = [];
     public HealthDamageManager? hdm;
@@ -80,7 +83,7 @@ public sealed class CameraGroupSetup : Component
 
     protected override void OnCreate() => startTargets = [.. group];
 
-    private static bool IsLesson => Scenes.ActiveName is tutorName or tutor1Name;
+    private bool IsLesson => lessonFraming || Scenes.ActiveName is tutorName or tutor1Name;
 
     private IEnumerable<Wait> Fade(int index, float weight)
     {

@@ -30,7 +30,9 @@ public sealed partial class ResultsHandler
         }
         if (Tutorial)
         {
-            // The last lessons end in slow motion like a match; the first ones slide on at once. A lesson ends once.
+            // The last lessons end in slow motion like a match; the first ones slide on at once. A lesson ends once,
+            // and from its verdict on there is nothing left to skip.
+            Scenes.Find<SkipButton>()?.Hide();
             if (!gameOver && Scenes.ActiveName.StartsWith(LastLessons, StringComparison.Ordinal))
                 StartRoutine(SlowEnding(win: true));
             else if (!gameOver)

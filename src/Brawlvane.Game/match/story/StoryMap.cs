@@ -28,8 +28,19 @@ public static class StoryMap
         var settings = StoryModSettings.Read();
         var levels = settings.story;
 
+        // The map stands in the chapter that the player is in; the menu behind it keeps its own picture.
         var backdrop = Kit.Picture("Backdrop", "ui/backdrop-jungle");
         backdrop.Owner.Add(new CoverScreen { pictureSize = backdrop.Rect.Size });
+        backdrop.Owner.Add(new BackgroundPlacer
+        {
+            background = backdrop,
+            backgrounds =
+            [
+                new(BackgroundType.Normal, backdrop.Sprite!),
+                new(BackgroundType.StoryModeBanana, backdrop.Sprite!),
+                new(BackgroundType.StoryModeOnePunch, Art.Get("ui/backdrop-ember")),
+            ],
+        });
         var shade = Image.Create("Shade", color: Palette.Ink.WithAlpha(0.45f)).Fill();
         shade.CatchesPointer = true;
 

@@ -49,7 +49,10 @@ public sealed class BoxAnim : Component
             CallAfter(delay + 1, Show);
     }
 
-    protected override void OnTriggerEnter(Shape other)
+    protected override void OnTriggerEnter(Shape other) => Enter(other);
+
+    /// <summary>A shape came into the panel's zone, which may lie on another object (<see cref="PanelZone"/>).</summary>
+    public void Enter(Shape other)
     {
         if (!useTrigger || showed || !LevelSettings.Current.layerMask.bodyLayerMask.Contains(other.Owner.Layer))
             return;

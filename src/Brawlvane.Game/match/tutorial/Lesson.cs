@@ -13,6 +13,7 @@ public static class Lesson
     public static Canvas Prepare(ArenaScene arena, bool skipToMenu, string next = "")
     {
         arena.referee.tutorial = true;
+        arena.rig.group.lessonFraming = true;
         // A lesson runs no round clock, so sudden death never comes, and starts without the countdown.
         arena.results.useTimer = false;
         arena.results.timerText?.Owner.Destroy();

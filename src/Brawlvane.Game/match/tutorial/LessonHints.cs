@@ -16,11 +16,18 @@ public static class LessonHints
         Finger,
     }
 
+    /// <summary>The size of every card's words, so that the cards read as one voice.</summary>
+    public const float TextSize = 38;
+
+    /// <summary>The widest that a card's words run before they take a second line, in canvas units.</summary>
+    public const float TextWidth = 960;
+
     /// <summary>The canvas that the lesson's hint cards go on, over the fight and under its panels.</summary>
     public static Canvas Canvas()
     {
         var canvas = Engine.UI.Canvas.Create("LessonHints", sortOrder: 25);
         canvas.IsHud = false;
+        canvas.Owner.Add(new LessonCards());
         return canvas;
     }
 
@@ -32,8 +39,12 @@ public static class LessonHints
     {
         var row = Kit.Row([.. keys.Select(Key)]);
         row.Spacing = 10;
-        var words = Kit.Caption(text, 40).Sized(1040, 56);
-        words.Wrap = false;
+        // Never shrunk: a long text takes a second line instead.
+        var words = Kit.Caption(text, TextSize);
+        words.ShrinkToFit = false;
+        var oneLine = words.TextExtent;
+        words.Sized(MathF.Min(oneLine.X, TextWidth), oneLine.Y);
+        (words.Wrap, words.FitHeight) = (true, true);
         var line = Kit.Row(row, words);
         line.Spacing = 24;
         if (device != Device.None)
@@ -47,6 +58,7 @@ public static class LessonHints
         card.With(line).At(Anchor.Top, 0, -150);
         card.CatchesPointer = false;
         canvas.With(card);
+        canvas.Owner.Get<LessonCards>()?.cards.Add(card.Owner);
         return card;
     }
 

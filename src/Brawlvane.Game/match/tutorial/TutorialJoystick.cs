@@ -20,10 +20,16 @@ public sealed class TutorialJoystick : Component
     /// <summary>The card that says where to take the gun, between the jump and the fire hint.</summary>
     public SceneObject? carryText;
 
+    /// <summary>The card that says where to carry the gun once it is in hand.</summary>
+    public SceneObject? carriedText;
+
+    /// <summary>The lesson's gun, whose taking ends the hint that asks for it.</summary>
+    public Combat.GunController? gun;
+
     /// <summary>The move pad's images (not read), the aim pad's and the jump button's.</summary>
     public List<Image> moveJoyst = [], fireJoyst = [], jumpBut = [];
 
-    private bool moved, jumped;
+    private bool moved, jumped, taken;
 
     /// <summary>The fire hint is showing, so the aim pad and the mouse work.</summary>
     public bool CanFire => fireText.Active;
@@ -37,13 +43,28 @@ public sealed class TutorialJoystick : Component
         fireAnim?.Active = false;
         jumpText.Active = fireText.Active = false;
         carryText?.Active = false;
+        carriedText?.Active = false;
+        gun?.GunTaken += Taken;
     }
 
-    /// <summary>The jump hint was answered: the gun is next.</summary>
+    protected override void OnDestroy() => gun?.GunTaken -= Taken;
+
+    /// <summary>The jump hint was answered: the gun is next, unless it is in hand already.</summary>
     public void Jumped()
     {
-        if (!jumped)
+        if (!jumped && !taken)
             carryText?.Active = true;
+    }
+
+    /// <summary>The gun is in hand: the hints that led to it give way to the one that says where to carry it.</summary>
+    private void Taken()
+    {
+        taken = true;
+        if (jumped)
+            return;
+        jumpText.Active = false;
+        carryText?.Active = false;
+        carriedText?.Active = true;
     }
 
     /// <summary>The walk hint was answered: the jump hint follows.</summary>
@@ -75,6 +96,7 @@ public sealed class TutorialJoystick : Component
         // The gun is where it is fired from, so the arrow and the card that led there have done their work.
         jumpAnim?.Active = false;
         carryText?.Active = false;
+        carriedText?.Active = false;
         Show(fireJoyst, true);
         fireAnim?.Active = true;
         fireText.Active = true;

@@ -3,7 +3,7 @@ using Brawlvane.Match;
 
 namespace Brawlvane.Meta;
 
-/// <summary>Puts the picture of the player's way of playing behind the menu: the story's chapter when back from one.</summary>
+/// <summary>Puts the picture of the player's way of playing behind a screen: the story's chapter behind the story map.</summary>
 public sealed class BackgroundPlacer : Component
 {
     /// <summary>The story levels of the first chapter; a player past them is in the second.</summary>

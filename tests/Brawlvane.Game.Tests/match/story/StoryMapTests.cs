@@ -241,6 +241,24 @@ public sealed class StoryMapTests : IDisposable
     }
 
     [Fact]
+    public void Back_from_a_level_the_map_stands_in_its_chapter_and_the_menu_keeps_its_own_picture_once_the_map_closes()
+    {
+        OpenMap();
+        Assert.Equal(0, Play(win: true));
+        var backdrops = Scenes.FindAll<Engine.UI.Image>().Where(image => image.Owner.Name == "Backdrop").ToList();
+        var map = backdrops.Single(image => image.Owner.Parent?.Name == "StoryMap");
+        Assert.Equal(Art.Get("ui/backdrop-jungle"), map.Sprite);
+
+        game.Until(() => game.VisibleButtons.Contains("CollectSouls"), seconds: 30);
+        game.Seconds(0.5f);
+        game.Press(Key.Escape);
+        game.Until(() => !Menu.IsStoryBannerOpen);
+        game.Seconds(1);
+        var shown = Scenes.FindAll<Engine.UI.Image>().Where(image => image.Owner.Name == "Backdrop" && image.Owner.ActiveInScene).ToList();
+        Assert.Equal([Art.Get("ui/backdrop")], shown.Select(image => image.Sprite));
+    }
+
+    [Fact]
     public void A_reward_left_on_a_closed_map_is_offered_again_and_a_second_opening_keeps_start_usable()
     {
         OpenMap();

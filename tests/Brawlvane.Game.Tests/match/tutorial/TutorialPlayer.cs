@@ -63,12 +63,20 @@ public static class TutorialPlayer
     /// <summary>Reads the panel, walks up to the armed opponent and punches until they fall; returns in "Tutorial_3.2".</summary>
     public static void PlayThird(TestGame game)
     {
+        BeatThird(game);
+        game.Until(() => Scenes.ActiveName == Tutorial32Scene.Name, seconds: 20);
+    }
+
+    /// <summary>The third lesson up to the opponent's fall; with <paramref name="slowly"/>, once the skip button shows.</summary>
+    public static void BeatThird(TestGame game, bool slowly = false)
+    {
         game.Until(() => Scenes.ActiveName == Tutorial31Scene.Name && Opponent is not null, seconds: 20);
         ReadPanelAndPress(game, "LessonOk");
         game.Until(() => game.Shows("PunchHint"));
+        if (slowly)
+            game.Until(() => game.VisibleButtons.Contains("Skip"), seconds: 15);
         WalkRightTo(game, Opponent!.Transform.Position.X - 4);
         HoldMouseOn(game, Opponent!.Owner, () => Opponent is not { health: > 0 }, seconds: 30);
-        game.Until(() => Scenes.ActiveName == Tutorial32Scene.Name, seconds: 20);
     }
 
     /// <summary>
@@ -90,16 +98,40 @@ public static class TutorialPlayer
     /// <summary>The last lesson up to its results, with the chest claimed.</summary>
     public static void WinFourth(TestGame game)
     {
-        game.Until(() => Scenes.ActiveName == Tutorial32Scene.Name && Opponent is not null, seconds: 20);
-        ReadPanelAndPress(game, "SchemeClassic");
-        game.Until(() => game.Shows("PortalHint"));
-        WalkRightTo(game, Opponent!.Transform.Position.X - 4);
-        game.Until(() => game.Shows("BeatHint"));
-        HoldMouseOn(game, Opponent!.Owner, () => Opponent is not { health: > 0 }, seconds: 30);
+        BeatFourth(game);
         game.Until(() => game.VisibleButtons.Contains("Claim"), seconds: 30);
         game.Click("Claim");
         game.Until(() => game.VisibleButtons.Contains("Upgrades"), seconds: 10);
     }
+
+    /// <summary>The last lesson up to the opponent's fall; with <paramref name="slowly"/>, once the skip button shows.</summary>
+    public static void BeatFourth(TestGame game, bool slowly = false)
+    {
+        PassFourthPortal(game, slowly);
+        WalkRightTo(game, Opponent!.Transform.Position.X - 4);
+        game.Until(() => game.Shows("BeatHint"));
+        HoldMouseOn(game, Opponent!.Owner, () => Opponent is not { health: > 0 }, seconds: 30);
+    }
+
+    /// <summary>
+    /// The last lesson up to the far side of the portal, where the panel asks for a scheme and the classic pads are
+    /// chosen; with <paramref name="slowly"/>, once the skip button shows.
+    /// </summary>
+    public static void PassFourthPortal(TestGame game, bool slowly = false)
+    {
+        game.Until(() => Scenes.ActiveName == Tutorial32Scene.Name && Opponent is not null, seconds: 20);
+        game.Until(() => game.Shows("PortalHint"));
+        if (slowly)
+            game.Until(() => game.VisibleButtons.Contains("Skip"), seconds: 15);
+        game.Runtime.Input.KeyDown(Key.D);
+        game.Until(() => game.VisibleButtons.Contains("SchemeClassic"), seconds: 15);
+        game.Runtime.Input.KeyUp(Key.D);
+        ReadPanelAndPress(game, "SchemeClassic");
+    }
+
+    /// <summary>The names of the lesson's hint cards on the screen.</summary>
+    public static List<string> Cards(TestGame game) =>
+        [.. Scenes.Find<Brawlvane.Match.LessonCards>()?.cards.Where(card => game.Shows(card.Name)).Select(card => card.Name) ?? []];
 
     /// <summary>Waits for the skip button, which shows a few seconds into a lesson, and presses it.</summary>
     public static void Skip(TestGame game)

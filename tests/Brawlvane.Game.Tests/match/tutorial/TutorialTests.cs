@@ -67,6 +67,7 @@ public class TutorialTests
         using var game = InLesson(Tutorial31Scene.Name);
         TutorialPlayer.PlayThird(game);
         Assert.Equal([16, 17, 18, 19], TutorialPlayer.Steps(game).Where(step => step is >= 16 and < 20).Distinct());
+        Assert.DoesNotContain(game.Logged, entry => entry.Level == LogLevel.Error);
     }
 
     [Fact]
@@ -75,7 +76,8 @@ public class TutorialTests
         using var game = InLesson(Tutorial32Scene.Name);
         PlayerGlobalSettings.Instance.tutorialsFinished = 1;
         TutorialPlayer.PlayFourth(game);
-        Assert.Equal([20, 22, 21, 23, 24, 25], TutorialPlayer.Steps(game).Where(step => step >= 20).Distinct());
+        Assert.Equal([20, 21, 22, 23, 24, 25], TutorialPlayer.Steps(game).Where(step => step >= 20).Distinct());
+        Assert.DoesNotContain(game.Logged, entry => entry.Level == LogLevel.Error);
         Assert.Equal(2, PlayerGlobalSettings.Instance.tutorialsFinished);
         Assert.Equal(1, Flopnik.Upgrades.UpgradesData.Instance.GetUpgradeData(Brawlvane.Combat.WeaponType.Pistol, true)!.level);
     }
@@ -119,11 +121,67 @@ public class TutorialTests
     }
 
     [Fact]
+    public void In_the_first_lesson_the_hint_to_take_the_gun_gives_way_once_it_is_in_hand()
+    {
+        using var game = InLesson(TutorialScene.Name);
+        game.Until(() => TutorialPlayer.Me is not null && game.Shows("MoveHint"), seconds: 20);
+        game.Runtime.Input.KeyDown(Key.D);
+        game.Until(() => game.Shows("JumpHint"), seconds: 5);
+        game.Until(() => TutorialPlayer.Me!.Transform.Position.X > -31, seconds: 5);
+        game.Press(Key.Space);
+        game.Until(() => TutorialPlayer.Me!.Get<Brawlvane.Combat.GunPosition>() is { hasGun: true }, seconds: 10);
+        game.Runtime.Input.KeyUp(Key.D);
+        game.Frames(2);
+        Assert.Equal(["CarriedHint"], TutorialPlayer.Cards(game));
+    }
+
+    [Theory]
+    [InlineData(Tutorial31Scene.Name)]
+    [InlineData(Tutorial32Scene.Name)]
+    public void Once_the_opponent_of_a_last_lesson_falls_no_hint_and_no_skip_stay_over_the_verdict(string lesson)
+    {
+        using var game = InLesson(lesson);
+        if (lesson == Tutorial31Scene.Name)
+            TutorialPlayer.BeatThird(game, slowly: true);
+        else
+            TutorialPlayer.BeatFourth(game, slowly: true);
+        game.Frames(2);
+        var seen = new List<string>();
+        game.Until(() =>
+        {
+            seen.AddRange(TutorialPlayer.Cards(game));
+            if (game.VisibleButtons.Contains("Skip"))
+                seen.Add("Skip");
+            return game.Shows("YOU WIN!");
+        }, seconds: 5);
+        game.Seconds(1);
+        seen.AddRange(TutorialPlayer.Cards(game));
+        Assert.Empty(seen);
+    }
+
+    [Theory]
+    [InlineData(TutorialScene.Name)]
+    [InlineData(Tutorial2Scene.Name)]
+    [InlineData(Tutorial31Scene.Name)]
+    [InlineData(Tutorial32Scene.Name)]
+    public void Every_hint_card_of_a_lesson_reads_at_one_size_whole(string lesson)
+    {
+        using var game = InLesson(lesson);
+        game.Until(() => TutorialPlayer.Opponent is not null, seconds: 20);
+        var words = Scenes.Find<Brawlvane.Match.LessonCards>()!.cards
+            .SelectMany(card => card.GetAllInChildren<Engine.UI.Label>(includeInactive: true))
+            .Where(label => label.Text.Contains(' '))
+            .ToList();
+        Assert.NotEmpty(words);
+        Assert.All(words, label => Assert.Equal(Brawlvane.Match.LessonHints.TextSize, label.ShownFontSize));
+        Assert.All(words, label => Assert.True(label.TextExtent.X <= label.Rect.Width + 0.5f, $"\"{label.Text}\" runs out of its card"));
+    }
+
+    [Fact]
     public void A_mouse_press_on_the_opponent_pushed_over_the_aim_pad_aims_at_the_opponent_and_not_the_pad()
     {
         using var game = InLesson(Tutorial32Scene.Name);
-        game.Until(() => TutorialPlayer.Opponent is not null, seconds: 20);
-        TutorialPlayer.ReadPanelAndPress(game, "SchemeClassic");
+        TutorialPlayer.PassFourthPortal(game);
         var opponent = TutorialPlayer.Opponent!;
         TutorialPlayer.WalkRightTo(game, opponent.Transform.Position.X - 8);
         game.Seconds(2);
