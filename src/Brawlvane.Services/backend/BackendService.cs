@@ -42,7 +42,7 @@ public sealed class BackendService : IDisposable
     /// <param name="clock">The backend's time: it stamps logins and data and is what <c>GetTime</c> answers.</param>
     public BackendService(string folder, IReadOnlyDictionary<string, string> titleData, TimeProvider clock)
     {
-        Directory.CreateDirectory(folder);
+        CloseToOthers(folder);
         store = new BackendStore(Path.Combine(folder, DatabaseFile));
         try
         {
@@ -58,6 +58,28 @@ public sealed class BackendService : IDisposable
     }
 
     private DateTime Now => clock.GetUtcNow().UtcDateTime;
+
+    /// <summary>
+    /// Makes the folder, and what is in it, its owner's alone: the database holds e-mail addresses and password hashes.
+    /// The database is made so before SQLite opens it, and SQLite gives its journals the database's permissions.
+    /// </summary>
+    private static void CloseToOthers(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Directory.CreateDirectory(folder, ownerOnly | UnixFileMode.UserExecute);
+        File.SetUnixFileMode(folder, ownerOnly | UnixFileMode.UserExecute);
+        var database = Path.Combine(folder, DatabaseFile);
+        if (!File.Exists(database))
+            new FileStream(database, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = ownerOnly }).Dispose();
+        // A link is left alone: changing its mode would change its target's.
+        foreach (var file in Directory.GetFiles(folder).Where(file => new FileInfo(file).LinkTarget is null))
+            File.SetUnixFileMode(file, ownerOnly);
+    }
 
     /// <summary>The UDP port of the rooms that run beside this backend, or null when there are none.</summary>
     public int? RoomsPort { get; init; }

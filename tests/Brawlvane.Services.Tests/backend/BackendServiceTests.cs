@@ -71,6 +71,33 @@ public sealed class BackendServiceTests
     }
 
     [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void The_folder_and_every_file_of_the_backend_are_its_owners_alone_also_when_they_were_not()
+    {
+        using var backend = new Backend();
+        backend.LogIn();
+        AssertOwnersAlone(backend.Folder);
+
+        // A folder made by an older server, or by hand, is closed at the next start.
+        File.SetUnixFileMode(backend.Folder, (UnixFileMode)0b111_101_101);
+        foreach (var file in Directory.GetFiles(backend.Folder))
+            File.SetUnixFileMode(file, (UnixFileMode)0b110_100_100);
+        backend.Reopen();
+        backend.LogIn("device-2");
+        AssertOwnersAlone(backend.Folder);
+    }
+
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void AssertOwnersAlone(string folder)
+    {
+        const UnixFileMode others = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+            | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+        var files = Directory.GetFiles(folder);
+        Assert.Contains(Path.Combine(folder, BackendService.DatabaseFile + "-wal"), files);
+        Assert.All(files.Append(folder), path => Assert.Equal((UnixFileMode)0, File.GetUnixFileMode(path) & others));
+    }
+
+    [Fact]
     public void The_server_time_is_the_clock_it_was_given()
     {
         using var backend = new Backend();
