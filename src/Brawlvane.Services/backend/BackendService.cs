@@ -141,15 +141,15 @@ public sealed class BackendService : IDisposable
     /// <summary>The calls that need a live token and reach only its account.</summary>
     private string DispatchSigned(BackendCall call, string account) => call.Name switch
     {
-        BackendCalls.GetTime => BackendJson.Write(new ServerTimeResult(Now)),
+        BackendCalls.GetTime => NoBody(call, () => new ServerTimeResult(Now)),
         BackendCalls.GetTitleData => BackendJson.Write(GetTitleData(call)),
         BackendCalls.GetUserData => BackendJson.Write(GetUserData(call, account)),
         BackendCalls.UpdateUserData => BackendJson.Write(UpdateUserData(call, account)),
-        BackendCalls.GetStatistics => BackendJson.Write(new StatisticsResult(store.Statistics(account))),
+        BackendCalls.GetStatistics => NoBody(call, () => new StatisticsResult(store.Statistics(account))),
         BackendCalls.UpdateStatistics => UpdateStatistics(call, account),
         BackendCalls.GetPlayerCombinedInfo => BackendJson.Write(GetPlayerCombinedInfo(call, account)),
         BackendCalls.ExecuteFunction => BackendJson.Write(ExecuteFunction(call, account)),
-        BackendCalls.GetRoomServer => BackendJson.Write(RoomsPort is { } port
+        BackendCalls.GetRoomServer => NoBody(call, () => RoomsPort is { } port
             ? new RoomServerResult(port)
             : throw new BackendRefusal(404, "NoRooms", "This backend runs no rooms.")),
         _ => throw new BackendRefusal(404, "UnknownCall", "There is no such call."),
@@ -311,14 +311,23 @@ public sealed class BackendService : IDisposable
         }
     }
 
-    /// <summary>Reads the call's body; a malformed one is refused without quoting it, since it may hold a secret.</summary>
+    /// <summary>
+    /// Reads the call's body, which must have the form of <typeparamref name="T"/> exactly; one that doesn't is refused
+    /// with where and why, without quoting it, since it may hold a secret.
+    /// </summary>
     private static T Body<T>(BackendCall call)
     {
         if (string.IsNullOrWhiteSpace(call.Body))
             throw BackendRefusal.Invalid($"{call.Name} needs a body.");
         try
         {
-            return BackendJson.Read<T>(call.Body);
+            return BackendJson.ReadExactly<T>(call.Body);
+        }
+        catch (BodyMismatch mismatch)
+        {
+            throw BackendRefusal.Invalid(mismatch.Path.Length == 0
+                ? $"The body of {call.Name} is not valid: {mismatch.Message}."
+                : $"The body of {call.Name} is not valid at \"{mismatch.Path}\": it {mismatch.Message}.");
         }
         catch (JsonException failure)
         {
@@ -329,10 +338,20 @@ public sealed class BackendService : IDisposable
                 _ => null,
             };
             throw BackendRefusal.Invalid(string.IsNullOrEmpty(at)
-                ? $"The body of {call.Name} is not valid."
-                : $"The body of {call.Name} is not valid at \"{at}\".");
+                ? $"The body of {call.Name} is not valid JSON."
+                : $"The body of {call.Name} is not valid JSON at \"{at}\".");
         }
     }
+
+    /// <summary>Answers a call that takes no body: it may be left out or be an empty object, and anything else is refused.</summary>
+    private static string NoBody<T>(BackendCall call, Func<T> answer)
+    {
+        if (!string.IsNullOrWhiteSpace(call.Body))
+            Body<Nothing>(call);
+        return BackendJson.Write(answer());
+    }
+
+    private sealed record Nothing;
 
     private static List<string>? Keys(IReadOnlyList<string>? keys)
     {

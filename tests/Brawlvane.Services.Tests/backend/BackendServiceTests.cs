@@ -219,6 +219,35 @@ public sealed class BackendServiceTests
         Assert.Equal([new Statistic("wins", 1)], backend.Read<StatisticsResult>(BackendCalls.GetStatistics, token).Statistics);
     }
 
+    [Theory]
+    [InlineData(BackendCalls.UpdateUserData, """{"Data": {"a": 5}}""", "Data")]
+    [InlineData(BackendCalls.UpdateUserData, """{"data": {"a": 5}}""", "data.a")]
+    [InlineData(BackendCalls.UpdateUserData, """{"data": {"a": "5"}, "extra": 1}""", "extra")]
+    [InlineData(BackendCalls.UpdateStatistics, """{"statistics": [{"name": "wins", "value": "7"}]}""", "statistics[0].value")]
+    [InlineData(BackendCalls.UpdateStatistics, """{"statistics": {"wins": 7}}""", "statistics")]
+    [InlineData(BackendCalls.GetUserData, """{"keys": "all"}""", "keys")]
+    [InlineData(BackendCalls.GetPlayerCombinedInfo, """{"userData": 1}""", "userData")]
+    [InlineData(BackendCalls.ExecuteFunction, """{"functionName": "CheckConnection", "parameter": {"a": 1}}""", "parameter")]
+    [InlineData(BackendCalls.LoginWithDevice, """{"titleId": "t", "deviceId": "d", "createAccount": "true"}""", "createAccount")]
+    [InlineData(BackendCalls.LoginWithDevice, """{"titleId": "t", "deviceId": "d", "createAccount": null}""", "createAccount")]
+    [InlineData(BackendCalls.GetTime, """{"at": 1}""", "at")]
+    [InlineData(BackendCalls.GetTime, """{} {}""", null)]
+    [InlineData(BackendCalls.UpdateUserData, """{"data": {"a": "1"}, "data": {"b": "2"}}""", null)]
+    public void A_body_not_of_its_calls_form_is_refused_with_where_and_why_and_changes_nothing(string name, string body, string? at)
+    {
+        using var backend = new Backend();
+        var token = backend.LogIn().Token;
+
+        var answer = backend.Call(name, token, body);
+
+        Assert.True(answer.Status == 400, $"{answer.Status} {answer.Body}");
+        var failure = BackendJson.Read<BackendFailure>(answer.Body);
+        Assert.Equal("InvalidRequest", failure.Error);
+        Assert.Contains(at is null ? name : $"\"{at}\"", failure.ErrorMessage);
+        Assert.Empty(backend.Read<UserDataResult>(BackendCalls.GetUserData, token, new KeysRequest(null)).Data);
+        Assert.Empty(backend.Read<StatisticsResult>(BackendCalls.GetStatistics, token).Statistics);
+    }
+
     [Fact]
     public void Device_ids_tokens_and_passwords_are_nowhere_on_disk_in_the_clear()
     {
