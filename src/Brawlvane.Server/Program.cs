@@ -15,6 +15,10 @@ internal static class Program
             return 0;
         }
 
+        // The networking library writes a line for each datagram it refuses; the log gets a summary of them instead.
+        using var networkLog = new NetLogSummary(line => Console.WriteLine($"Brawlvane.Server: {line}"), TimeProvider.System);
+        LiteNetLib.NetDebug.Logger = networkLog;
+
         ServerOptions options;
         BackendService backend;
         NetRoomHost rooms;

@@ -25,7 +25,7 @@ public sealed class RoomFuzzTests(ITestOutputHelper output) : IDisposable
     public void Dispose() => data.Dispose();
 
     [Fact]
-    public async Task Random_and_mutated_packets_leave_the_server_and_a_room_in_play_unharmed()
+    public async Task Random_and_mutated_packets_leave_the_server_and_a_room_in_play_unharmed_and_the_log_short()
     {
         using var server = new ServerProcess(Path.Combine(AppContext.BaseDirectory, "Brawlvane.Server.dll"),
             "--urls", $"http://127.0.0.1:{port}", "--rooms-port", roomsPort.ToString(), "--data", data.Path);
@@ -131,6 +131,11 @@ public sealed class RoomFuzzTests(ITestOutputHelper output) : IDisposable
         first.Client.Relay("after"u8, RelayOptions.None);
         table.Until(() => second.Messages.Any());
         strangers.ForEach(stranger => stranger.Dispose());
+
+        // What was refused is summed up every few seconds, not told line by line.
+        var summaries = (int)(clock.Elapsed / NetLogSummary.Every) + 2;
+        output.WriteLine($"The server wrote {server.LinesWritten} lines:\n{string.Join('\n', server.FirstLines)}");
+        Assert.InRange(server.LinesWritten, 0, summaries);
     }
 
     /// <summary>Requests as a client sends them: hello, join, create, close, leave, relay, count.</summary>

@@ -102,6 +102,8 @@ public sealed class ServerProcessTests : IDisposable
 internal sealed class ServerProcess : IDisposable
 {
     private readonly Process process;
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> firstLines = new();
+    private int lines;
 
     public ServerProcess(string program, params string[] arguments)
     {
@@ -113,14 +115,29 @@ internal sealed class ServerProcess : IDisposable
         {
             var first = process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30)).GetAwaiter().GetResult();
             Assert.StartsWith("Brawlvane.Server: serving", first);
-            // Nobody reads the rest, and a full pipe would stall the server.
-            _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
-            _ = process.StandardError.BaseStream.CopyToAsync(Stream.Null);
+            // The rest is counted as it comes, since a full pipe would stall the server.
+            _ = Count(process.StandardOutput);
+            _ = Count(process.StandardError);
         }
         catch
         {
             Dispose();
             throw;
+        }
+    }
+
+    /// <summary>The lines that the server has written to its output and error since it said it was serving.</summary>
+    public int LinesWritten => Volatile.Read(ref lines);
+
+    /// <summary>The first few of those lines.</summary>
+    public IEnumerable<string> FirstLines => firstLines;
+
+    private async Task Count(StreamReader output)
+    {
+        while (await output.ReadLineAsync() is { } line)
+        {
+            if (Interlocked.Increment(ref lines) <= 20)
+                firstLines.Enqueue(line);
         }
     }
 

@@ -42,7 +42,7 @@ public sealed class BackendService : IDisposable
     /// <param name="clock">The backend's time: it stamps logins and data and is what <c>GetTime</c> answers.</param>
     public BackendService(string folder, IReadOnlyDictionary<string, string> titleData, TimeProvider clock)
     {
-        Directory.CreateDirectory(folder);
+        CloseToOthers(folder);
         store = new BackendStore(Path.Combine(folder, DatabaseFile));
         try
         {
@@ -58,6 +58,28 @@ public sealed class BackendService : IDisposable
     }
 
     private DateTime Now => clock.GetUtcNow().UtcDateTime;
+
+    /// <summary>
+    /// Makes the folder, and what is in it, its owner's alone: the database holds e-mail addresses and password hashes.
+    /// The database is made so before SQLite opens it, and SQLite gives its journals the database's permissions.
+    /// </summary>
+    private static void CloseToOthers(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Directory.CreateDirectory(folder, ownerOnly | UnixFileMode.UserExecute);
+        File.SetUnixFileMode(folder, ownerOnly | UnixFileMode.UserExecute);
+        var database = Path.Combine(folder, DatabaseFile);
+        if (!File.Exists(database))
+            new FileStream(database, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = ownerOnly }).Dispose();
+        // A link is left alone: changing its mode would change its target's.
+        foreach (var file in Directory.GetFiles(folder).Where(file => new FileInfo(file).LinkTarget is null))
+            File.SetUnixFileMode(file, ownerOnly);
+    }
 
     /// <summary>The UDP port of the rooms that run beside this backend, or null when there are none.</summary>
     public int? RoomsPort { get; init; }
@@ -119,15 +141,15 @@ public sealed class BackendService : IDisposable
     /// <summary>The calls that need a live token and reach only its account.</summary>
     private string DispatchSigned(BackendCall call, string account) => call.Name switch
     {
-        BackendCalls.GetTime => BackendJson.Write(new ServerTimeResult(Now)),
+        BackendCalls.GetTime => NoBody(call, () => new ServerTimeResult(Now)),
         BackendCalls.GetTitleData => BackendJson.Write(GetTitleData(call)),
         BackendCalls.GetUserData => BackendJson.Write(GetUserData(call, account)),
         BackendCalls.UpdateUserData => BackendJson.Write(UpdateUserData(call, account)),
-        BackendCalls.GetStatistics => BackendJson.Write(new StatisticsResult(store.Statistics(account))),
+        BackendCalls.GetStatistics => NoBody(call, () => new StatisticsResult(store.Statistics(account))),
         BackendCalls.UpdateStatistics => UpdateStatistics(call, account),
         BackendCalls.GetPlayerCombinedInfo => BackendJson.Write(GetPlayerCombinedInfo(call, account)),
         BackendCalls.ExecuteFunction => BackendJson.Write(ExecuteFunction(call, account)),
-        BackendCalls.GetRoomServer => BackendJson.Write(RoomsPort is { } port
+        BackendCalls.GetRoomServer => NoBody(call, () => RoomsPort is { } port
             ? new RoomServerResult(port)
             : throw new BackendRefusal(404, "NoRooms", "This backend runs no rooms.")),
         _ => throw new BackendRefusal(404, "UnknownCall", "There is no such call."),
@@ -289,14 +311,23 @@ public sealed class BackendService : IDisposable
         }
     }
 
-    /// <summary>Reads the call's body; a malformed one is refused without quoting it, since it may hold a secret.</summary>
+    /// <summary>
+    /// Reads the call's body, which must have the form of <typeparamref name="T"/> exactly; one that doesn't is refused
+    /// with where and why, without quoting it, since it may hold a secret.
+    /// </summary>
     private static T Body<T>(BackendCall call)
     {
         if (string.IsNullOrWhiteSpace(call.Body))
             throw BackendRefusal.Invalid($"{call.Name} needs a body.");
         try
         {
-            return BackendJson.Read<T>(call.Body);
+            return BackendJson.ReadExactly<T>(call.Body);
+        }
+        catch (BodyMismatch mismatch)
+        {
+            throw BackendRefusal.Invalid(mismatch.Path.Length == 0
+                ? $"The body of {call.Name} is not valid: {mismatch.Message}."
+                : $"The body of {call.Name} is not valid at \"{mismatch.Path}\": it {mismatch.Message}.");
         }
         catch (JsonException failure)
         {
@@ -307,10 +338,20 @@ public sealed class BackendService : IDisposable
                 _ => null,
             };
             throw BackendRefusal.Invalid(string.IsNullOrEmpty(at)
-                ? $"The body of {call.Name} is not valid."
-                : $"The body of {call.Name} is not valid at \"{at}\".");
+                ? $"The body of {call.Name} is not valid JSON."
+                : $"The body of {call.Name} is not valid JSON at \"{at}\".");
         }
     }
+
+    /// <summary>Answers a call that takes no body: it may be left out or be an empty object, and anything else is refused.</summary>
+    private static string NoBody<T>(BackendCall call, Func<T> answer)
+    {
+        if (!string.IsNullOrWhiteSpace(call.Body))
+            Body<Nothing>(call);
+        return BackendJson.Write(answer());
+    }
+
+    private sealed record Nothing;
 
     private static List<string>? Keys(IReadOnlyList<string>? keys)
     {

@@ -71,6 +71,33 @@ public sealed class BackendServiceTests
     }
 
     [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void The_folder_and_every_file_of_the_backend_are_its_owners_alone_also_when_they_were_not()
+    {
+        using var backend = new Backend();
+        backend.LogIn();
+        AssertOwnersAlone(backend.Folder);
+
+        // A folder made by an older server, or by hand, is closed at the next start.
+        File.SetUnixFileMode(backend.Folder, (UnixFileMode)0b111_101_101);
+        foreach (var file in Directory.GetFiles(backend.Folder))
+            File.SetUnixFileMode(file, (UnixFileMode)0b110_100_100);
+        backend.Reopen();
+        backend.LogIn("device-2");
+        AssertOwnersAlone(backend.Folder);
+    }
+
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void AssertOwnersAlone(string folder)
+    {
+        const UnixFileMode others = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+            | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+        var files = Directory.GetFiles(folder);
+        Assert.Contains(Path.Combine(folder, BackendService.DatabaseFile + "-wal"), files);
+        Assert.All(files.Append(folder), path => Assert.Equal((UnixFileMode)0, File.GetUnixFileMode(path) & others));
+    }
+
+    [Fact]
     public void The_server_time_is_the_clock_it_was_given()
     {
         using var backend = new Backend();
@@ -190,6 +217,35 @@ public sealed class BackendServiceTests
 
         Assert.Empty(backend.Read<UserDataResult>(BackendCalls.GetUserData, token, new KeysRequest(null)).Data);
         Assert.Equal([new Statistic("wins", 1)], backend.Read<StatisticsResult>(BackendCalls.GetStatistics, token).Statistics);
+    }
+
+    [Theory]
+    [InlineData(BackendCalls.UpdateUserData, """{"Data": {"a": 5}}""", "Data")]
+    [InlineData(BackendCalls.UpdateUserData, """{"data": {"a": 5}}""", "data.a")]
+    [InlineData(BackendCalls.UpdateUserData, """{"data": {"a": "5"}, "extra": 1}""", "extra")]
+    [InlineData(BackendCalls.UpdateStatistics, """{"statistics": [{"name": "wins", "value": "7"}]}""", "statistics[0].value")]
+    [InlineData(BackendCalls.UpdateStatistics, """{"statistics": {"wins": 7}}""", "statistics")]
+    [InlineData(BackendCalls.GetUserData, """{"keys": "all"}""", "keys")]
+    [InlineData(BackendCalls.GetPlayerCombinedInfo, """{"userData": 1}""", "userData")]
+    [InlineData(BackendCalls.ExecuteFunction, """{"functionName": "CheckConnection", "parameter": {"a": 1}}""", "parameter")]
+    [InlineData(BackendCalls.LoginWithDevice, """{"titleId": "t", "deviceId": "d", "createAccount": "true"}""", "createAccount")]
+    [InlineData(BackendCalls.LoginWithDevice, """{"titleId": "t", "deviceId": "d", "createAccount": null}""", "createAccount")]
+    [InlineData(BackendCalls.GetTime, """{"at": 1}""", "at")]
+    [InlineData(BackendCalls.GetTime, """{} {}""", null)]
+    [InlineData(BackendCalls.UpdateUserData, """{"data": {"a": "1"}, "data": {"b": "2"}}""", null)]
+    public void A_body_not_of_its_calls_form_is_refused_with_where_and_why_and_changes_nothing(string name, string body, string? at)
+    {
+        using var backend = new Backend();
+        var token = backend.LogIn().Token;
+
+        var answer = backend.Call(name, token, body);
+
+        Assert.True(answer.Status == 400, $"{answer.Status} {answer.Body}");
+        var failure = BackendJson.Read<BackendFailure>(answer.Body);
+        Assert.Equal("InvalidRequest", failure.Error);
+        Assert.Contains(at is null ? name : $"\"{at}\"", failure.ErrorMessage);
+        Assert.Empty(backend.Read<UserDataResult>(BackendCalls.GetUserData, token, new KeysRequest(null)).Data);
+        Assert.Empty(backend.Read<StatisticsResult>(BackendCalls.GetStatistics, token).Statistics);
     }
 
     [Fact]
