@@ -13,7 +13,8 @@ namespace Brawlvane.Workbench;
 /// <summary>
 /// Times the busiest bot arena with four fighters: a player who runs, jumps and shoots, and three bots. Frames are drawn
 /// through the desktop renderer at 1280x720, and compared with a floor drawn in the same run, so that machines of
-/// different speed give comparable ratios. Last, a published game is started in a real window to time its first frame.
+/// different speed give comparable ratios. Last, a published game is started in a real window to time its first frame,
+/// and raced from outside against a peer.
 /// <c>--arena all</c> times instead the reload of every arena that a player reaches, the bots' and the story's.
 /// </summary>
 internal static class BenchVerb
@@ -34,8 +35,15 @@ internal static class BenchVerb
         var chosen = arguments.Option("--arena");
         var firstUsesOnly = arguments.Flag("--first-uses");
         var aheadOfTime = arguments.Flag("--published");
+        var startOnly = arguments.Flag("--start");
         var skipStart = arguments.Flag("--no-start") || headlessOnly || firstUsesOnly;
         arguments.End();
+        if (startOnly)
+        {
+            var started = new Dictionary<string, object>();
+            FirstStart.Measure(game, started);
+            return new(started);
+        }
         if (aheadOfTime)
             return CompiledAhead.Run(firstUsesOnly, headlessOnly, chosen);
         var home = Directory.CreateTempSubdirectory("brawlvane-bench-").FullName;

@@ -5,7 +5,8 @@ namespace Brawlvane.Workbench;
 
 /// <summary>
 /// Starts a published game in its real window a few times, from a folder of its own, and reads from its log how long after
-/// the program's start its first frame was shown. Without a published folder it publishes one first.
+/// the program's start its first frame was shown; then races it from outside against a peer. Without a published folder
+/// it publishes one first.
 /// </summary>
 internal static partial class FirstStart
 {
@@ -28,6 +29,7 @@ internal static partial class FirstStart
             }
             figures["firstFrameShownMs"] = shown;
             figures["gameMenuPeakMemoryMb"] = peaks.Max();
+            FirstPicture.Race(game, scratch, figures);
         }
         finally
         {
@@ -88,7 +90,7 @@ internal static partial class FirstStart
     }
 
     /// <summary>The most memory that the process has held, from the kernel's record of it.</summary>
-    private static long PeakMb(int id) =>
+    public static long PeakMb(int id) =>
         File.ReadLines($"/proc/{id}/status").Where(line => line.StartsWith("VmHWM:"))
             .Select(line => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024).FirstOrDefault();
 
