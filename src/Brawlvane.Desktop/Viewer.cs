@@ -80,16 +80,13 @@ public sealed class Viewer : IDisposable
         }
 
         // The driver may otherwise draw long after the call.
-        Finish();
+        GraphicsHost.Finish();
         host.AfterFrame();
 
         // Only a present frees the pages of an atlas started afresh; see Picture.
         if (host.Painter.Counters.Afresh != afresh)
             device.Present();
     }
-
-    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glFinish")]
-    private static extern void Finish();
 
     public void Dispose()
     {

@@ -65,12 +65,19 @@ internal class GraphicsHost : Microsoft.Xna.Framework.Game
         }
     }
 
+    /// <summary>Returns once the graphics driver has drawn everything asked of it.</summary>
+    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glFinish")]
+    internal static extern void Finish();
+
     protected override void Dispose(bool disposing)
     {
         if (disposing)
         {
             capture?.Dispose();
             Painter.Dispose();
+            // The software driver, which a virtual display has, tears its drawing threads down as the display closes. A
+            // frame still being drawn then leaves some of them waiting for the others for ever, and the closing with them.
+            Finish();
         }
 
         base.Dispose(disposing);

@@ -48,7 +48,8 @@ internal sealed class ScriptPlayer(HeadlessRun run) : IDisposable
                 run.Open(Rest(1));
                 break;
             case ["fight", var seconds]:
-                new SensiblePlayer(run).Play(Number(seconds));
+                if (new SensiblePlayer(run).Play(Number(seconds)) == SensiblePlayer.FightEnd.StandsStill)
+                    Console.WriteLine($"fight: the game stands still in \"{Scenes.ActiveName}\"; these can be clicked: {string.Join(", ", run.VisibleButtons)}");
                 break;
             case ["wait", var seconds]:
                 run.Seconds(Number(seconds));

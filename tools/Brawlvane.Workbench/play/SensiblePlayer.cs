@@ -19,14 +19,34 @@ internal sealed class SensiblePlayer(HeadlessRun run)
     private readonly Hands hands = new(run);
     private float stuckFor, lastX;
 
-    /// <summary>Plays until the round is decided or <paramref name="seconds"/> of game time have passed.</summary>
-    public void Play(float seconds)
+    /// <summary>Why <see cref="Play"/> came back.</summary>
+    public enum FightEnd { Decided, TimeUp, StandsStill }
+
+    /// <summary>
+    /// Plays until the round is decided, the game's time stands still (as the one more chance stops it until the player
+    /// answers) or <paramref name="seconds"/> have passed. The seconds are the run's frames, which go on while the game's
+    /// own clock stands.
+    /// </summary>
+    public FightEnd Play(float seconds)
     {
-        var end = Time.Now + seconds;
-        while (Time.Now < end && Step())
+        var end = FightEnd.TimeUp;
+        for (var frames = (int)MathF.Round(seconds / HeadlessRun.FrameLength); frames > 0; frames--)
+        {
+            if (Time.Scale == 0)
+            {
+                end = FightEnd.StandsStill;
+                break;
+            }
+            if (!Step())
+            {
+                end = FightEnd.Decided;
+                break;
+            }
             run.Frames();
+        }
         Release();
         run.Frames();
+        return end;
     }
 
     /// <summary>Whether the last step found an opponent or a gun to go for.</summary>

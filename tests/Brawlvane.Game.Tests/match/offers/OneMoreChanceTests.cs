@@ -111,6 +111,20 @@ public sealed class OneMoreChanceTests : IDisposable
         Game.Until(() => Results.gameOver, seconds: 20);
     }
 
+    [Fact]
+    public void A_scripted_fight_comes_back_at_the_offer_as_the_game_stands_still()
+    {
+        Fight(botsWonARound: true);
+        var fighter = new Workbench.SensiblePlayer(Game);
+        Assert.Equal(Workbench.SensiblePlayer.FightEnd.TimeUp, fighter.Play(1));
+        Strike(Bot, Me, 100);
+        Assert.Equal(0, Time.Scale);
+        var frames = Time.FrameCount;
+        Assert.Equal(Workbench.SensiblePlayer.FightEnd.StandsStill, fighter.Play(90));
+        Assert.InRange(Time.FrameCount - frames, 1, 2);
+        Assert.True(Game.Shows("MoreChanceAccept"));
+    }
+
     public static TheoryData<string> Refusals => ["bot hit", "dead dealer", "story", "survivable", "online flag off"];
 
     [Theory]
