@@ -160,7 +160,7 @@ public static class HeroStorePanel
         var roulette = Badge("RouletteBadge", Icon.Star, "WIN ON THE ROULETTE");
         var daily = Badge("DailyGiftBadge", Icon.Clock, "A DAILY GIFT");
         var story = Badge("StoryBadge", Icon.Trophy, "UNLOCKED IN STORY MODE");
-        var premium = Badge("PremiumBadge", Icon.Star, "COMES WITH PREMIUM");
+        var premium = Badge("PremiumBadge", Icon.Star, StoreButtonsView.PackName(PackType.Master), out var premiumText);
 
         row = UiRect.Create("Buttons").Fill();
         Component[] all = [coins, souls, ads, instagramm, facebook, play, choose, roulette, daily, story, premium];
@@ -187,13 +187,16 @@ public static class HeroStorePanel
             roulette = roulette,
             dailyReward = daily,
             premium = premium,
+            premiumText = premiumText,
             heroParent = heroParent,
         };
     }
 
-    private static Image Badge(string name, Icon icon, string text)
+    private static Image Badge(string name, Icon icon, string text) => Badge(name, icon, text, out _);
+
+    private static Image Badge(string name, Icon icon, string text, out Label caption)
     {
-        var caption = Kit.Caption(text, 38, Palette.Lilac).Fill(92, 12, 28, 12);
+        caption = Kit.Caption(text, 38, Palette.Lilac).Fill(92, 12, 28, 12);
         var badge = Image.Create(name, Art.Get("ui/store#badge")).Sized(560, 100);
         badge.CatchesPointer = false;
         return badge.With(Kit.Picture(icon, 68).At(Anchor.Left, 18, 0), caption);

@@ -21,9 +21,15 @@ public sealed class ShopTuning
     /// <summary>The arena packs with their prices, in the order of their types.</summary>
     public List<ArenaPackPrice> arenaPacks = [];
 
-    private static readonly RunLocal<ShopTuning> current = new(() => Content.Read<ShopTuning>("tuning/shops.json"));
+    public const string File = "tuning/shops.json";
+
+    private static readonly RunLocal<ShopTuning> current = new(() => Content.Read<ShopTuning>(File));
 
     public static ShopTuning Current => current.Value!;
+
+    /// <summary>The pack that grants a hero, or none.</summary>
+    public PackType? PackHolding(HeroType hero) =>
+        starter.HeroToBuy == hero ? PackType.Starter : master.heroes.Contains(hero) ? PackType.Master : null;
 
     public sealed record ArenaPackPrice(LevelPackType type, int coinsPrice, int soulsPrice);
 }

@@ -132,4 +132,41 @@ public sealed class PackTests : IDisposable
         Assert.True(Game.Shows("MasterPackButton"));
         Assert.False(Game.Shows("StarterPackButton"));
     }
+
+    [Fact]
+    public void Valkora_comes_only_in_the_master_pack_which_the_store_names_and_buying_it_makes_her_the_players()
+    {
+        Profile.isStarterPurchased = true;
+        new SceneObject("Results").Add(new PackTransition()).ShowMasterBanner(true);
+        Game.Open("Menu");
+        Game.Frames(2);
+        StoreShows(HeroType.Valkora);
+        Assert.True(Game.Shows("PremiumBadge"));
+        Assert.True(Game.Shows("IN THE MASTER PACK"));
+        Assert.False(Game.Shows("Play"));
+
+        Game.Press(Key.Escape);
+        Game.Seconds(1);
+        Game.Click("MasterPackButton").Seconds(1);
+        Assert.True(Game.Shows("TIDOR + MERXO + RUNVALD + VALKORA"));
+        Game.Click("BuyMasterPack");
+        menu.Answer(confirm: true);
+        Game.Seconds(1);
+        Assert.Contains(HeroType.Valkora, ShopMenu.Heroes.unlockedHeroes);
+
+        StoreShows(HeroType.Valkora);
+        Assert.True(Game.Shows("Play"));
+        Assert.False(Game.Shows("PremiumBadge"));
+    }
+
+    /// <summary>Opens the hero store with FIGHT and brings a hero to the middle, as the menu does.</summary>
+    private void StoreShows(HeroType hero)
+    {
+        Game.Click("Fight");
+        Game.Until(() => Scenes.Find<ScrollPositionController>() is { autoScrolling: false } && Scenes.Find<HeroStore>()!.Shown != HeroType.None);
+        var carousel = Scenes.Find<ScrollPositionController>()!;
+        carousel.SetScrollPosition(Settings.Current.heroStoreData.heroes.FindIndex(card => card.hero == hero));
+        Game.Until(() => !carousel.autoScrolling && Scenes.Find<HeroStore>()!.Shown == hero, seconds: 2);
+        Game.Frames(2);
+    }
 }

@@ -25,6 +25,9 @@ public sealed class StoreButtonsView(HeroStore.StoreSettings store, ISwitcher sw
                 store.buttonAdsText.Text = $"{Number(watched)}/{Number(card.priceAds)}";
                 store.buttonAdsFieldBarImage.FillAmount = card.priceAds > 0 ? (float)watched / card.priceAds : 1;
                 break;
+            case HeroBuyingType.PremiumSubscription:
+                store.premiumText.Text = PackName(ShopTuning.Current.PackHolding(card.hero));
+                break;
         }
     }
 
@@ -32,6 +35,9 @@ public sealed class StoreButtonsView(HeroStore.StoreSettings store, ISwitcher sw
 
     /// <summary>Videos watched towards a hero, as the main save holds them.</summary>
     public static int WatchedVideos(HeroType hero) => SaveFile.Instance.heroSaveSettings.keysAdsWathced.GetValueOrDefault(hero);
+
+    /// <summary>What the premium badge says of the pack that holds its hero.</summary>
+    public static string PackName(PackType? pack) => pack == PackType.Starter ? "IN THE STARTER PACK" : "IN THE MASTER PACK";
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -16,6 +16,9 @@ public sealed partial class HeroStore
         /// <summary>Badges for heroes that come from elsewhere: story mode, the roulette, the daily gift, premium.</summary>
         public required Image forStoryMode, roulette, dailyReward, premium;
 
+        /// <summary>Names the pack that a hero of the premium badge comes in.</summary>
+        public required Label premiumText;
+
         /// <summary>Where the hero stands on the stage.</summary>
         public required SceneObject heroParent;
 
