@@ -60,6 +60,28 @@ public sealed class BubbleRoomTests : IDisposable
         Assert.All(Victims(), victim => Assert.True(victim.health > 50, "The kit healed nobody."));
     }
 
+    [Fact]
+    public void A_kit_asked_for_by_a_fighter_who_falls_before_the_master_hears_stays_for_the_living()
+    {
+        master.Use();
+        var kitId = Net.InstantiateForRoom(Pickups.FirstAidKit.Name, new(-10, 1))!.Require<NetworkView>().Id;
+        table.Frames(3);
+        guest.Use();
+        NetworkView.Find(kitId)!.Call(nameof(FirstAid.SetHealthNetwork), victimId);
+        // The master's killing blow lands on the guest's fighter before the guest's word arrives.
+        master.Use();
+        var fallen = NetworkView.Find(victimId)!.Owner.Require<Person.Player>();
+        fallen.health = 0;
+        fallen.Death(default, default, 0);
+        table.Frames(3);
+
+        master.Use();
+        Assert.True(NetworkView.Find(kitId)!.Owner.Active);
+        Assert.Equal(0, fallen.health);
+        guest.Use();
+        Assert.True(NetworkView.Find(kitId)!.Owner.Active);
+    }
+
     private IEnumerable<Person.Player> Victims() => new[] { master, guest }.Select(player =>
     {
         player.Use();
