@@ -15,7 +15,8 @@ namespace Brawlvane.Workbench;
 /// </summary>
 internal static class MatchVerb
 {
-    private const int StarsAtStart = 3;
+    /// <summary>The stars that both players start with: a rank with one star lit, so that a win lights one and a loss puts it out.</summary>
+    private const int StarsAtStart = 4;
 
     public static Outcome Run(Arguments arguments)
     {
@@ -25,25 +26,27 @@ internal static class MatchVerb
         var at = arguments.Option("--at");
         var poor = arguments.Flag("--poor");
         var arena = arguments.Option("--arena");
+        var pictures = arguments.Option("--pictures") is { } folder ? Path.GetFullPath(folder) : null;
         arguments.End();
         if (kill is not (null or "standing" or "server") || (kill is null) != (at is null)
             || at is not null && !OnlineVerb.Moments.Contains(at))
             throw new UsageException($"--kill takes standing or server, and goes with --at, one of {string.Join(", ", OnlineVerb.Moments)}.");
         if (arena != "all")
-            return Play(seconds, kill, at, poor, arena);
+            return Play(seconds, kill, at, poor, arena, pictures);
 
         // One match in each online arena, one after the other.
         string[] arenas;
         using (var run = Games.Boot())
             arenas = LevelSettings.Current.pvpLevels.sceneNames;
-        var each = arenas.Select(name => (name, outcome: Play(seconds, kill, at, poor, name))).ToList();
+        var each = arenas.Select(name => (name, outcome: Play(seconds, kill, at, poor, name, pictures is null ? null : Path.Combine(pictures, name)))).ToList();
         foreach (var (name, outcome) in each)
             Console.Error.WriteLine($"{name}: {(outcome.Succeeded ? "kept" : "broken")}");
         return new(new { arenas = each.ToDictionary(one => one.name, one => one.outcome.Summary) },
             each.All(one => one.outcome.Succeeded));
     }
 
-    private static Outcome Play(int seconds, string? kill, string? at, bool poor, string? arena)
+    /// <param name="pictures">Where each player's pictures of its results go, in a folder named after it.</param>
+    private static Outcome Play(int seconds, string? kill, string? at, bool poor, string? arena, string? pictures)
     {
 
         var data = Directory.CreateTempSubdirectory("brawlvane-match-").FullName;
@@ -57,7 +60,7 @@ internal static class MatchVerb
             ? new LaggyLink(new IPEndPoint(IPAddress.Loopback, roomsPort), new IPEndPoint(IPAddress.Parse("127.0.0.2"), roomsPort),
                 roundTripMs: 150, jitterMs: 20, loss: 0.05)
             : null;
-        using var server = Child(Path.Combine(folder, "Brawlvane.Server.dll"),
+        using var server = Child(false, Path.Combine(folder, "Brawlvane.Server.dll"),
             "--urls", urls, "--rooms-port", $"{roomsPort}", "--data", Path.Combine(data, "server"));
         try
         {
@@ -73,8 +76,9 @@ internal static class MatchVerb
                 ["online", "--server", url, "--home", Path.Combine(data, name), "--stars", $"{StarsAtStart}", "--seconds", $"{seconds}",
                     .. Pin(), .. more];
             string[] Stop(bool stops) => stops ? ["--stop-at", at!] : [];
-            using var striker = new Player(Child(workbench, Player("striker", ["--seed", "1", "--hero", "Ninja", "--strike", .. Stop(at is not null)])));
-            using var standing = new Player(Child(workbench, Player("standing", ["--seed", "2", "--hero", "Pirate", "--hold", .. Stop(kill == "server")])));
+            string[] Pictures(string name) => pictures is null ? [] : ["--pictures", Path.Combine(pictures, name)];
+            using var striker = new Player(Child(pictures is not null, workbench, Player("striker", ["--seed", "1", "--hero", "Ninja", "--strike", .. Stop(at is not null), .. Pictures("striker")])));
+            using var standing = new Player(Child(pictures is not null, workbench, Player("standing", ["--seed", "2", "--hero", "Pirate", "--hold", .. Stop(kill == "server"), .. Pictures("standing")])));
             // The second seeks once the striker sits in a room, so that it finds that room rather than opens one: the
             // striker must be the master, whose word alone lands hits.
             if (!striker.Seated.Wait(TimeSpan.FromSeconds(seconds)))
@@ -199,7 +203,8 @@ internal static class MatchVerb
         }
     }
 
-    private static Process Child(string program, params string[] arguments)
+    /// <param name="drawing">The child takes pictures, and so keeps the display.</param>
+    private static Process Child(bool drawing, string program, params string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet")
         {
@@ -210,7 +215,8 @@ internal static class MatchVerb
         start.ArgumentList.Add(program);
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
-        start.Environment.Remove("DISPLAY");
+        if (!drawing)
+            start.Environment.Remove("DISPLAY");
         return Process.Start(start)!;
     }
 

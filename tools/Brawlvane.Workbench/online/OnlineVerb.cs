@@ -44,6 +44,7 @@ internal static class OnlineVerb
         var held = arguments.Flag("--hold");
         var stopAt = arguments.Option("--stop-at");
         var arena = arguments.Option("--arena");
+        var pictures = arguments.Option("--pictures");
         if (stopAt is not null && !Moments.Contains(stopAt))
             throw new UsageException($"--stop-at takes one of {string.Join(", ", Moments)}.");
         var stars = arguments.Option("--stars") is { } text
@@ -59,7 +60,7 @@ internal static class OnlineVerb
                 PractisedPlayer.WriteTo(home, hero);
             using var run = new HeadlessRun(Games.Catalog(), home, seed, server: server);
             BrawlvaneGame.Start(run.Runtime);
-            var match = new Watcher(run, TimeSpan.FromSeconds(limit), stopAt, arena);
+            using var match = new Watcher(run, TimeSpan.FromSeconds(limit), stopAt, arena, pictures);
             return match.Play(strike, stars, held);
         }
         finally
@@ -69,8 +70,13 @@ internal static class OnlineVerb
         }
     }
 
-    private sealed class Watcher(HeadlessRun run, TimeSpan limit, string? stopAt, string? pinned)
+    /// <param name="pictures">Where the results screen's pictures go: as the claim is paid and once the stars have moved.</param>
+    private sealed class Watcher(HeadlessRun run, TimeSpan limit, string? stopAt, string? pinned, string? pictures) : IDisposable
     {
+        /// <summary>Seconds from the claim until the results' star has lit or gone out.</summary>
+        private const double StarSeconds = 4.5;
+
+        private Brawlvane.Desktop.Viewer? viewer;
         private readonly Stopwatch clock = Stopwatch.StartNew();
         private readonly List<object> rounds = [];
         private readonly List<string> countdown = [];
@@ -175,6 +181,13 @@ internal static class OnlineVerb
                 run.Click("Claim");
             if (!Until(() => run.VisibleButtons.Contains("Next"), "the rematch button"))
                 return Failed();
+            if (pictures is not null)
+            {
+                Picture("results-claimed");
+                var claimed = clock.Elapsed;
+                Until(() => clock.Elapsed - claimed > TimeSpan.FromSeconds(StarSeconds), "the stars' change");
+                Picture("results-stars");
+            }
             run.Click("Next");
             if (!Until(() => Arenas.All.Contains(Scenes.ActiveName) && Scenes.ActiveName != arena
                         && Scenes.Find<MultiplayerManager>() is { p1Loaded: true, p2Loaded: true }, "the rematch's arena"))
@@ -231,6 +244,14 @@ internal static class OnlineVerb
                 seconds = Math.Round((clock.Elapsed - since).TotalSeconds, 1),
             });
         }
+
+        private void Picture(string name)
+        {
+            viewer ??= new Brawlvane.Desktop.Viewer(run.Runtime);
+            viewer.SavePicture(Path.Combine(pictures!, name + ".png"));
+        }
+
+        public void Dispose() => viewer?.Dispose();
 
         private static int Stars => GlobalController.Exists ? GlobalController.instance.achievements?.rankStars ?? -1 : -1;
 
