@@ -11,7 +11,7 @@ var verbs = new Dictionary<string, (string Usage, Func<Arguments, Outcome> Run)>
     ["soak"] = ("[--seeds A..B] [--minutes M] [--jobs N] [--trace] [--pictures DIR]", SoakVerb.Run),
     ["marathon"] = ("[--matches N] [--window]", MarathonVerb.Run),
     ["duel"] = ("--seeds A..B [--arena NAME] [--player idle|naive]", DuelVerb.Run),
-    ["online"] = ("--server URL [--home DIR] [--hero NAME] [--seed N] [--strike] [--hold] [--stars N] [--stop-at MOMENT] [--arena NAME] [--picture FILE] [--seconds S]", OnlineVerb.Run),
+    ["online"] = ("--server URL [--home DIR] [--hero NAME] [--seed N] [--strike] [--hold] [--stars N] [--stop-at MOMENT] [--arena NAME] [--pictures DIR] [--seconds S]", OnlineVerb.Run),
     ["match"] = ("[--arena NAME|all] [--poor] [--kill standing|server --at MOMENT] [--hero NAME] [--pictures DIR] [--seconds S]", MatchVerb.Run),
     ["load"] = ("[--rooms N] [--seconds S] [--rate CALLS]", LoadVerb.Run),
 };

@@ -65,17 +65,21 @@ public sealed class MatchGame : IDisposable
     }
 
     /// <summary>Wins both rounds of the bot match whose arena is loading or running, up to the usable claims.</summary>
-    public void WinThisMatch()
+    public void WinThisMatch() => PlayThisMatch(win: true);
+
+    /// <summary>Wins or loses both rounds of the bot match whose arena is loading or running, up to the usable claims.</summary>
+    public void PlayThisMatch(bool win)
     {
         Game.Until(() => StaticSettings.IsGameStarted && Scenes.Find<ResultsHandler>() is not null, seconds: 20);
         for (var round = 0; round < 2; round++)
         {
             var me = Person.Player.LocalPlayerInstance!;
             var it = Scenes.FindAll<Target>().First(target => target.type == TargetType.Bot);
+            var (dealer, taker) = win ? (me.Require<Target>(), it) : (it, me.Require<Target>());
             var referee = Scenes.Find<HealthDamageManager>()!;
-            referee.UpdateDamageAmount(me.Require<Target>(), it, 200);
-            it.Owner.Require<Flopnik.HealthSystem.Health>().health -= 200;
-            referee.UpdateHealth(it);
+            referee.UpdateDamageAmount(dealer, taker, 200);
+            taker.Owner.Require<Flopnik.HealthSystem.Health>().health -= 200;
+            referee.UpdateHealth(taker);
             Game.Until(() => Scenes.Find<ResultsHandler>() is { shockwaveStopped: true }
                 || Person.Player.LocalPlayerInstance is { IsDestroyed: false } now && now != me && StaticSettings.IsGameStarted,
                 seconds: 20);

@@ -58,6 +58,23 @@ public sealed class SettingsTests
         Assert.Equal(0, Time.Scale);
     }
 
+    [Theory]
+    [InlineData("help@brawl.test", "Support: help@brawl.test")]
+    [InlineData("", null)]
+    public void The_credits_end_with_the_support_address_that_the_config_gives(string address, string? line)
+    {
+        using var menu = new MenuBackend();
+        File.WriteAllText(Path.Combine(menu.Home, "config.json"), $"{{\"supportAddress\": \"{address}\"}}");
+        using var game = menu.Open(null);
+        game.Click("Settings");
+        game.Seconds(0.5f);
+        game.Click("Info");
+        game.Seconds(0.5f);
+
+        var credits = game.VisibleTexts.Single(text => text.Contains("Quellmark", StringComparison.Ordinal));
+        Assert.Equal(line, credits.Split('\n').SingleOrDefault(each => each.StartsWith("Support", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_scheme_chosen_in_a_match_lays_the_pads_out_at_once()
     {

@@ -46,4 +46,19 @@ public sealed class StatisticsTests
             ["statusList", "todaysQuests", "changed0", "changed1", "changed2", "thisLoadTime", "lastResetTime", "statisticList"],
             stored.Properties().Select(key => key.Name));
     }
+
+    [Fact]
+    public void The_statistics_panel_shows_the_players_online_rank_with_its_stars()
+    {
+        using var match = new MatchGame();
+        var game = match.Game;
+        game.UntilAnswered(() => GlobalController.instance.achievements is { loaded: true });
+        GlobalController.instance.achievements!.rankStars = 40;
+        game.Click("Statistics");
+        game.Seconds(0.5f);
+
+        var badge = Scenes.Find<Brawlvane.Match.RankBadge>()!;
+        Assert.True(game.Shows("RANK 18"));
+        Assert.Equal("**..", string.Concat(badge.r20_16.images.Select(star => star.Owner.ActiveInScene ? '*' : '.')));
+    }
 }

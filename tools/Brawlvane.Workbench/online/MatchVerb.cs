@@ -15,7 +15,8 @@ namespace Brawlvane.Workbench;
 /// </summary>
 internal static class MatchVerb
 {
-    private const int StarsAtStart = 3;
+    /// <summary>The stars that both players start with: a rank with one star lit, so that a win lights one and a loss puts it out.</summary>
+    private const int StarsAtStart = 4;
 
     public static Outcome Run(Arguments arguments)
     {
@@ -25,7 +26,7 @@ internal static class MatchVerb
         var at = arguments.Option("--at");
         var poor = arguments.Flag("--poor");
         var arena = arguments.Option("--arena");
-        var pictures = arguments.Option("--pictures");
+        var pictures = arguments.Option("--pictures") is { } folder ? Path.GetFullPath(folder) : null;
         var hero = arguments.Option("--hero");
         arguments.End();
         if (kill is not (null or "standing" or "server") || (kill is null) != (at is null)
@@ -45,7 +46,8 @@ internal static class MatchVerb
             each.All(one => one.outcome.Succeeded));
     }
 
-    /// <param name="pictures">A folder for a picture of each player's screen early in the first round.</param>
+    /// <param name="pictures">Where each player's pictures go, in a folder named after it: its screen early in the first
+    /// round, and its results as the claim pays and once the stars have moved.</param>
     /// <param name="hero">The hero of both players, in place of one each.</param>
     private static Outcome Play(int seconds, string? kill, string? at, bool poor, string? arena, string? pictures, string? hero)
     {
@@ -61,7 +63,7 @@ internal static class MatchVerb
             ? new LaggyLink(new IPEndPoint(IPAddress.Loopback, roomsPort), new IPEndPoint(IPAddress.Parse("127.0.0.2"), roomsPort),
                 roundTripMs: 150, jitterMs: 20, loss: 0.05)
             : null;
-        using var server = Child(Path.Combine(folder, "Brawlvane.Server.dll"),
+        using var server = Child(false, Path.Combine(folder, "Brawlvane.Server.dll"),
             "--urls", urls, "--rooms-port", $"{roomsPort}", "--data", Path.Combine(data, "server"));
         try
         {
@@ -77,11 +79,11 @@ internal static class MatchVerb
                 ["online", "--server", url, "--home", Path.Combine(data, name), "--stars", $"{StarsAtStart}", "--seconds", $"{seconds}",
                     .. Pin(), .. more];
             string[] Stop(bool stops) => stops ? ["--stop-at", at!] : [];
-            string[] Picture(string name) => pictures is null ? [] : ["--picture", Path.Combine(Path.GetFullPath(pictures), $"{name}.png")];
-            using var striker = new Player(Child(workbench, Player("striker",
-                ["--seed", "1", "--hero", hero ?? "Ninja", "--strike", .. Stop(at is not null), .. Picture("striker")])));
-            using var standing = new Player(Child(workbench, Player("standing",
-                ["--seed", "2", "--hero", hero ?? "Pirate", "--hold", .. Stop(kill == "server"), .. Picture("standing")])));
+            string[] Pictures(string name) => pictures is null ? [] : ["--pictures", Path.Combine(pictures, name)];
+            using var striker = new Player(Child(pictures is not null, workbench, Player("striker",
+                ["--seed", "1", "--hero", hero ?? "Ninja", "--strike", .. Stop(at is not null), .. Pictures("striker")])));
+            using var standing = new Player(Child(pictures is not null, workbench, Player("standing",
+                ["--seed", "2", "--hero", hero ?? "Pirate", "--hold", .. Stop(kill == "server"), .. Pictures("standing")])));
             // The second seeks once the striker sits in a room, so that it finds that room rather than opens one: the
             // striker must be the master, whose word alone lands hits.
             if (!striker.Seated.Wait(TimeSpan.FromSeconds(seconds)))
@@ -206,8 +208,8 @@ internal static class MatchVerb
         }
     }
 
-    /// <summary>A process of the match; only a player that takes pictures keeps the display.</summary>
-    private static Process Child(string program, params string[] arguments)
+    /// <param name="drawing">The child takes pictures, and so keeps the display.</param>
+    private static Process Child(bool drawing, string program, params string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet")
         {
@@ -218,7 +220,7 @@ internal static class MatchVerb
         start.ArgumentList.Add(program);
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
-        if (!arguments.Contains("--picture"))
+        if (!drawing)
             start.Environment.Remove("DISPLAY");
         return Process.Start(start)!;
     }

@@ -44,7 +44,7 @@ internal static class OnlineVerb
         var held = arguments.Flag("--hold");
         var stopAt = arguments.Option("--stop-at");
         var arena = arguments.Option("--arena");
-        var picture = arguments.Option("--picture");
+        var pictures = arguments.Option("--pictures");
         if (stopAt is not null && !Moments.Contains(stopAt))
             throw new UsageException($"--stop-at takes one of {string.Join(", ", Moments)}.");
         var stars = arguments.Option("--stars") is { } text
@@ -60,7 +60,7 @@ internal static class OnlineVerb
                 PractisedPlayer.WriteTo(home, hero);
             using var run = new HeadlessRun(Games.Catalog(), home, seed, server: server);
             BrawlvaneGame.Start(run.Runtime);
-            var match = new Watcher(run, TimeSpan.FromSeconds(limit), stopAt, arena, picture);
+            using var match = new Watcher(run, TimeSpan.FromSeconds(limit), stopAt, arena, pictures);
             return match.Play(strike, stars, held);
         }
         finally
@@ -70,9 +70,13 @@ internal static class OnlineVerb
         }
     }
 
-    /// <param name="picture">A file for a picture of this player's screen early in the first round; it needs a display.</param>
-    private sealed class Watcher(HeadlessRun run, TimeSpan limit, string? stopAt, string? pinned, string? picture)
+    /// <param name="pictures">Where the results screen's pictures go: as the claim is paid and once the stars have moved.</param>
+    private sealed class Watcher(HeadlessRun run, TimeSpan limit, string? stopAt, string? pinned, string? pictures) : IDisposable
     {
+        /// <summary>Seconds from the claim until the results' star has lit or gone out.</summary>
+        private const double StarSeconds = 4.5;
+
+        private Brawlvane.Desktop.Viewer? viewer;
         private readonly Stopwatch clock = Stopwatch.StartNew();
         private readonly List<object> rounds = [];
         private readonly List<string> countdown = [];
@@ -143,8 +147,8 @@ internal static class OnlineVerb
                     break;
                 if (stopAt == "fight")
                     return Watch("fight");
-                if (picture is not null && rounds.Count == 0)
-                    TakePicture(picture);
+                if (pictures is not null && rounds.Count == 0)
+                    TakePicture("fight");
                 var counterSeen = Scenes.Find<MultiplayerManager>()?.counter?.Text;
                 if (counterSeen is { Length: > 0 } && countdown.Count < 3 && !countdown.Contains(counterSeen))
                     countdown.Add(counterSeen);
@@ -179,6 +183,13 @@ internal static class OnlineVerb
                 run.Click("Claim");
             if (!Until(() => run.VisibleButtons.Contains("Next"), "the rematch button"))
                 return Failed();
+            if (pictures is not null)
+            {
+                Picture("results-claimed");
+                var claimed = clock.Elapsed;
+                Until(() => clock.Elapsed - claimed > TimeSpan.FromSeconds(StarSeconds), "the stars' change");
+                Picture("results-stars");
+            }
             run.Click("Next");
             if (!Until(() => Arenas.All.Contains(Scenes.ActiveName) && Scenes.ActiveName != arena
                         && Scenes.Find<MultiplayerManager>() is { p1Loaded: true, p2Loaded: true }, "the rematch's arena"))
@@ -241,11 +252,17 @@ internal static class OnlineVerb
         {
             var since = clock.Elapsed;
             Until(() => clock.Elapsed - since > TimeSpan.FromSeconds(1.5), "a moment of the fight");
-            // The viewer stays to the end, as the game's own match pictures are drawn by it from now on.
-            (viewer ??= new Brawlvane.Desktop.Viewer(run.Runtime)).SavePicture(file);
+            Picture(file);
         }
 
-        private Brawlvane.Desktop.Viewer? viewer;
+        private void Picture(string name)
+        {
+            // The viewer stays to the end, as the game's own match pictures are drawn by it from now on.
+            viewer ??= new Brawlvane.Desktop.Viewer(run.Runtime);
+            viewer.SavePicture(Path.Combine(pictures!, name + ".png"));
+        }
+
+        public void Dispose() => viewer?.Dispose();
 
         private static int Stars => GlobalController.Exists ? GlobalController.instance.achievements?.rankStars ?? -1 : -1;
 

@@ -37,6 +37,9 @@ public sealed class RankBadge : Component
     /// <summary>Scaled seconds after the signal before a star or the badge changes.</summary>
     public float animationDelay = 3;
 
+    /// <summary>Animations asked for while the badge was out of sight, to start when it shows.</summary>
+    private readonly List<IEnumerable<Wait>> waiting = [];
+
     private static AchievementListData? Data =>
         GlobalController.Exists ? GlobalController.instance.achievements : null;
 
@@ -65,7 +68,7 @@ public sealed class RankBadge : Component
             // A promotion is the step that the daily quest for rank levels asks for.
             if (newRank < oldRank)
                 DailyQuestData.Instance.AddStatistic(DailyStatName.getRankLevel, 1);
-            StartRoutine(RankChange(newRank, newStars));
+            Animate(RankChange(newRank, newStars));
             return;
         }
         if (allImages.Length == 0 || oldStars < 0)
@@ -77,11 +80,11 @@ public sealed class RankBadge : Component
                 lastStarI = images.Length - 2;
             var star = oldStars == 0 ? lastStarI : lastStarI + 1;
             if (star >= 0 && star < images.Length)
-                StartRoutine(StarAppear(images[star]));
+                Animate(StarAppear(images[star]));
         }
         else if (lastStarI < images.Length)
         {
-            StartRoutine(StarDisappear(images[lastStarI]));
+            Animate(StarDisappear(images[lastStarI]));
         }
     }
 
@@ -135,6 +138,25 @@ public sealed class RankBadge : Component
     {
         badge.Sprite = Data?.GetRankSprite(rank);
         rankText?.Text = rank > 0 ? $"RANK {rank}" : "";
+    }
+
+    /// <summary>
+    /// The results screen settles the rank while the panel that holds the badge is still put away, and a routine started
+    /// there would not run; so it starts when the badge shows.
+    /// </summary>
+    private void Animate(IEnumerable<Wait> steps)
+    {
+        if (Owner.ActiveInScene)
+            StartRoutine(steps);
+        else
+            waiting.Add(steps);
+    }
+
+    protected override void OnEnable()
+    {
+        foreach (var steps in waiting)
+            StartRoutine(steps);
+        waiting.Clear();
     }
 
     private IEnumerable<Wait> AfterTheChest()

@@ -6,12 +6,25 @@ namespace Brawlvane.Match;
 /// <summary>Builds the rank badge: the badge, and beside it the rank's number over five star rows in one place.</summary>
 public static class RankBadgeBuilder
 {
-    public static UiRect Build(out RankBadge badge)
+    /// <summary>The results screen's badge: the picture, and beside it the number over the stars.</summary>
+    public static UiRect Build(out RankBadge badge) => Build(out badge, new(130, 40, 280, 52, 280), (ring, picture, number, stars) =>
+        UiRect.Create("RankBadge").Sized(440, 140)
+            .With(ring.At(-150, 0), picture.At(-150, 0), number.At(70, 28), stars.At(70, -32)));
+
+    /// <summary>The badge on one line, for a row of a list: the picture, the number and the stars side by side.</summary>
+    public static UiRect BuildInRow(out RankBadge badge) => Build(out badge, new(60, 34, 170, 40, 220), (ring, picture, number, stars) =>
+        UiRect.Create("RankBadge").Sized(480, 64)
+            .With(ring.At(-210, 0), picture.At(-210, 0), number.At(-75, 0), stars.At(130, 0)));
+
+    /// <summary>How big the badge's parts are: the picture's side, the number's letters and width, a star's side and the stars' width.</summary>
+    private readonly record struct Sizes(float picture, float number, float numberWidth, float star, float starsWidth);
+
+    private static UiRect Build(out RankBadge badge, Sizes sizes, Func<Component, Component, Component, Component, UiRect> arrange)
     {
-        var picture = Kit.Picture("RankBadgeImage", "ui/achievements#rank-30").Sized(130, 130);
+        var picture = Kit.Picture("RankBadgeImage", "ui/achievements#rank-30").Sized(sizes.picture, sizes.picture);
         picture.KeepAspect = true;
-        var number = Kit.Caption("", 40, Palette.Gold).Sized(280, 52);
-        var stars = UiRect.Create("RankStars").Sized(280, 56);
+        var number = Kit.Caption("", sizes.number, Palette.Gold).Sized(sizes.numberWidth, sizes.number * 1.3f);
+        var stars = UiRect.Create("RankStars").Sized(sizes.starsWidth, sizes.star + 4);
         RankStarBand Band(string name, int count)
         {
             var images = new Image[count];
@@ -20,17 +33,16 @@ public static class RankBadgeBuilder
             for (var i = 0; i < count; i++)
             {
                 images[i] = Kit.Picture("Star", "ui/achievements#star-on").Fill();
-                row.With(Kit.Picture($"StarSlot{i + 1}", "ui/achievements#star-off").Sized(52, 52).With(images[i]));
+                row.With(Kit.Picture($"StarSlot{i + 1}", "ui/achievements#star-off").Sized(sizes.star, sizes.star).With(images[i]));
             }
             // Every row starts put away, so that a screen that never shows the rank, as the lessons' results, shows no pile of rows.
             row.Owner.Active = false;
             stars.With(row);
             return new(images, row.Owner);
         }
-        var effect = Kit.Picture("NewRank", "fx/effects#ring").Sized(220, 220);
+        var effect = Kit.Picture("NewRank", "fx/effects#ring").Sized(sizes.picture * 1.7f, sizes.picture * 1.7f);
         effect.Owner.Active = false;
-        var root = UiRect.Create("RankBadge").Sized(440, 140)
-            .With(effect.At(-150, 0), picture.At(-150, 0), number.At(70, 28), stars.At(70, -32));
+        var root = arrange(effect, picture, number, stars);
         badge = root.Owner.Add(new RankBadge
         {
             badge = picture,

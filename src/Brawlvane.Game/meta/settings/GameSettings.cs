@@ -34,8 +34,10 @@ public sealed class GameSettings : Component
     /// <summary>The match's on-screen controls; none in the menu.</summary>
     public InputSelector? selector;
 
-    public const string Credits =
-        "Brawlvane is made by Quellmark.\nArt, music and sound are our own; the fonts are under the SIL Open Font License.";
+    /// <summary>The credits, closed by the address where players reach the studio, which the config gives.</summary>
+    public static string Credits =>
+        "Brawlvane is made by Quellmark.\nArt, music and sound are our own; the fonts are under the SIL Open Font License."
+        + (Content.Config<string>("supportAddress") is { Length: > 0 } support ? $"\nSupport: {support}" : "");
 
     private bool inputAnim;
 

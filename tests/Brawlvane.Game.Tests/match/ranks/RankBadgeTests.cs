@@ -1,3 +1,4 @@
+using Brawlvane.Combat;
 using Brawlvane.Engine.UI;
 using Brawlvane.Match;
 using Brawlvane.Meta;
@@ -91,5 +92,38 @@ public sealed class RankBadgeTests : IDisposable
         Assert.Equal("RANK 25", badge.rankText!.Text);
         Assert.Equal(["..."], Lit());
         Assert.True(badge.newRankEffect!.Active);
+    }
+}
+
+/// <summary>An online search that a bot stands in for, played to the results screen and its claim.</summary>
+public sealed class RankOnTheResultsTests : IDisposable
+{
+    private readonly MatchGame player = new();
+
+    public void Dispose() => player.Dispose();
+
+    private static string Lit() => Scenes.Find<RankBadge>()!.allImages.Where(band => band.holder.ActiveInScene)
+        .Select(band => new string(band.images.Select(star => star.Owner.ActiveInScene ? '*' : '.').ToArray())).Single();
+
+    [Theory]
+    [InlineData(1, true, "*...", "**..", "RANK 30")]
+    [InlineData(2, false, "**..", "*...", "RANK 30")]
+    [InlineData(2, true, "**..", "....", "RANK 29")]
+    public void The_results_light_a_star_for_a_won_online_match_and_put_one_out_for_a_lost_one(
+        int stars, bool win, string before, string after, string rank)
+    {
+        var game = player.Game;
+        game.UntilAnswered(() => GlobalController.instance.achievements is { loaded: true });
+        GlobalController.instance.achievements!.rankStars = stars;
+        game.Click("Online").Click("Play");
+        game.Until(() => Arenas.All.Contains(Scenes.ActiveName), seconds: LevelSettings.Current.timeToLoadSingle + 6);
+        Assert.True(MatchGame.Profile.isFromPvp);
+
+        player.PlayThisMatch(win);
+        game.Click("Claim");
+        game.Until(() => game.VisibleButtons.Contains("Next"), seconds: 5);
+        Assert.Equal((before, "RANK 30"), (Lit(), Scenes.Find<RankBadge>()!.rankText!.Text));
+        game.Seconds(4);
+        Assert.Equal((after, rank), (Lit(), Scenes.Find<RankBadge>()!.rankText!.Text));
     }
 }
