@@ -152,6 +152,22 @@ public class TutorialTests
         Assert.Equal(2, PlayerGlobalSettings.Instance.tutorialsFinished);
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void Skip_stands_clear_of_the_controls_panel_of_the_last_lesson(int width, int height)
+    {
+        using var game = InLesson(Tutorial32Scene.Name);
+        game.Runtime.ScreenSize = new(width, height);
+        game.Until(() => game.Shows("CONTROLS") && game.VisibleButtons.Contains("Skip"), seconds: 15);
+
+        var panel = Scenes.ActiveObjects().Single(each => each.Name == "LessonPanel" && each.Get<Engine.UI.Canvas>() is null)
+            .Require<Engine.UI.UiRect>().ScreenBounds;
+        var skip = Scenes.FindByName("Skip")!.Require<Engine.UI.UiRect>().ScreenBounds;
+        Assert.False(skip.Overlaps(panel));
+    }
+
     /// <summary>A new player who has accepted the terms, put straight into a lesson.</summary>
     private static TestGame InLesson(string lesson)
     {
