@@ -34,6 +34,24 @@ public class TutorialTests
             line => (string?)line["kind"] == "increment" && (string?)line["key"] == "Coins" && (int?)line["amount"] == 520);
     }
 
+    [Fact]
+    public void The_second_lessons_double_claim_plays_its_video_and_pays_twice_before_the_menu_was_ever_seen()
+    {
+        using var game = InLesson(Tutorial2Scene.Name);
+        var coins = PlayerGlobalSettings.Instance.points;
+        TutorialPlayer.PlaySecondUpToTheTrampoline(game);
+        game.Runtime.Input.KeyDown(Key.D);
+        game.Until(() => !game.Shows("TrampolineHint"), seconds: 10);
+        game.Runtime.Input.KeyUp(Key.D);
+        game.Until(() => game.VisibleButtons.Contains("Claim2"), seconds: 30);
+        // The player reads the chest for a moment, in which the built-in backend answers the login of the start.
+        game.UntilAnswered(() => GlobalController.instance.hasInet);
+
+        game.Click("Claim2").Seconds(AdCard.VideoSeconds + 2);
+        Assert.False(game.Shows("NO INTERNET"));
+        Assert.Equal(coins + 2 * 520, PlayerGlobalSettings.Instance.points);
+    }
+
     [Theory]
     [InlineData(27f, false)]
     [InlineData(22f, true)]
