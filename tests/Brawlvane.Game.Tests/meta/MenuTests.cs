@@ -27,6 +27,31 @@ public sealed class MenuTests
         Assert.Contains("Quests", game.VisibleButtons);
     }
 
+    [Fact]
+    public void Story_and_online_look_shut_from_the_first_frame_until_the_backend_answers()
+    {
+        var home = Directory.CreateTempSubdirectory("brawlvane-").FullName;
+        Workbench.PractisedPlayer.WriteTo(home);
+        // A server that nobody serves: the login never answers.
+        using (var game = new TestGame(home, server: new Uri("http://127.0.0.1:9")))
+        {
+            BrawlvaneGame.Start(game.Runtime);
+            var seen = new HashSet<string>();
+            game.Until(() =>
+            {
+                if (Scenes.ActiveName == MenuScene.Name)
+                    seen.UnionWith(game.VisibleButtons);
+                return Scenes.ActiveName == MenuScene.Name && Time.RealNow > 3;
+            }, seconds: 30);
+
+            Assert.Contains("Fight", seen);
+            Assert.DoesNotContain("Story", seen);
+            Assert.DoesNotContain("Online", seen);
+            Assert.All(["Story", "Online"], name => Assert.Equal(Scenes.FindByName(name)!.Require<Button>().DisabledLook, Scenes.FindByName(name)!.Require<Button>().Look));
+        }
+        Directory.Delete(home, recursive: true);
+    }
+
     [Theory]
     [InlineData("Achievements", PlayerGlobalSettings.GuideOver, true)]
     [InlineData("Quests", 3, false)]

@@ -367,6 +367,14 @@ internal static class GalleryVerb
         new Exhibit("ResultsChest", run => Results(run, HeroType.Man, won: true, claimed: false)),
         new Exhibit("ResultsWon", run => Results(run, HeroType.Jestra, won: true, claimed: true)),
         new Exhibit("ResultsLost", run => Results(run, HeroType.Corsavo, won: false, claimed: true)),
+        new Exhibit("ResultsPlayerLeft", run =>
+        {
+            // The status line of a room's results, which an offline match does not show.
+            Results(run, HeroType.Corsavo, won: true, claimed: true);
+            var results = Scenes.Find<ResultsHandler>()!;
+            results.mpStatusText!.Owner.Active = true;
+            results.SetOtherLeftState(youDisc: false);
+        }),
         new Exhibit("ResultsRank", run =>
         {
             GlobalController.instance.achievements!.rankStars = 40;

@@ -72,6 +72,25 @@ public sealed class BackendLogin : Component
     }
 
     /// <summary>
+    /// Logs in as the game starts, once consent is given, so that what needs the backend before the first visit to the
+    /// menu (a video after a lesson) finds it answering; the menu's login then finds the client logged in.
+    /// </summary>
+    public static void LogInAtStart()
+    {
+        var client = BackendClient.Current;
+        // A player past the lessons starts in the menu, whose own login runs at once.
+        if (client.IsClientLoggedIn || Profile.tutorialsFinished >= PlayerGlobalSettings.AllTutorials)
+            return;
+        client.TitleId ??= Content.Config<string>("backendTitleId");
+        // A failure says nothing here: the menu tries again, and reports it.
+        client.LoginWithDevice(new DeviceLogin(client.TitleId, DeviceId.Get(), CreateAccount: true), _ =>
+        {
+            GlobalController.instance.hasInet = true;
+            Log.Info("Login Success, at the start.");
+        }, _ => { });
+    }
+
+    /// <summary>
     /// Refreshes the counter, then, once the guide is over, makes the multiplayer button usable exactly when
     /// <paramref name="b"/> holds and five wins are counted.
     /// </summary>
@@ -120,9 +139,16 @@ public sealed class BackendLogin : Component
         energy ??= Scenes.Find<EnergyHandler>();
         StartRoutine(Check());
         if (BackendClient.Current.IsClientLoggedIn)
+        {
             SetMpButton(true);
+            // Logged in at the start: what a login brings the menu has not come yet.
+            if (GlobalController.instance.achievements is { loaded: false })
+                LoggedIn();
+        }
         else
+        {
             SetMPText();
+        }
     }
 
     private IEnumerable<Wait> Check()

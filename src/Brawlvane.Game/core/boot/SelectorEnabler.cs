@@ -17,6 +17,7 @@ public sealed class SelectorEnabler : Component
         foreach (var service in objects)
             service.Active = true;
         GlobalController.instance.InitializeAds();
+        BackendLogin.LogInAtStart();
         selector?.analyticsLoaded = true;
     }
 }

@@ -23,7 +23,8 @@ public static class ResultsScreen
         starter.counter = counter;
         Canvas.Create("Countdown", sortOrder: 30).With(counter).IsHud = false;
 
-        var status = Kit.Caption("", 40, Palette.Lilac).Sized(900, 60).At(Anchor.Bottom, 0, 40);
+        // Under the podium, in line with the links beside it and clear of them.
+        var status = Kit.Caption("", 40, Palette.Lilac).Sized(600, 60).At(-420, -450);
         results.mpStatusText = status;
 
         var edge = Image.Create("Edge", color: Palette.Gold).Along(Anchor.Left, 28);

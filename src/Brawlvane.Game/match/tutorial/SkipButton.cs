@@ -75,10 +75,13 @@ public sealed class SkipButton : Component
     /// <summary>The last two lessons are started from the menu, so skipping them finishes the tutorial.</summary>
     private static bool LastLessons() => Scenes.ActiveName.StartsWith("Tutorial_3", StringComparison.Ordinal);
 
-    /// <summary>A skip button in the top right corner of <paramref name="canvas"/>, under the lesson's hint card.</summary>
+    /// <summary>
+    /// A skip button at the top of <paramref name="canvas"/>, between the health bars, where a lesson has no round clock:
+    /// above the hint card and the lesson's panels, whose frames it would otherwise stand on.
+    /// </summary>
     public static SkipButton Build(Canvas canvas, bool toMenu, string nextLevelName = "", float timeToWait = 8)
     {
-        var press = Kit.Button("Skip", "SKIP", Look.Secondary).Sized(220, 88).At(new(1, 1), -150, -300);
+        var press = Kit.Button("Skip", "SKIP", Look.Secondary).Sized(200, 76).At(Anchor.Top, 0, -16);
         canvas.With(press);
         var skip = canvas.Owner.Add(new SkipButton { toMenu = toMenu, nextLevelName = nextLevelName, timeToWait = timeToWait, button = press.Owner });
         press.Clicked += skip.LoadScene;

@@ -91,6 +91,9 @@ public sealed class Menu : Component, IBannerStorySetupButton
         EnergyUIHandler();
         if (!Profile.firstPlayDateSaved)
             SaveFirstPlay();
+        // The modes that need the backend look shut from the first frame, not only from the first check.
+        if (Profile.customMenu >= PlayerGlobalSettings.GuideOver)
+            storyButton?.Interactable = HasInet;
     }
 
     protected override void OnFrame()

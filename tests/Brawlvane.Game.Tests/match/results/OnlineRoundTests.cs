@@ -260,6 +260,13 @@ public sealed class OnlineRoundTests : IDisposable
             return Scenes.Find<ResultsHandler>() is { otherLeft: true, shockwaveStopped: true, lose: false };
         }, seconds: 15);
         Assert.True(Master.Shows("Player left"));
+        // In the clear, away from where the links to the studio's pages come.
+        var results = Scenes.Find<ResultsHandler>()!;
+        results.coins!.Require<Engine.UI.UiRect>().LayOutNow();
+        var status = results.mpStatusText!.Rect.ScreenBounds;
+        Assert.All(["MoreGames", "RateGame", "Privacy"], link =>
+            Assert.False(results.coins.FindChild(link)!.Require<Engine.UI.UiRect>().ScreenBounds.Overlaps(status), link));
+        Assert.Equal(0, Master.HiddenPart("Player left"));
         Until(() =>
         {
             Use(1);

@@ -34,6 +34,24 @@ public class TutorialTests
             line => (string?)line["kind"] == "increment" && (string?)line["key"] == "Coins" && (int?)line["amount"] == 520);
     }
 
+    [Fact]
+    public void The_second_lessons_double_claim_plays_its_video_and_pays_twice_before_the_menu_was_ever_seen()
+    {
+        using var game = InLesson(Tutorial2Scene.Name);
+        var coins = PlayerGlobalSettings.Instance.points;
+        TutorialPlayer.PlaySecondUpToTheTrampoline(game);
+        game.Runtime.Input.KeyDown(Key.D);
+        game.Until(() => !game.Shows("TrampolineHint"), seconds: 10);
+        game.Runtime.Input.KeyUp(Key.D);
+        game.Until(() => game.VisibleButtons.Contains("Claim2"), seconds: 30);
+        // The player reads the chest for a moment, in which the built-in backend answers the login of the start.
+        game.UntilAnswered(() => GlobalController.instance.hasInet);
+
+        game.Click("Claim2").Seconds(AdCard.VideoSeconds + 2);
+        Assert.False(game.Shows("NO INTERNET"));
+        Assert.Equal(coins + 2 * 520, PlayerGlobalSettings.Instance.points);
+    }
+
     [Theory]
     [InlineData(27f, false)]
     [InlineData(22f, true)]
@@ -236,6 +254,22 @@ public class TutorialTests
         TutorialPlayer.Skip(game);
         game.Until(() => Scenes.ActiveName == MenuScene.Name);
         Assert.Equal(2, PlayerGlobalSettings.Instance.tutorialsFinished);
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void Skip_stands_clear_of_the_controls_panel_of_the_last_lesson(int width, int height)
+    {
+        using var game = InLesson(Tutorial32Scene.Name);
+        game.Runtime.ScreenSize = new(width, height);
+        game.Until(() => game.Shows("CONTROLS") && game.VisibleButtons.Contains("Skip"), seconds: 15);
+
+        var panel = Scenes.ActiveObjects().Single(each => each.Name == "LessonPanel" && each.Get<Engine.UI.Canvas>() is null)
+            .Require<Engine.UI.UiRect>().ScreenBounds;
+        var skip = Scenes.FindByName("Skip")!.Require<Engine.UI.UiRect>().ScreenBounds;
+        Assert.False(skip.Overlaps(panel));
     }
 
     /// <summary>A new player who has accepted the terms, put straight into a lesson.</summary>
