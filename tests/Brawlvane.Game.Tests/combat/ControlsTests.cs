@@ -90,6 +90,27 @@ public sealed class ControlsTests
     }
 
     [Fact]
+    public void The_mouse_held_on_the_opponent_through_the_countdown_aims_at_it_once_the_fight_starts()
+    {
+        using var arena = new ArenaGame(waitForStart: false);
+        var (game, input) = (arena.Game, ArenaGame.Local.inputManager);
+        Assert.False(Flopnik.Settings.StaticSettings.IsGameStarted);
+        game.Runtime.MakeCurrent();
+        var opponent = Camera.Main!.WorldToScreen(ArenaGame.Opponent.ChestRB().Position);
+        game.Runtime.Input.PointerDown(Pointer.MouseId, opponent);
+        game.Until(() => Flopnik.Settings.StaticSettings.IsGameStarted, seconds: 10);
+        game.Frames(3);
+        var aim = input.GunJoystick();
+        game.Runtime.Input.PointerUp(Pointer.MouseId, opponent);
+        game.Frames(2);
+
+        var toward = ArenaGame.Opponent.ChestRB().Position - ArenaGame.Local.ChestRB().Position;
+        Assert.Equal(1, aim.Length(), 0.01f);
+        Assert.Equal(toward.Angle(), aim.Angle(), 10f);
+        Assert.Equal(Vector2.Zero, input.GunJoystick());
+    }
+
+    [Fact]
     public void Running_jumping_and_shooting_at_the_cursor_go_together()
     {
         using var arena = new ArenaGame();

@@ -102,13 +102,16 @@ internal static class DuelVerb
                 var loadMs = loading.Elapsed.TotalMilliseconds;
                 var clock = LevelSettings.Current.roundTime;
                 var player = Person.Player.LocalPlayerInstance!.Require<Person.Player>();
-                // The round's clock starts when the countdown ends.
-                run.Until(() => StaticSettings.IsGameStarted);
-                var bots = Scenes.FindAll<Bot>();
-                // The round clock runs from the end of the countdown.
-                run.Until(() => StaticSettings.IsGameStarted, seconds: 10);
-                var start = Time.Now;
+                // The naive player holds the mouse on the bot as soon as it sees it, through the countdown.
                 var walker = naive ? new NaivePlayer(run) : null;
+                // The round's clock starts when the countdown ends.
+                run.Until(() =>
+                {
+                    walker?.Step();
+                    return StaticSettings.IsGameStarted;
+                }, seconds: 10);
+                var bots = Scenes.FindAll<Bot>();
+                var start = Time.Now;
                 while (Time.Now - start < clock + Overtime && player.alive && bots.Exists(bot => bot.alive))
                 {
                     if (walker is null)

@@ -39,6 +39,7 @@ public sealed partial class DualJoystickTouchContoller : Component
     private readonly Queue<Pointer> queued = [];
     private int queuedFrame = -1;
     private bool mouseAims;
+    private bool heldThroughBlock;
     private bool keysPush;
 
     /// <summary>The controller of the arena that is loaded; null elsewhere.</summary>
@@ -80,8 +81,11 @@ public sealed partial class DualJoystickTouchContoller : Component
         if (Blocked)
         {
             queued.Clear();
+            heldThroughBlock = true;
             return;
         }
+        if (heldThroughBlock)
+            TakeHeldPresses();
         while (queued.TryDequeue(out var pointer))
             Route(pointer);
         if (Input.Pointers.IsEmpty && !keysPush && !tutorial)
@@ -103,6 +107,23 @@ public sealed partial class DualJoystickTouchContoller : Component
         }
         Keys();
         MouseAim();
+    }
+
+    /// <summary>
+    /// The block is over: a finger or the mouse button held down through it, as a newcomer holds the mouse on the
+    /// opponent through the countdown, acts from now on as a press that starts here.
+    /// </summary>
+    private void TakeHeldPresses()
+    {
+        heldThroughBlock = false;
+        foreach (var pointer in Input.Pointers)
+        {
+            if (pointer.Phase == PointerPhase.Held && pointer.Id != leftSideFingerID && pointer.Id != rightSideFingerID
+                && !(pointer.IsMouse && mouseAims))
+            {
+                Begin(pointer, new PointerEvent(pointer.Id, pointer.Position, pointer.Delta, pointer.Position));
+            }
+        }
     }
 
     /// <summary>Queues this frame's starts and ends of touches, once.</summary>

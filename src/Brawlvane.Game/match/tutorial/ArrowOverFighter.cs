@@ -1,6 +1,9 @@
 namespace Brawlvane.Match;
 
-/// <summary>Keeps a lesson's arrow over the fighter it points at, who does not stand still to be hit.</summary>
+/// <summary>
+/// Keeps a lesson's arrow over the fighter it points at, who does not stand still to be hit; once the fighter is down
+/// there is nothing left to point at.
+/// </summary>
 public sealed class ArrowOverFighter : Component
 {
     public required Person.Player fighter;
@@ -10,7 +13,9 @@ public sealed class ArrowOverFighter : Component
 
     protected override void OnLateFrame()
     {
-        if (!fighter.IsDestroyed)
+        if (!fighter.IsDestroyed && !fighter.alive)
+            Owner.Active = false;
+        else if (!fighter.IsDestroyed)
             Transform.Position = (fighter.chestT ?? fighter.Transform).Position + new Vector2(0, height);
     }
 }

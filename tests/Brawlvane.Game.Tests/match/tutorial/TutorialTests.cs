@@ -174,6 +174,7 @@ public class TutorialTests
         }, seconds: 5);
         game.Seconds(1);
         seen.AddRange(TutorialPlayer.Cards(game));
+        seen.AddRange(Scenes.FindAll<Brawlvane.Match.ArrowOverFighter>().Where(arrow => arrow.Owner.ActiveInScene).Select(arrow => arrow.Owner.Name));
         Assert.Empty(seen);
     }
 
