@@ -46,6 +46,7 @@ internal static class BackendHost
             kestrel.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
             kestrel.Limits.MaxRequestLineSize = 4 * 1024;
             kestrel.Limits.MaxConcurrentConnections = 4096;
+            kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(ReasonedRefusals.Wrap));
             if (options.Certificate is { } certificate)
                 kestrel.ConfigureHttpsDefaults(https => https.ServerCertificate = certificate);
         });
@@ -103,7 +104,24 @@ internal static class BackendHost
             return;
         }
 
-        var bytes = await ReadBody(request, context.RequestAborted);
+        byte[]? bytes;
+        try
+        {
+            bytes = await ReadBody(request, context.RequestAborted);
+        }
+        catch (BadHttpRequestException failure)
+        {
+            // Such as a body that comes too slowly: the framework has its status, and the log one line without a trace.
+            Log(context).LogWarning("A request body to {Call} was refused with {Status}: {Reason}", name, failure.StatusCode, failure.Message);
+            await Refuse(context, failure.StatusCode, failure.StatusCode == StatusCodes.Status408RequestTimeout ? "BodyTooSlow" : "InvalidBody",
+                failure.StatusCode == StatusCodes.Status408RequestTimeout ? "The body came too slowly." : "The body could not be read.");
+            return;
+        }
+        catch (Exception failure) when (failure is IOException or OperationCanceledException)
+        {
+            // The client has gone: nobody is left to answer.
+            return;
+        }
         if (bytes is null)
         {
             await Refuse(context, StatusCodes.Status413PayloadTooLarge, "BodyTooLarge", $"A body has at most {MaxBodyBytes} bytes.");
@@ -128,8 +146,7 @@ internal static class BackendHost
         catch (Exception failure)
         {
             // Only the kind is logged: a message may quote what was being stored.
-            context.RequestServices.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(BackendHost))
-                .LogError("{Call} failed with {Failure}.", name, failure.GetType().Name);
+            Log(context).LogError("{Call} failed with {Failure}.", name, failure.GetType().Name);
             answer = new BackendAnswer(StatusCodes.Status500InternalServerError,
                 BackendJson.Write(new BackendFailure("ServiceError", "The backend failed on this call.")));
         }
@@ -170,6 +187,9 @@ internal static class BackendHost
         }
         return buffer.ToArray();
     }
+
+    private static ILogger Log(HttpContext context) =>
+        context.RequestServices.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(BackendHost));
 
     private static Task Refuse(HttpContext context, int status, string error, string why) =>
         Answer(context, new BackendAnswer(status, BackendJson.Write(new BackendFailure(error, why))));

@@ -71,6 +71,38 @@ public sealed class ServerProcessTests : IDisposable
         Assert.All([master, guest], player => Assert.Equal(LinkEnd.TimedOut, player.Heard.Last().End));
     }
 
+    [Fact]
+    public async Task The_frameworks_own_refusals_carry_a_reason_and_a_body_sent_too_slowly_is_one_line_of_the_log()
+    {
+        using var server = Start();
+        (string Request, string Head, string Error)[] cases =
+        [
+            ("POST /backend/GetTime HTTP/1.1\r\nHost: a\r\nX-Name: a\0b\r\nContent-Length: 2\r\n\r\n{}", "HTTP/1.1 400", "MalformedRequest"),
+            ("POST /backend/Get%00Time HTTP/1.1\r\nHost: a\r\nContent-Length: 2\r\n\r\n{}", "HTTP/1.1 400", "MalformedRequest"),
+            // Two bytes of a hundred, and then nothing.
+            ("POST /backend/GetTime HTTP/1.1\r\nHost: a\r\nContent-Length: 100\r\n\r\n{\"", "HTTP/1.1 408", "BodyTooSlow"),
+        ];
+        foreach (var (request, head, error) in cases)
+        {
+            using var client = new TcpClient();
+            await client.ConnectAsync(IPAddress.Loopback, port);
+            var stream = client.GetStream();
+            await stream.WriteAsync(System.Text.Encoding.Latin1.GetBytes(request));
+            var answer = await new StreamReader(stream).ReadToEndAsync().WaitAsync(TimeSpan.FromSeconds(20));
+
+            Assert.StartsWith(head, answer);
+            Assert.Contains("Content-Type: application/json", answer);
+            var body = answer[(answer.IndexOf("\r\n\r\n", StringComparison.Ordinal) + 4)..];
+            var json = body[body.IndexOf('{')..(body.LastIndexOf('}') + 1)];
+            Assert.Equal(error, BackendJson.Read<BackendFailure>(json).Error);
+        }
+
+        await Task.Delay(500);
+        var log = Assert.Single(server.FirstLines);
+        Assert.Contains("408", log);
+        Assert.DoesNotContain(" at ", log);
+    }
+
     private ServerProcess Start() =>
         new(Path.Combine(AppContext.BaseDirectory, "Brawlvane.Server.dll"), "--urls", $"http://127.0.0.1:{port}", "--data", data.Path);
 
