@@ -28,6 +28,7 @@ internal static class Program
 
     private static void Play(Options options)
     {
+        var warmUp = DrawingWarmUp.Start();
         using var homeLock = HomeLock.Take(options.Home);
         using var log = new LogFile(options.Home);
         var runtime = new Runtime(new RuntimeOptions
@@ -41,6 +42,9 @@ internal static class Program
             ScreenHeight = options.Height,
         });
         runtime.Logged += log.Write;
+        warmUp.ContinueWith(
+            failed => runtime.Post(() => Log.Warning($"The drawing libraries could not be prepared: {failed.Exception!.GetBaseException().Message}")),
+            TaskContinuationOptions.OnlyOnFaulted);
         runtime.Services.Bind<IBrowser>(new Browser());
 
         // Reading a key here also finds a malformed config.json before the window opens.

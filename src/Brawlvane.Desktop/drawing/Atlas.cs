@@ -28,7 +28,8 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     /// <summary>Each picture's edge is repeated this far outward, so that filtering never reads a neighbour.</summary>
     private const int Margin = 1;
 
-    private const int ShelfHeightStep = 8;
+    /// <summary>A free part of a page narrower or lower than this is too thin for any picture worth keeping it for.</summary>
+    private const int LeastFreeSide = 4;
 
     private const int SharedUploadLength = (LongestSharedSide + 2 * Margin) * (LongestSharedSide + 2 * Margin);
 
@@ -36,14 +37,16 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     private readonly HashSet<Texture2D> alone = [];
     private readonly List<Texture2D> spares = [];
 
-    /// <summary>The still free right-hand parts of rows of pictures, on every shared page.</summary>
-    private readonly List<(Texture2D Page, Rectangle Free)> shelves = [];
+    /// <summary>
+    /// The free parts of the shared pages, none overlapping another. A picture takes the top left of the part that it fits
+    /// most tightly, and what is left of that part is cut in two: rows of pictures of one height would leave most of a page
+    /// empty, since art comes in every size.
+    /// </summary>
+    private readonly List<(Texture2D Page, Rectangle Free)> free = [];
     /// <summary>
     /// The buffer in which a picture is painted on its way to a texture, pinned, since the vector library paints into it.
     /// </summary>
     private uint[]? upload;
-    private Texture2D? openPage;
-    private int freeTop;
 
     /// <summary>The area of all pages.</summary>
     public long Pixels { get; private set; }
@@ -116,8 +119,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         }
 
         pages.RemoveAll(page => !alone.Contains(page));
-        shelves.Clear();
-        openPage = null;
+        free.Clear();
     }
 
     /// <summary>Call after each frame: frees the pages kept aside by <see cref="ClearShared"/> that were not filled again.</summary>
@@ -189,28 +191,54 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             return new Patch(own, new Rectangle(0, 0, width, height));
         }
 
-        // A shelf is the still free right-hand part of a row of pictures of about one height.
-        var shelfHeight = (height + ShelfHeightStep - 1) / ShelfHeightStep * ShelfHeightStep;
-        var index = shelves.FindIndex(shelf =>
-            shelf.Free.Width >= width && shelf.Free.Height >= height && shelf.Free.Height < 2 * shelfHeight);
+        var index = TightestFit(width, height);
         if (index < 0)
         {
-            if (openPage is null || freeTop + shelfHeight > openPage.Height)
-            {
-                var pageHeight = pages.Count > alone.Count ? Math.Max(LaterPageHeight, shelfHeight) : PageSide;
-                var spare = spares.FindIndex(spare => spare.Height >= pageHeight);
-                openPage = spare >= 0 ? Reuse(spare) : NewPage(PageSide, pageHeight);
-                freeTop = 0;
-            }
-
-            index = shelves.Count;
-            shelves.Add((openPage, new Rectangle(0, freeTop, PageSide, shelfHeight)));
-            freeTop += shelfHeight;
+            var pageHeight = pages.Count > alone.Count ? Math.Max(LaterPageHeight, height) : PageSide;
+            var spare = spares.FindIndex(spare => spare.Height >= pageHeight);
+            var page = spare >= 0 ? Reuse(spare) : NewPage(PageSide, pageHeight);
+            index = free.Count;
+            free.Add((page, new Rectangle(0, 0, page.Width, page.Height)));
         }
 
-        var (page, free) = shelves[index];
-        shelves[index] = (page, free with { X = free.X + width, Width = free.Width - width });
-        return new Patch(page, free with { Width = width, Height = height });
+        var (chosen, area) = free[index];
+        free.RemoveAt(index);
+        // The cut that leaves the larger of the two parts whole.
+        var (right, below) = (area.Width - width, area.Height - height);
+        var cutAcross = (long)right * height < (long)area.Width * below;
+        Keep(chosen, new Rectangle(area.X + width, area.Y, right, cutAcross ? height : area.Height));
+        Keep(chosen, new Rectangle(area.X, area.Y + height, cutAcross ? area.Width : width, below));
+        return new Patch(chosen, area with { Width = width, Height = height });
+    }
+
+    /// <summary>The free part that leaves the least room beside a picture of this size; -1 when none is large enough.</summary>
+    private int TightestFit(int width, int height)
+    {
+        var (best, bestWaste) = (-1, int.MaxValue);
+        for (var i = 0; i < free.Count; i++)
+        {
+            var area = free[i].Free;
+            if (area.Width < width || area.Height < height)
+            {
+                continue;
+            }
+
+            var waste = Math.Min(area.Width - width, area.Height - height);
+            if (waste < bestWaste)
+            {
+                (best, bestWaste) = (i, waste);
+            }
+        }
+
+        return best;
+    }
+
+    private void Keep(Texture2D page, Rectangle area)
+    {
+        if (area.Width >= LeastFreeSide && area.Height >= LeastFreeSide)
+        {
+            free.Add((page, area));
+        }
     }
 
     private Texture2D Reuse(int spare)

@@ -86,7 +86,10 @@ internal sealed class Painter : IDisposable
         paintGlyph = PaintGlyph;
     }
 
-    /// <param name="exact">Whether every picture must be the right one, as in a picture that is kept: no stand-ins.</param>
+    /// <param name="exact">
+    /// Whether the picture is kept, as a match picture is: a stand-in then must be as sharp as the right picture would be
+    /// on the screen, and the right one is made now where there is none.
+    /// </param>
     public void Paint(DrawList list, int width, int height, bool exact = false)
     {
         var breakBudget = Math.Clamp(ScreensAtBreak * (long)width * height, LeastBreakBudget, MostBreakBudget);
@@ -127,10 +130,9 @@ internal sealed class Painter : IDisposable
             }
             else
             {
-                var pixelsNow = exact ? long.MaxValue
-                    : Stopwatch.GetElapsedTime(0, sprites.MakingTicks - makingBefore) > TimeAhead ? 0
+                var pixelsNow = Stopwatch.GetElapsedTime(0, sprites.MakingTicks - makingBefore) > TimeAhead ? 0
                     : PixelsAtOnce - (sprites.MadePixels - madeBefore);
-                sprites.Get(item.Quad.Sprite, ScaleOf(item.Quad), pixelsNow);
+                sprites.Get(item.Quad.Sprite, ScaleOf(item.Quad), pixelsNow, sharpOnly: exact);
             }
         }
 

@@ -41,7 +41,11 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
     /// A right picture not made yet that would take more pixels than this is stood in for by one of the sprite a level or
     /// two finer or coarser, if there is one, and made later by <see cref="MakeWanted"/>. Otherwise it is made now.
     /// </param>
-    public Patch Get(Sprite sprite, Vector2 scale, long pixelsNow = long.MaxValue)
+    /// <param name="sharpOnly">
+    /// Only a stand-in that still has a texel for every pixel will do: one that is finer, or coarser only down to the
+    /// level that just covers the screen.
+    /// </param>
+    public Patch Get(Sprite sprite, Vector2 scale, long pixelsNow = long.MaxValue, bool sharpOnly = false)
     {
         var (key, covering) = Keys(sprite, scale);
         ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(patches, key);
@@ -54,7 +58,9 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
         if (Unsafe.IsNullRef(ref entry))
         {
             var (width, height) = (Pixels(sprite.Size.X, key.LevelX), Pixels(sprite.Size.Y, key.LevelY));
-            if ((long)width * height > pixelsNow && StandIn(key) is { } other)
+            // Art that is not oversampled is at the covering level already.
+            var coarsest = !sharpOnly ? -2 : key == covering ? 0 : -1;
+            if ((long)width * height > pixelsNow && StandIn(key, coarsest) is { } other)
             {
                 wanted[key] = scale;
                 return other;
@@ -109,11 +115,16 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
         orderby Math.Max(Math.Abs(x), Math.Abs(y)), -(x + y)
         select (x, y))];
 
-    /// <summary>A picture of the key's sprite up to two levels away along each axis.</summary>
-    private Patch? StandIn((Sprite Sprite, int LevelX, int LevelY) key)
+    /// <summary>A picture of the key's sprite up to two levels away along each axis, and no coarser than <paramref name="coarsest"/>.</summary>
+    private Patch? StandIn((Sprite Sprite, int LevelX, int LevelY) key, int coarsest)
     {
         foreach (var (x, y) in standInSteps)
         {
+            if (x < coarsest || y < coarsest)
+            {
+                continue;
+            }
+
             ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(
                 patches, key with { LevelX = key.LevelX + x, LevelY = key.LevelY + y });
             if (!Unsafe.IsNullRef(ref entry))

@@ -53,6 +53,24 @@ internal sealed class PlayWindow : GraphicsHost
         {
             Exit();
         }
+        else if (!shown)
+        {
+            ShowFirstFrame(gameTime);
+        }
+    }
+
+    /// <summary>
+    /// The window library plays a first frame before it shows the window, and draws only the frame after it: the player
+    /// would wait for two frames, the first of which builds the first scene, before seeing either.
+    /// </summary>
+    private void ShowFirstFrame(GameTime gameTime)
+    {
+        Sdl.ShowWindow(Window.Handle);
+        if (BeginDraw())
+        {
+            Draw(gameTime);
+            EndDraw();
+        }
     }
 
     private void TrimAfterSceneChange()
