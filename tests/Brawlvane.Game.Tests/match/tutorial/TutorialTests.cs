@@ -265,6 +265,9 @@ public class TutorialTests
     {
         using var game = InLesson(Tutorial32Scene.Name);
         game.Runtime.ScreenSize = new(width, height);
+        // The lesson asks for the pads once the player has walked through its portal.
+        game.Seconds(2);
+        game.Hold(4, Key.D);
         game.Until(() => game.Shows("CONTROLS") && game.VisibleButtons.Contains("Skip"), seconds: 15);
 
         var panel = Scenes.ActiveObjects().Single(each => each.Name == "LessonPanel" && each.Get<Engine.UI.Canvas>() is null)
