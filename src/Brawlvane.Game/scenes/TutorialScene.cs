@@ -30,7 +30,8 @@ public static class TutorialScene
         var fire = Card(canvas, "FireHint", "Hold the left mouse button on the dummy to aim and fire, or drag the right pad", Device.Mouse);
         var done = Note(canvas, "DoneHint", "Great shot! The next lesson is coming up...");
         done.Owner.Active = false;
-        var fireArrow = Arrow("FireArrow", fireAt + new Vector2(0, 3));
+        // Over a fighter's head, so that on a narrow screen it stands clear of the jump button below it.
+        var fireArrow = Arrow("FireArrow", fireAt + new Vector2(0, 7.5f));
         var dummyArrow = Arrow("DummyArrow", dummyAt + new Vector2(0, 8.5f));
 
         var hints = canvas.Owner.Add(new TutorialJoystick

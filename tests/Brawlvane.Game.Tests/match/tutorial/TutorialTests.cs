@@ -138,10 +138,14 @@ public class TutorialTests
         Assert.Contains(Scenes.FindAll<Engine.UI.Image>(), image => image.Owner.Name == Brawlvane.Progression.UpgradesMenu.HomeArrowName && image.Owner.ActiveInScene);
     }
 
-    [Fact]
-    public void In_the_first_lesson_the_hint_to_take_the_gun_gives_way_once_it_is_in_hand()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void In_the_first_lesson_the_hint_to_take_the_gun_gives_way_once_it_is_in_hand_to_an_arrow_in_sight(int width, int height)
     {
         using var game = InLesson(TutorialScene.Name);
+        game.Runtime.ScreenSize = new(width, height);
         game.Until(() => TutorialPlayer.Me is not null && game.Shows("MoveHint"), seconds: 20);
         game.Runtime.Input.KeyDown(Key.D);
         game.Until(() => game.Shows("JumpHint"), seconds: 5);
@@ -149,8 +153,14 @@ public class TutorialTests
         game.Press(Key.Space);
         game.Until(() => TutorialPlayer.Me!.Get<Brawlvane.Combat.GunPosition>() is { hasGun: true }, seconds: 10);
         game.Runtime.Input.KeyUp(Key.D);
-        game.Frames(2);
+        game.Seconds(1);
         Assert.Equal(["CarriedHint"], TutorialPlayer.Cards(game));
+        // The arrow that the hint names stands in the view, clear of the pads and the jump button.
+        var arrow = Camera.Main!.WorldToScreen(Scenes.FindAll<Brawlvane.Combat.Hover>().Single(hover => hover.Owner.Name == "FireArrow").picture.Position);
+        var touch = Brawlvane.Combat.DualJoystickTouchContoller.Instance!;
+        Assert.True(new Rect(0, 0, width, height).Contains(arrow), $"the arrow at {arrow} is off the screen");
+        foreach (var control in (Engine.UI.UiRect[])[touch.jumpButton.Owner.Require<Engine.UI.UiRect>(), touch.leftJoystickBackgroundImage.Rect, touch.rightJoystickBackgroundImage.Rect])
+            Assert.False(control.Contains(arrow), $"the arrow at {arrow} lies under {control.Owner.Name}");
     }
 
     [Theory]
