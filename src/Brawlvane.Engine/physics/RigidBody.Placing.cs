@@ -64,6 +64,10 @@ public sealed partial class RigidBody
             return;
         }
 
+        // The game placed the body: a move that it asked for earlier in the step would carry it off from the new place.
+        if (movingTo is not null && Vector2.DistanceSquared(Transform.Position, shown.Position) > Noise * Noise)
+            movingTo = null;
+
         var depth = 0;
         for (var node = Owner.Parent; node is not null; node = node.Parent)
             depth++;

@@ -145,6 +145,23 @@ public sealed class BodyTests : PhysicsFixture
     }
 
     [Fact]
+    public void Placing_a_body_drops_the_move_asked_before_it_and_keeps_the_one_asked_after_it()
+    {
+        var lift = Ball(0, 0, gravity: 0);
+        lift.IsKinematic = true;
+        Run.Seconds(0.1f);
+        lift.MoveTo(new(10, 0));
+        lift.Position = new(-20, 0);
+        Run.Seconds(0.2f);
+        Near(new(-20, 0), lift.Position, within: 0.001f);
+
+        lift.Position = new(5, 0);
+        lift.MoveTo(new(6, 0));
+        Run.Seconds(0.2f);
+        Near(new(6, 0), lift.Position, within: 0.001f);
+    }
+
+    [Fact]
     public void A_pooled_body_comes_back_still_and_a_frozen_one_holds()
     {
         var ball = Ball(0, 0, gravity: 0);

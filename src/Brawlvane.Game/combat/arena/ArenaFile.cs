@@ -150,6 +150,9 @@ public sealed class ArenaFile
 
         public MoveMode mode = MoveMode.pingPong;
 
+        /// <summary>How a turret fires: sweeping at its rate, or at each set angle in turn.</summary>
+        public TurretType type = TurretType.freeShot;
+
         /// <summary>
         /// A platform moved as a body, which runs on when the match ends and, at the end of a one-way trip that would jump
         /// back, waits there and travels back at its next start instead.

@@ -53,6 +53,13 @@ public sealed class HazardTuning
     public sealed class Gun
     {
         public float fireRate = 0.5f, bulletSpeed = 30, damage = 8, maxAngle = 45, curveSpeed = 0.5f, curveDelay;
+
+        /// <summary>
+        /// A turret that fires at set angles: seconds between its shots, and the angles in turn as shares of
+        /// <see cref="maxAngle"/>. The last one only turns the barrel back for the next round and fires no shot.
+        /// </summary>
+        public float keyInterval = 0.5f;
+        public List<float> keys = [0, 1, 0, -1, 0];
     }
 
     public sealed class Beam

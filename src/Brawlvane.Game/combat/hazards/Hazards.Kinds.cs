@@ -169,14 +169,19 @@ public static partial class Hazards
         Picture(gun, "turret-gun");
         var muzzle = new SceneObject("Muzzle", gun) { Transform = { LocalPosition = new(0, 1.8f) } };
         var view = gun.Add(new NetworkView());
+        var atKeys = h.type == TurretType.atKeys;
         view.Observed.Add(gun.Add(new Turret
         {
+            type = h.type,
             buttons = p.Named(h),
             shootPoint = muzzle.Transform,
             shellPosition = gun.Transform,
-            curve = new(new CurveKey(0, 0), new CurveKey(1, 1), new CurveKey(3, -1), new CurveKey(4, 0)) { Loops = true },
+            // Set angles are met at their own times, so the sweep reads the curve at its own pace.
+            curve = atKeys
+                ? new([.. tuning.keys.Select((value, i) => new CurveKey(i * tuning.keyInterval, value))])
+                : new(new CurveKey(0, 0), new CurveKey(1, 1), new CurveKey(3, -1), new CurveKey(4, 0)) { Loops = true },
             maxAngle = tuning.maxAngle,
-            curveSpeed = tuning.curveSpeed,
+            curveSpeed = atKeys ? 1 : tuning.curveSpeed,
             curveDelay = tuning.curveDelay,
             bulletPrefab = TurretBullet,
             flash = Effects.MuzzleFlash(WeaponType.Pistol),
