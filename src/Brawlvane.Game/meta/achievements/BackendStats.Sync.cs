@@ -9,7 +9,10 @@ public sealed partial class BackendStats
     /// <summary>Seconds between tries of a user-data write that failed.</summary>
     public float retrySeconds = 10;
 
-    /// <summary>A write of the tier flags failed and is tried again, so that a paid claim can't be claimed twice.</summary>
+    /// <summary>
+    /// A write of the tier flags failed, or waits for a login, and is tried again, so that a paid claim can't be claimed
+    /// twice.
+    /// </summary>
     public bool writePending;
 
     /// <summary>Whether anything may be sent: logged in, and the account's own values are here to be sent.</summary>
@@ -55,7 +58,11 @@ public sealed partial class BackendStats
     {
         UpdateAchievementStatus();
         if (!CanSend)
+        {
+            // Logged out, the flags wait for the next login, whose answer must not undo a claim that has been paid.
+            writePending |= Data is { loaded: true };
             return;
+        }
         CancelCall(RetryWrite);
         BackendClient.Current.UpdateUserData(
             UserData(Data!),

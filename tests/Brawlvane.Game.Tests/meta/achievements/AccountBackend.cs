@@ -23,6 +23,9 @@ public sealed class AccountBackend
 
     public DateTime? LastLogin { get; set; }
 
+    /// <summary>While set, the login is forgotten: every call is refused as unauthorized, and so is every login.</summary>
+    public bool LoggedOut { get; set; }
+
     public AccountBackend() => Link.Answer = Answer;
 
     public static string Fixture(params object[] achievements) => JsonConvert.SerializeObject(achievements);
@@ -50,6 +53,8 @@ public sealed class AccountBackend
 
     private BackendAnswer Answer(BackendCall call)
     {
+        if (LoggedOut)
+            return FakeBackend.Refused(call.Name is BackendCalls.LoginWithDevice or BackendCalls.Register ? 503 : 401);
         switch (call.Name)
         {
             case BackendCalls.GetPlayerCombinedInfo:

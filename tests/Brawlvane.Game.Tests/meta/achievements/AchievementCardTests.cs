@@ -67,6 +67,32 @@ public sealed class AchievementCardTests : IDisposable
     }
 
     [Fact]
+    public void A_tier_claimed_while_the_backend_has_logged_the_player_out_is_not_offered_again_at_the_next_login()
+    {
+        using var game = LoggedIn();
+        game.Seconds(4);
+        var client = BackendClient.Current;
+        backend.LoggedOut = true;
+        game.UntilAnswered(() => !client.IsClientLoggedIn, realSeconds: 30);
+        var coins = PlayerGlobalSettings.Instance.points;
+        game.Click("Achievements").Seconds(1);
+        game.Click("Claim1").Seconds(2);
+        Assert.Equal(coins + 100, PlayerGlobalSettings.Instance.points);
+        game.Click("CloseAchievementsPanel").Seconds(1);
+
+        backend.LoggedOut = false;
+        var answers = backend.Link.Count(BackendCalls.GetPlayerCombinedInfo);
+        game.UntilAnswered(() => backend.Link.Count(BackendCalls.GetPlayerCombinedInfo) > answers, realSeconds: 30);
+        game.Seconds(2);
+
+        Assert.True(Wins.t1claimed);
+        Assert.True(backend.Status.Single(each => each.achievementIndex == 0).t1claim);
+        game.Click("Achievements").Seconds(1);
+        Assert.DoesNotContain("Claim1", game.VisibleButtons);
+        Assert.Equal(coins + 100, PlayerGlobalSettings.Instance.points);
+    }
+
+    [Fact]
     public void No_tier_pops_up_over_the_first_visit_guide_and_the_tiers_wait_for_its_end()
     {
         using var game = LoggedIn();
