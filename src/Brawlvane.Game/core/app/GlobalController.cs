@@ -79,7 +79,8 @@ public class GlobalController : Component
         }
     }
 
-    private static bool FightRuns => Scenes.Find<Match.ResultsHandler>() is { gameOver: false };
+    /// <summary>A fight is on in this scene, which notices must not hide.</summary>
+    public static bool FightRuns => Scenes.Find<Match.ResultsHandler>() is { gameOver: false };
 
     private void TellOfFailedSave()
     {

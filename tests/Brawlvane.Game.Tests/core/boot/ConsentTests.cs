@@ -43,6 +43,18 @@ public class ConsentTests
         Assert.Contains("Accept", game.VisibleButtons);
     }
 
+    [Fact]
+    public void Read_without_a_browser_says_where_the_terms_are()
+    {
+        using var game = AtConsent();
+        var address = Content.Config<string>("privacyPolicyAddress");
+        Assert.False(game.Shows(address));
+        game.Click("Read").Seconds(1);
+        Assert.True(game.Shows(address));
+        Assert.Equal(0, game.HiddenPart(address));
+        Assert.Contains("Accept", game.VisibleButtons);
+    }
+
     [Theory]
     [InlineData("en", "Terms of Use", "ACCEPT")]
     [InlineData("ja", "Terms of Use", "ACCEPT")]
