@@ -33,6 +33,7 @@ public static class BootScene
         var root = new SceneObject("Global");
         var saveError = SaveErrorPanel.Build();
         saveError.SetParent(root);
+        DamagedRecordsNotice.Build().SetParent(root);
         GlobalControllerBuilder.AddTo(root, saveError);
         AudioRig.AddTo(root);
         new SceneObject("RouletteModifiers").Add(new Flopnik.Roulette.RouletteModManager());

@@ -43,10 +43,51 @@ public class GlobalController : Component
     /// <summary>Whether an actor number is this player's. Offline the player is number 0.</summary>
     public static bool IsLocal(int id) => id == (Net.IsConnected ? Net.LocalActor : 0);
 
+    /// <summary>A failed save that waits to be told, while a fight runs that the notice must not hide.</summary>
+    private bool saveErrorWaits;
+
+    /// <summary>The player has been told of a failed save since the last one that went through: the notice comes once.</summary>
+    private bool saveErrorTold;
+
+    /// <summary>Tells the player that a save failed, once until a save goes through again, and never over a running fight.</summary>
     public static void ShowSaveError()
     {
-        if (current.Value?.saveError is { IsDestroyed: false } panel)
-            panel.Active = true;
+        if (current.Value is not { saveErrorTold: false } controller)
+            return;
+        controller.saveErrorWaits = true;
+        controller.TellOfFailedSave();
+    }
+
+    /// <summary>A save went through: a later failure is told again.</summary>
+    public static void SaveWentThrough()
+    {
+        if (current.Value is { } controller)
+            (controller.saveErrorTold, controller.saveErrorWaits) = (false, false);
+    }
+
+    protected override void OnFrame()
+    {
+        if (saveErrorWaits)
+        {
+            TellOfFailedSave();
+        }
+        else if (saveError is { IsDestroyed: false, Active: true } panel && FightRuns)
+        {
+            // Told before a fight began, such as over the consent that leads into a lesson: it comes back after it.
+            panel.Active = false;
+            (saveErrorTold, saveErrorWaits) = (false, true);
+        }
+    }
+
+    /// <summary>A fight is on in this scene, which notices must not hide.</summary>
+    public static bool FightRuns => Scenes.Find<Match.ResultsHandler>() is { gameOver: false };
+
+    private void TellOfFailedSave()
+    {
+        if (FightRuns || saveError is not { IsDestroyed: false } panel)
+            return;
+        panel.Active = true;
+        (saveErrorTold, saveErrorWaits) = (true, false);
     }
 
     // Hosts always run at 60 frames a second with the screen awake, so there is no display policy to set here.

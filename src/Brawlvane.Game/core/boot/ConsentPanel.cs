@@ -12,7 +12,10 @@ public static class ConsentPanel
         var decline = Kit.Button("Decline", "", Look.Secondary, out var declineCaption).Sized(300, 112);
         var read = Kit.Button("Read", "", Look.Secondary, out var readCaption).Sized(300, 112);
         var accept = Kit.Button("Accept", "", Look.Primary, out var acceptCaption).Sized(380, 112);
-        var panel = Kit.Panel("Consent", heading, body, Kit.Row(decline, read, accept));
+        var where = Kit.Caption("", 34, Palette.Gold).Sized(1000, 48);
+        where.Owner.Name = "TermsAddress";
+        where.Owner.Active = false;
+        var panel = Kit.Panel("Consent", heading, body, Kit.Row(decline, read, accept), where);
 
         var gdpr = panel.Owner.Add(new GDPR
         {
@@ -23,6 +26,7 @@ public static class ConsentPanel
             acceptButton = acceptCaption,
             readButton = readCaption,
             declineButton = declineCaption,
+            where = where,
         });
         accept.Clicked += gdpr.Accept;
         read.Clicked += gdpr.Read;

@@ -13,6 +13,9 @@ public sealed class GDPR : Component
 
     public required Label title, mainText, acceptButton, readButton, declineButton;
 
+    /// <summary>The address of the terms, shown once READ is pressed: a browser may not open, or open out of sight.</summary>
+    public required Label where;
+
     protected override void OnCreate()
     {
         panel.Scale = 0;
@@ -29,7 +32,13 @@ public sealed class GDPR : Component
 
     public void Decline() => App.Quit();
 
-    public void Read() => App.OpenAddress(Content.Config<string>("privacyPolicyAddress"));
+    public void Read()
+    {
+        var address = Content.Config<string>("privacyPolicyAddress");
+        App.OpenAddress(address);
+        where.Text = address;
+        where.Owner.Active = true;
+    }
 
     private void RecordConsent()
     {

@@ -5,10 +5,17 @@ namespace Brawlvane.Core;
 /// <summary>Keeps unreadable records out of reach of the next save and of the first-start wipe.</summary>
 public static class DamagedRecords
 {
+    private static readonly RunLocal<List<string>> unannounced = new(() => []);
+
     public static string Folder => Path.Combine(App.Home, "damaged");
+
+    /// <summary>The names of the records set aside since the player was last told, in the order they were found.</summary>
+    public static List<string> Unannounced => unannounced.Value!;
 
     public static void SetAside(string file, Exception reason)
     {
+        if (!Unannounced.Contains(Path.GetFileName(file)))
+            Unannounced.Add(Path.GetFileName(file));
         try
         {
             // Named by content, so that meeting the same damage at every start does not pile up copies.

@@ -28,6 +28,7 @@ public static class RecordFile
         try
         {
             Write(locate(), content);
+            GlobalController.SaveWentThrough();
             return true;
         }
         catch (Exception failure) when (IsDiskFailure(failure))

@@ -6,7 +6,7 @@ namespace Brawlvane.Core;
 public static class SaveErrorPanel
 {
     /// <summary>In front of every screen and popup.</summary>
-    private const int SortOrder = 1000;
+    public const int SortOrder = 1000;
 
     /// <returns>The notice on a canvas of its own, switched off.</returns>
     public static SceneObject Build()

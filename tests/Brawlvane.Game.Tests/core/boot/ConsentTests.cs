@@ -43,6 +43,18 @@ public class ConsentTests
         Assert.Contains("Accept", game.VisibleButtons);
     }
 
+    [Fact]
+    public void Read_without_a_browser_says_where_the_terms_are()
+    {
+        using var game = AtConsent();
+        var address = Content.Config<string>("privacyPolicyAddress");
+        Assert.False(game.Shows(address));
+        game.Click("Read").Seconds(1);
+        Assert.True(game.Shows(address));
+        Assert.Equal(0, game.HiddenPart(address));
+        Assert.Contains("Accept", game.VisibleButtons);
+    }
+
     [Theory]
     [InlineData("en", "Terms of Use", "ACCEPT")]
     [InlineData("ja", "Terms of Use", "ACCEPT")]
@@ -65,19 +77,33 @@ public class ConsentTests
     }
 
     [Fact]
-    public void A_failed_save_shows_a_notice_that_outlives_the_scene_and_can_be_dismissed()
+    public void A_failed_save_waits_for_the_end_of_the_lesson_and_is_told_once_until_a_save_goes_through()
     {
         using var game = AtConsent();
         Assert.False(game.Shows("SaveError"));
         Directory.Delete(App.DataFolder, recursive: true);
         File.WriteAllText(App.DataFolder, "a file where the folder should be");
 
+        // The lesson is a fight, which the notice must not hide.
         game.Click("Accept").Seconds(2);
         Assert.Equal("Tutorial 1", Scenes.ActiveName);
-        Assert.True(game.Shows("SaveError"));
+        Assert.False(game.Shows("SaveError"));
+        Scenes.Load(MenuScene.Name);
+        game.Until(() => game.Shows("SaveError"), seconds: 5);
         game.Click("DismissSaveError");
         Assert.False(game.Shows("SaveError"));
 
+        // Failing on, the saves are not told again.
+        PlayerGlobalSettings.Instance.points++;
+        PlayerGlobalSettings.Instance.SaveToDefaultPath();
+        game.Frames();
+        Assert.False(game.Shows("SaveError"));
+
+        // Once one has gone through, the next failure is told.
+        File.Delete(App.DataFolder);
+        PlayerGlobalSettings.Instance.SaveToDefaultPath();
+        Directory.Delete(App.DataFolder, recursive: true);
+        File.WriteAllText(App.DataFolder, "a file where the folder should be");
         PlayerGlobalSettings.Instance.points++;
         PlayerGlobalSettings.Instance.SaveToDefaultPath();
         game.Frames();
