@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brawlvane.Desktop;
+using Brawlvane.Progression;
 using Flopnik.Settings;
 
 namespace Brawlvane.Workbench;
@@ -9,7 +10,8 @@ internal sealed class ScriptPlayer(HeadlessRun run) : IDisposable
 {
     private const float PatienceSeconds = 60;
 
-    private Viewer? viewer;
+    /// <summary>Bound from the start, so that the game takes its own pictures too, as a share's.</summary>
+    private readonly Viewer? viewer = Watch(run);
 
     public void Perform(string line)
     {
@@ -47,6 +49,11 @@ internal sealed class ScriptPlayer(HeadlessRun run) : IDisposable
                 // Any scene of the catalogue as it is built, such as a lesson.
                 run.Open(Rest(1));
                 break;
+            case ["hero", var name]:
+                ShowHero(Enum.TryParse<HeroType>(name, ignoreCase: true, out var hero) && hero != HeroType.None
+                    ? hero
+                    : throw new UsageException($"Unknown hero \"{name}\"."));
+                break;
             case ["fight", var seconds]:
                 if (new SensiblePlayer(run).Play(Number(seconds)) == SensiblePlayer.FightEnd.StandsStill)
                     Console.WriteLine($"fight: the game stands still in \"{Scenes.ActiveName}\"; these can be clicked: {string.Join(", ", run.VisibleButtons)}");
@@ -75,7 +82,7 @@ internal sealed class ScriptPlayer(HeadlessRun run) : IDisposable
                 run.Frames(2);
                 break;
             case ["picture", _, ..]:
-                (viewer ??= new Viewer(run.Runtime)).SavePicture(Rest(1));
+                (viewer ?? throw new UsageException("A picture needs a display.")).SavePicture(Rest(1));
                 break;
             default:
                 throw new UsageException($"Unknown command \"{line}\".");
@@ -83,6 +90,20 @@ internal sealed class ScriptPlayer(HeadlessRun run) : IDisposable
     }
 
     public void Dispose() => viewer?.Dispose();
+
+    /// <summary>A script plays without a display too, but then neither it nor the game can take a picture.</summary>
+    private static Viewer? Watch(HeadlessRun run)
+    {
+        try
+        {
+            return new Viewer(run.Runtime);
+        }
+        catch (StartException failure)
+        {
+            Console.WriteLine($"No pictures in this run: {failure.Message}.");
+            return null;
+        }
+    }
 
     /// <summary>Presses at one share of the screen, moves evenly to the other over the time and lets go there.</summary>
     private void Drag(Vector2 from, Vector2 to, float seconds)
@@ -103,6 +124,28 @@ internal sealed class ScriptPlayer(HeadlessRun run) : IDisposable
     private static Vector2 ParseSize(string word) =>
         word.Split('x') is [var width, var height] ? new(Number(width), Number(height))
             : throw new UsageException($"A size is WIDTHxHEIGHT, not \"{word}\".");
+
+    /// <summary>
+    /// Turns the open hero store with its arrows, as a player would, until it rests on the hero: where it opens depends on
+    /// the player's coins and visits, and only an owned hero offers PLAY.
+    /// </summary>
+    private void ShowHero(HeroType hero)
+    {
+        var heroes = Brawlvane.Core.Settings.Current.heroStoreData.heroes;
+        var wanted = heroes.FindIndex(card => card.hero == hero);
+        // The store may still be gliding to the hero it opened on.
+        run.Seconds(1);
+        for (var steps = heroes.Count; ; steps--)
+        {
+            var store = Scenes.Find<HeroStore>() ?? throw new InvalidOperationException($"No hero store is open in \"{Scenes.ActiveName}\".");
+            if (store.Shown == hero)
+                return;
+            if (steps == 0)
+                throw new TimeoutException($"The store's arrows did not bring {hero}; it shows {store.Shown}.");
+            run.Click(wanted < heroes.FindIndex(card => card.hero == store.Shown) ? "Previous" : "Next");
+            run.Seconds(0.5f);
+        }
+    }
 
     private static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);
 

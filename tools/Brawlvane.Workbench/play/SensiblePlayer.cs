@@ -23,20 +23,39 @@ internal sealed class SensiblePlayer(HeadlessRun run)
     public enum FightEnd { Decided, TimeUp, StandsStill }
 
     /// <summary>
-    /// Plays until the round is decided, the game's time stands still (as the one more chance stops it until the player
-    /// answers) or <paramref name="seconds"/> have passed. The seconds are the run's frames, which go on while the game's
-    /// own clock stands.
+    /// Plays the round on, or the next one from its start, until it is decided, the game's time stands still (paused,
+    /// say) or <paramref name="seconds"/> have passed. The one more chance, which stops the game until it is answered, is declined as a player who does not want
+    /// a video would, and the round goes on to its end. The seconds are the run's frames, which go on while the game's own
+    /// clock stands.
     /// </summary>
     public FightEnd Play(float seconds)
     {
-        var end = FightEnd.TimeUp;
+        var (end, begun) = (FightEnd.TimeUp, false);
         for (var frames = (int)MathF.Round(seconds / HeadlessRun.FrameLength); frames > 0; frames--)
         {
+            if (Time.Scale == 0 && Brawlvane.Match.CustomOffer.instance is { IsDestroyed: false, IsRunOneMoreOffer: true })
+            {
+                // Its buttons come in over a moment.
+                Release();
+                if (run.PointOf(Decline) is { } no)
+                    run.Click(no);
+                else
+                    run.Frames();
+                continue;
+            }
             if (Time.Scale == 0)
             {
                 end = FightEnd.StandsStill;
                 break;
             }
+            // Each round loads the arena afresh, and its fighter stands a moment later: the fight begins with it.
+            if (!begun && (Scenes.Find<Brawlvane.Match.ResultsHandler>() is not { } match
+                || (!match.gameOver && Person.Player.LocalPlayerInstance is not { IsDestroyed: false })))
+            {
+                run.Frames();
+                continue;
+            }
+            begun = true;
             if (!Step())
             {
                 end = FightEnd.Decided;
@@ -48,6 +67,9 @@ internal sealed class SensiblePlayer(HeadlessRun run)
         run.Frames();
         return end;
     }
+
+    /// <summary>The one more chance's button that lets the blow land.</summary>
+    private const string Decline = "MoreChanceDecline";
 
     /// <summary>Whether the last step found an opponent or a gun to go for.</summary>
     public bool HasGoal { get; private set; }

@@ -111,18 +111,26 @@ public sealed class OneMoreChanceTests : IDisposable
         Game.Until(() => Results.gameOver, seconds: 20);
     }
 
-    [Fact]
-    public void A_scripted_fight_comes_back_at_the_offer_as_the_game_stands_still()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scripted_fight_declines_the_offer_and_stops_at_a_pause(bool paused)
     {
         Fight(botsWonARound: true);
         var fighter = new Workbench.SensiblePlayer(Game);
         Assert.Equal(Workbench.SensiblePlayer.FightEnd.TimeUp, fighter.Play(1));
-        Strike(Bot, Me, 100);
+        if (paused)
+            Game.Press(Key.Escape);
+        else
+            Strike(Bot, Me, 100);
         Assert.Equal(0, Time.Scale);
         var frames = Time.FrameCount;
-        Assert.Equal(Workbench.SensiblePlayer.FightEnd.StandsStill, fighter.Play(90));
-        Assert.InRange(Time.FrameCount - frames, 1, 2);
-        Assert.True(Game.Shows("MoreChanceAccept"));
+        var end = paused ? Workbench.SensiblePlayer.FightEnd.StandsStill : Workbench.SensiblePlayer.FightEnd.Decided;
+        Assert.Equal(end, fighter.Play(30));
+        // Counted in the run's frames, which go on while the game stands.
+        Assert.InRange(Time.FrameCount - frames, 1, 30 * 60 + 1);
+        if (!paused)
+            Assert.Equal((false, true), (Offer.IsRunOneMoreOffer, Me.TargetHealth() <= 0));
     }
 
     public static TheoryData<string> Refusals => ["bot hit", "dead dealer", "story", "survivable", "online flag off"];
