@@ -32,6 +32,7 @@ public sealed class SaveFile
         storySaveSettings.ClearBeforLoad();
         heroSaveSettings.ClearHeroesListBeforeLoad();
         saveLoadDataHandler.Load(this);
+        heroSaveSettings.OwnTheFirstHero();
 
         if (!storySaveSettings.ShowBannerAtStartGame())
             storySaveSettings.ShowBanner = false;

@@ -17,6 +17,7 @@ public sealed class DamagedRecordsNotice : Component
         ["PlayerGlobalSettings"] = ("Your profile", "your coins, souls, energy and lessons, and the terms you accepted, start afresh"),
         [SettingsPath.MainSaveName] = ("Your main save", "the heroes you own and your settings start afresh"),
         ["UpgradesData"] = ("Your upgrades", "your guns, shields and boosts start again without them"),
+        ["purchases.json"] = ("The list of your purchases", "the packs you bought come back as the store tells of them again"),
     };
 
     /// <summary>The sentence for one damaged record.</summary>

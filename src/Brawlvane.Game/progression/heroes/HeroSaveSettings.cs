@@ -24,6 +24,15 @@ public sealed class HeroSaveSettings
 
     public void ClearHeroesListBeforeLoad() => unlockedHeroes.Clear();
 
+    /// <summary>
+    /// Rookie, the hero of the lessons, is every player's from the start: he is not for sale at nothing, nor a prize to win.
+    /// </summary>
+    public void OwnTheFirstHero()
+    {
+        if (!unlockedHeroes.Contains(HeroType.Man))
+            unlockedHeroes.Insert(0, HeroType.Man);
+    }
+
     /// <summary>The heroes still locked, in roster order.</summary>
     public List<HeroType> GetClosedSkins() =>
         [.. Enum.GetValues<HeroType>().Where(hero => hero != HeroType.None && !unlockedHeroes.Contains(hero))];

@@ -120,6 +120,9 @@ public sealed class BootTests : IDisposable
     {
         using var game = TestGame.Boot(home);
         game.Frames(3);
+        // A record found damaged is told first, and read before anything else.
+        if (game.Shows("SAVE DAMAGED"))
+            game.Click("DismissDamaged");
         var asked = game.Shows("Terms of Use");
         if (asked)
             game.Click("Accept");

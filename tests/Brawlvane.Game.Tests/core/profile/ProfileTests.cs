@@ -72,7 +72,8 @@ public sealed class ProfileTests : IDisposable
 
         SaveFile.Instance.Load();
 
-        Assert.Equal(owned, SaveFile.Instance.heroSaveSettings.unlockedHeroes);
+        // Rookie, whom every player has, comes first.
+        Assert.Equal([HeroType.Man, .. owned], SaveFile.Instance.heroSaveSettings.unlockedHeroes);
         Assert.Equal(owned[1], PlayerGlobalSettings.Instance.GetCurrentType());
     }
 

@@ -102,6 +102,8 @@ public sealed class StoreTests : IDisposable
         store.Restore();
         store.Buy(Id("souls1"));
         game!.Frames();
+        Assert.True(game.Shows("The list of your purchases could not be read"));
+        game.Click("DismissDamaged");
         game.Click("ConfirmPurchase").Frames();
 
         Assert.Equal(["bought " + Id("souls1")], heard);

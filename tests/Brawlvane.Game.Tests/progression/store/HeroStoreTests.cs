@@ -133,6 +133,20 @@ public sealed class HeroStoreTests
         Assert.Equal(hero, FighterOfNextMatch(store));
     }
 
+    [Fact]
+    public void Rookie_is_the_players_from_a_save_that_never_listed_him_and_is_no_prize_to_win()
+    {
+        using var store = new StoreGame(save => save.heroSaveSettings.unlockedHeroes.Clear());
+        store.Restart();
+        store.Game.Click("Fight");
+        store.Game.Until(() => StoreGame.Carousel is { autoScrolling: false } && StoreGame.Store.Shown != HeroType.None);
+        store.Show(HeroType.Man);
+
+        Assert.Contains("Play", store.Game.VisibleButtons);
+        Assert.DoesNotContain("BuyForCoins", store.Game.VisibleButtons);
+        Assert.DoesNotContain(HeroType.Man, Heroes.GetClosedSkins());
+    }
+
     [Theory]
     [InlineData(HeroType.Grinzo, "RouletteBadge")]
     [InlineData(HeroType.Rokto, "BuyForSouls RouletteBadge")]
