@@ -382,6 +382,17 @@ internal static class GalleryVerb
             Scenes.Find<Brawlvane.Match.RankBadge>()!.ShowRank();
             run.Frames();
         }),
+        // A won online match that takes the player up a rank, caught as the ring swells from the new badge.
+        new Exhibit("ResultsRankUp", run =>
+        {
+            GlobalController.instance.achievements!.rankStars = 2;
+            Results(run, HeroType.Jestra, won: true, claimed: true);
+            var badge = Scenes.Find<Brawlvane.Match.RankBadge>()!;
+            badge.AddRank(true);
+            badge.playStarAnim = true;
+            // The ring comes three seconds after the chest, and the picture once the screen has settled.
+            run.Seconds(1.8f);
+        }),
         new Exhibit("ResultsEnergy", run =>
         {
             Results(run, HeroType.Corsavo, won: false, claimed: true);

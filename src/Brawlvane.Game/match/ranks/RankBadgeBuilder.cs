@@ -41,6 +41,7 @@ public static class RankBadgeBuilder
             return new(images, row.Owner);
         }
         var effect = Kit.Picture("NewRank", "fx/effects#ring").Sized(sizes.picture * 1.7f, sizes.picture * 1.7f);
+        effect.Owner.Add(new RankRing { tween = effect.Owner.Add(new LayoutTween()) });
         effect.Owner.Active = false;
         var root = arrange(effect, picture, number, stars);
         badge = root.Owner.Add(new RankBadge
