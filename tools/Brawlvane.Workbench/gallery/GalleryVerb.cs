@@ -314,6 +314,15 @@ internal static class GalleryVerb
             () => Scenes.Find<RealMoneyShop>(includeInactive: true)!.OpenShop())),
         new Exhibit("EnergyPanel", run => PractisedMenu(run, profile => (profile.energy, profile.isStarterShowed) = (0, true),
             () => Scenes.Find<BuyCoinsEnergy>(includeInactive: true)!.OpenEnergy())),
+        new Exhibit("EnergyPanelOffline", run =>
+        {
+            // The video of the energy panel asked for without a connection.
+            PractisedMenu(run, profile => (profile.energy, profile.isStarterShowed) = (0, true),
+                () => Scenes.Find<BuyCoinsEnergy>(includeInactive: true)!.OpenEnergy());
+            run.Seconds(1);
+            GlobalController.instance.hasInet = false;
+            run.Click("BuyEnergy-video");
+        }),
         new Exhibit("EnergyPanelFull", run => PractisedMenu(run, profile => profile.isStarterShowed = true,
             () => Scenes.Find<BuyCoinsEnergy>(includeInactive: true)!.OpenEnergy())),
         new Exhibit("MiniBank", run => PractisedMenu(run, profile => profile.isStarterShowed = true, () => MiniBank.instance!.OpenBanner())),
