@@ -7,6 +7,7 @@ namespace Brawlvane.Engine;
 public sealed class Runtime : IDisposable
 {
     [ThreadStatic] private static Runtime? current;
+    private static long framesRun;
 
     private readonly Dictionary<Type, RuntimeSystem> systemsByType = [];
     private readonly global::System.Collections.Concurrent.ConcurrentQueue<Action> posted = new();
@@ -28,6 +29,9 @@ public sealed class Runtime : IDisposable
     public event Action<LogEntry>? Logged;
 
     public static Runtime Current => current ?? throw new InvalidOperationException("No game is running on this thread.");
+
+    /// <summary>Frames run by all the games of the process, so that a watcher can tell a stuck program from a slow one.</summary>
+    public static long FramesRun => Interlocked.Read(ref framesRun);
 
     public RuntimeOptions Options { get; }
     /// <summary>What the host provides; every scene's injection sees it too.</summary>
@@ -106,6 +110,7 @@ public sealed class Runtime : IDisposable
     public void Frame(float realSeconds)
     {
         MakeCurrent();
+        Interlocked.Increment(ref framesRun);
         Time.BeginFrame(realSeconds);
         if (Input.BeginFrame())
             Graph.NotifyFocus(Input.HasFocus);
