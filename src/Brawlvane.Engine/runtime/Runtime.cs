@@ -7,7 +7,9 @@ namespace Brawlvane.Engine;
 public sealed class Runtime : IDisposable
 {
     [ThreadStatic] private static Runtime? current;
-    private static long framesRun;
+
+    /// <summary>A count that no game reads, so that nothing passes from one game to the next through it.</summary>
+    private static readonly global::System.Runtime.CompilerServices.StrongBox<long> framesRun = new();
 
     private readonly Dictionary<Type, RuntimeSystem> systemsByType = [];
     private readonly global::System.Collections.Concurrent.ConcurrentQueue<Action> posted = new();
@@ -31,7 +33,7 @@ public sealed class Runtime : IDisposable
     public static Runtime Current => current ?? throw new InvalidOperationException("No game is running on this thread.");
 
     /// <summary>Frames run by all the games of the process, so that a watcher can tell a stuck program from a slow one.</summary>
-    public static long FramesRun => Interlocked.Read(ref framesRun);
+    public static long FramesRun => Interlocked.Read(ref framesRun.Value);
 
     public RuntimeOptions Options { get; }
     /// <summary>What the host provides; every scene's injection sees it too.</summary>
@@ -110,7 +112,7 @@ public sealed class Runtime : IDisposable
     public void Frame(float realSeconds)
     {
         MakeCurrent();
-        Interlocked.Increment(ref framesRun);
+        Interlocked.Increment(ref framesRun.Value);
         Time.BeginFrame(realSeconds);
         if (Input.BeginFrame())
             Graph.NotifyFocus(Input.HasFocus);
