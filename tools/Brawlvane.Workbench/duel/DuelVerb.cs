@@ -90,7 +90,9 @@ internal static class DuelVerb
                 // The round clock runs from the end of the countdown.
                 run.Until(() => StaticSettings.IsGameStarted, seconds: 10);
                 var start = Time.Now;
-                while (Time.Now - start < clock + Overtime && player.alive && bots.Exists(bot => bot.alive))
+                // Counted in the run's frames too, which go on should the game's time stand still.
+                for (var waited = 0f; waited < clock + Overtime && Time.Now - start < clock + Overtime
+                    && player.alive && bots.Exists(bot => bot.alive); waited += 0.5f)
                     run.Seconds(0.5f);
                 var errors = run.Logged.Count(entry => entry.Level == LogLevel.Error);
                 float? botWonAt = player.alive ? null : Time.Now - start;
