@@ -23,6 +23,10 @@ if (args.Length == 0 || !verbs.TryGetValue(args[0], out var verb))
     return 2;
 }
 
+// These run games frame after frame from start to end; a long time without one means that they will never finish.
+if (args[0] is "play" or "gallery" or "soak" or "duel" or "marathon")
+    Watchdog.Watch(args[0], TimeSpan.FromMinutes(3));
+
 try
 {
     var outcome = verb.Run(new Arguments(args[1..]));
@@ -31,7 +35,7 @@ try
 }
 catch (Exception failure)
     when (failure is UsageException or Brawlvane.Desktop.StartException or ContentException
-        or IOException or UnauthorizedAccessException)
+        or IOException or UnauthorizedAccessException or TimeoutException)
 {
     Console.WriteLine(JsonConvert.SerializeObject(new { error = failure.Message }));
     return 2;

@@ -8,6 +8,9 @@ public sealed class Runtime : IDisposable
 {
     [ThreadStatic] private static Runtime? current;
 
+    /// <summary>A count that no game reads, so that nothing passes from one game to the next through it.</summary>
+    private static readonly global::System.Runtime.CompilerServices.StrongBox<long> framesRun = new();
+
     private readonly Dictionary<Type, RuntimeSystem> systemsByType = [];
     private readonly global::System.Collections.Concurrent.ConcurrentQueue<Action> posted = new();
     private RuntimeSystem[] systems = [];
@@ -28,6 +31,9 @@ public sealed class Runtime : IDisposable
     public event Action<LogEntry>? Logged;
 
     public static Runtime Current => current ?? throw new InvalidOperationException("No game is running on this thread.");
+
+    /// <summary>Frames run by all the games of the process, so that a watcher can tell a stuck program from a slow one.</summary>
+    public static long FramesRun => Interlocked.Read(ref framesRun.Value);
 
     public RuntimeOptions Options { get; }
     /// <summary>What the host provides; every scene's injection sees it too.</summary>
@@ -106,6 +112,7 @@ public sealed class Runtime : IDisposable
     public void Frame(float realSeconds)
     {
         MakeCurrent();
+        Interlocked.Increment(ref framesRun.Value);
         Time.BeginFrame(realSeconds);
         if (Input.BeginFrame())
             Graph.NotifyFocus(Input.HasFocus);

@@ -112,15 +112,19 @@ internal static class DuelVerb
                 }, seconds: 10);
                 var bots = Scenes.FindAll<Bot>();
                 var start = Time.Now;
-                while (Time.Now - start < clock + Overtime && player.alive && bots.Exists(bot => bot.alive))
+                // Counted in the run's frames too, which go on should the game's time stand still.
+                for (var waited = 0f; waited < clock + Overtime && Time.Now - start < clock + Overtime
+                    && player.alive && bots.Exists(bot => bot.alive);)
                 {
                     if (walker is null)
                     {
                         run.Seconds(0.5f);
+                        waited += 0.5f;
                         continue;
                     }
                     walker.Step();
                     run.Frames();
+                    waited += HeadlessRun.FrameLength;
                 }
                 walker?.Release();
                 var errors = run.Logged.Count(entry => entry.Level == LogLevel.Error);

@@ -32,7 +32,14 @@ internal static class GalleryVerb
         {
             using var run = Games.Boot(language: exhibit.Language);
             using var viewer = new Viewer(run.Runtime);
-            exhibit.Reach(run);
+            try
+            {
+                exhibit.Reach(run);
+            }
+            catch (TimeoutException failure)
+            {
+                throw new TimeoutException($"{exhibit.Name}: {failure.Message}", failure);
+            }
             run.Seconds(SettleSeconds);
             foreach (var size in sizes)
             {
@@ -269,11 +276,15 @@ internal static class GalleryVerb
         WaitInRealTime(run, () => Meta.Menu.IsStoryBannerOpen);
     }
 
-    private static void WaitInRealTime(HeadlessRun run, Func<bool> done)
+    /// <summary>Runs frames until the condition holds, and throws when it has not within ten seconds of real time.</summary>
+    private static void WaitInRealTime(
+        HeadlessRun run, Func<bool> done, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(done))] string what = "")
     {
         var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!done() && waited.Elapsed.TotalSeconds < 10)
+        while (!done())
         {
+            if (waited.Elapsed.TotalSeconds > 10)
+                throw new TimeoutException($"Waited 10 s in \"{Scenes.ActiveName}\" for: {what}");
             Thread.Sleep(1);
             run.Frames();
         }

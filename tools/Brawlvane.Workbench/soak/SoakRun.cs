@@ -18,7 +18,10 @@ internal sealed class SoakRun(int seed, float minutes, bool trace, string? pictu
     /// </summary>
     private const float StillSeconds = 90;
 
-    /// <summary>Game seconds that no scene lasts, not even a three-round match paused now and then.</summary>
+    /// <summary>
+    /// Game seconds that no scene which ends by itself lasts, not even a three-round match paused now and then. The menu
+    /// and a lesson wait for the player, however long, and are dead ends only when they stop answering.
+    /// </summary>
     private const float LongestScene = 8 * 60;
 
     private static readonly Key[] Keys = [Key.A, Key.D, Key.W, Key.S, Key.Space, Key.Left, Key.Right, Key.Up, Key.Down, Key.Escape];
@@ -363,10 +366,14 @@ internal sealed class SoakRun(int seed, float minutes, bool trace, string? pictu
         if (played - sameSince > StillSeconds && triedWhileStill.Contains(nameof(Key.Escape))
             && buttons.TrueForAll(triedWhileStill.Contains))
             return $"\"{scene}\" has not changed for {StillSeconds} s; buttons: {string.Join(", ", buttons)}; texts: {words}";
-        if (played - sceneSince > LongestScene)
+        if (played - sceneSince > LongestScene && EndsByItself())
             return $"\"{scene}\" has gone on for {LongestScene / 60} minutes; buttons: {string.Join(", ", buttons)}; texts: {words}";
         return null;
     }
+
+    /// <summary>A match on the clock, or the versus screen before one.</summary>
+    private static bool EndsByItself() =>
+        Scenes.ActiveName == LoadScene.Name || Scenes.Find<Brawlvane.Match.ResultsHandler>() is { useTimer: true };
 
     private void Did(string what)
     {
