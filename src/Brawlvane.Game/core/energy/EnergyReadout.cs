@@ -28,7 +28,7 @@ public static class EnergyReadout
             checkOnStart = checkOnStart,
             onUpdate = checkOnStart,
         });
-        readout.Owner.Add(new CountdownWhileShort { line = line.Owner });
+        readout.Owner.Add(new CountdownWhileShort { line = line.Owner, handler = handler });
         return readout;
     }
 }

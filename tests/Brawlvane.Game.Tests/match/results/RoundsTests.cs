@@ -145,6 +145,24 @@ public sealed class RoundsTests : IDisposable
     }
 
     [Fact]
+    public void The_energy_countdown_of_a_lost_match_reads_the_time_to_the_next_point_from_its_first_frame()
+    {
+        Round(win: false);
+        Kill(It, Me);
+        var shown = new List<string>();
+        for (var frame = 0; frame < 600; frame++)
+        {
+            if (Results.timeChecker!.timeToEnergy is { Owner.ActiveInScene: true } countdown)
+                shown.Add(countdown.Text);
+            arena.Game.Frames();
+        }
+        Assert.Equal(4, Profile.Energy);
+        Assert.NotEmpty(shown);
+        // A point comes five minutes after the loss.
+        Assert.All(shown, text => Assert.Matches("^0(5:00|4:[0-5][0-9])$", text));
+    }
+
+    [Fact]
     public void A_lost_match_costs_one_energy_and_starts_its_regeneration()
     {
         Profile.TimeEnergy = DateTime.MinValue.AddDays(1);
