@@ -14,6 +14,9 @@ public static class EmotePanel
 
     private const float Cell = 100, Gap = 10, Columns = 2, Top = -150, Left = 40, OpenerSize = 96;
 
+    /// <summary>How far from the screen's left edge the opener reaches, in canvas units; what shares its row stays clear.</summary>
+    public const float OpenerRight = Left + OpenerSize;
+
     public static Emotes Build(Canvas hud)
     {
         var root = UiRect.Create("Emotes").Fill().In(hud);

@@ -22,6 +22,14 @@ public static class LessonHints
     /// <summary>The widest that a card's words run before they take a second line, in canvas units.</summary>
     public const float TextWidth = 960;
 
+    /// <summary>
+    /// The widest a card grows: it stands in the emote button's row, so on the narrowest screen it keeps clear of the
+    /// button and of as much room on the right.
+    /// </summary>
+    public const float CardWidth = Engine.UI.Canvas.LeastWidth - 2 * (EmotePanel.OpenerRight + 24);
+
+    private const float Spacing = 24, KeySpacing = 10, SidePadding = 40;
+
     /// <summary>The canvas that the lesson's hint cards go on, over the fight and under its panels.</summary>
     public static Canvas Canvas()
     {
@@ -37,24 +45,27 @@ public static class LessonHints
     /// </summary>
     public static Image Card(Canvas canvas, string name, string text, Device device, params string[] keys)
     {
-        var row = Kit.Row([.. keys.Select(Key)]);
-        row.Spacing = 10;
+        var caps = keys.Select(Key).ToArray();
+        var row = Kit.Row(caps);
+        row.Spacing = KeySpacing;
+        var beside = device == Device.None ? null : Kit.Picture("Device", device == Device.Mouse ? "ui/tutorial#mouse" : "ui/tutorial#hand")
+            .Sized(device == Device.Mouse ? 60 : 72, device == Device.Mouse ? 78 : 84);
+        // The words get what the card's width leaves beside the key caps and the device.
+        var others = 2 * SidePadding + Spacing + caps.Sum(cap => cap.Rect.Width) + KeySpacing * Math.Max(0, caps.Length - 1)
+            + (beside is null ? 0 : Spacing + beside.Rect.Width);
         // Never shrunk: a long text takes a second line instead.
         var words = Kit.Caption(text, TextSize);
         words.ShrinkToFit = false;
         var oneLine = words.TextExtent;
-        words.Sized(MathF.Min(oneLine.X, TextWidth), oneLine.Y);
+        words.Sized(MathF.Min(oneLine.X, MathF.Min(TextWidth, CardWidth - others)), oneLine.Y);
         (words.Wrap, words.FitHeight) = (true, true);
+        Balance(words);
         var line = Kit.Row(row, words);
-        line.Spacing = 24;
-        if (device != Device.None)
-        {
-            var picture = Kit.Picture("Device", device == Device.Mouse ? "ui/tutorial#mouse" : "ui/tutorial#hand");
-            picture.Sized(device == Device.Mouse ? 60 : 72, device == Device.Mouse ? 78 : 84);
-            line.With(picture);
-        }
+        line.Spacing = Spacing;
+        if (beside is not null)
+            line.With(beside);
         var card = Image.Create(name, Art.Get("ui/panel"));
-        card.Owner.Add(new RowLayout { Padding = new(40, 22, 40, 26), FitWidth = true, FitHeight = true });
+        card.Owner.Add(new RowLayout { Padding = new(SidePadding, 22, SidePadding, 26), FitWidth = true, FitHeight = true });
         card.With(line).At(Anchor.Top, 0, -150);
         card.CatchesPointer = false;
         canvas.With(card);
@@ -89,6 +100,27 @@ public static class LessonHints
         arrow.Owner.Add(new Combat.Pulse { amount = 0.12f, rate = 1.6f });
         parent.Owner.Require<UiRect>().With(arrow);
         return arrow;
+    }
+
+    /// <summary>
+    /// Narrows wrapped words as far as they keep their number of lines, so that the lines share the words out evenly
+    /// rather than leave one alone on the last.
+    /// </summary>
+    private static void Balance(Label words)
+    {
+        var (height, rows) = (words.TextExtent.Y, words.Rect.Height);
+        var (low, high) = (words.Rect.Width / 4, words.Rect.Width);
+        while (high - low > 2)
+        {
+            var middle = (low + high) / 2;
+            words.Sized(middle, rows);
+            if (words.TextExtent.Y > height + 0.5f)
+                low = middle;
+            else
+                high = middle;
+        }
+        words.Sized(high, rows);
+        words.Sized(words.TextExtent.X, rows);
     }
 
     private static Image Key(string key)

@@ -206,6 +206,29 @@ public class TutorialTests
         Assert.All(words, label => Assert.True(label.TextExtent.X <= label.Rect.Width + 0.5f, $"\"{label.Text}\" runs out of its card"));
     }
 
+    [Theory]
+    [InlineData(TutorialScene.Name)]
+    [InlineData(Tutorial2Scene.Name)]
+    [InlineData(Tutorial31Scene.Name)]
+    [InlineData(Tutorial32Scene.Name)]
+    public void On_a_narrow_screen_every_hint_card_of_a_lesson_stands_clear_of_the_emote_button(string lesson)
+    {
+        // At 4:3 the first lesson's walking hint once ran over the emote button in the top left corner.
+        using var game = InLesson(lesson);
+        game.Runtime.ScreenSize = new(1024, 768);
+        game.Until(() => TutorialPlayer.Opponent is not null, seconds: 20);
+        game.Frames(2);
+        var emote = Scenes.FindByName("Emote")!.Require<Engine.UI.UiRect>();
+        Assert.True(emote.Owner.ActiveInScene);
+        foreach (var card in Scenes.Find<Brawlvane.Match.LessonCards>()!.cards)
+        {
+            card.Active = true;
+            game.Frames(2);
+            var bounds = card.Require<Engine.UI.UiRect>().ScreenBounds;
+            Assert.False(bounds.Overlaps(emote.ScreenBounds), $"{card.Name} at {bounds} runs over the emote button at {emote.ScreenBounds}");
+        }
+    }
+
     [Fact]
     public void A_mouse_press_on_the_opponent_pushed_over_the_aim_pad_aims_at_the_opponent_and_not_the_pad()
     {
