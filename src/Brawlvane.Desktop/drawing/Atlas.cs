@@ -93,6 +93,13 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     /// <summary>Whether the patch has a texture to itself, which <see cref="Free"/> can let go of.</summary>
     public bool IsAlone(Patch patch) => alone.Contains(patch.Page);
 
+    /// <summary>
+    /// Whether the patch has a texture to itself because it is larger than any shared page takes, rather than merely
+    /// higher than the free parts of the pages when it was made.
+    /// </summary>
+    public bool IsLarge(Patch patch) =>
+        IsAlone(patch) && Math.Max(patch.Page.Width, patch.Page.Height) > LongestSharedSide + 2 * Margin;
+
     /// <summary>Frees the texture of a picture that has one to itself; the patch becomes invalid.</summary>
     public void Free(Patch patch)
     {
@@ -184,14 +191,15 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     private Patch Reserve(int width, int height)
     {
-        if (Math.Max(width, height) > LongestSharedSide)
+        var index = Math.Max(width, height) > LongestSharedSide ? -1 : TightestFit(width, height);
+        // A strip as high as one picture that no free part fits would stand mostly empty beside it.
+        if (index < 0 && (Math.Max(width, height) > LongestSharedSide || height > LaterPageHeight && pages.Count > alone.Count))
         {
             var own = NewPage(width, height);
             alone.Add(own);
             return new Patch(own, new Rectangle(0, 0, width, height));
         }
 
-        var index = TightestFit(width, height);
         if (index < 0)
         {
             var pageHeight = pages.Count > alone.Count ? Math.Max(LaterPageHeight, height) : PageSide;

@@ -147,7 +147,7 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
 
         foreach (var (key, entry) in patches)
         {
-            if (frame - entry.Shown > AloneKeptFrames && atlas.IsAlone(entry.Patch))
+            if (frame - entry.Shown > AloneKeptFrames && atlas.IsLarge(entry.Patch))
             {
                 patches.Remove(key);
                 atlas.Free(entry.Patch);
@@ -227,7 +227,11 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
         var shown = Vector2.Clamp(sprite.Size * scale, new Vector2(ShortestSide), new Vector2(Atlas.LongestSide));
         scale = shown / sprite.Size;
         var key = (sprite, Detail.Oversampling(scale.X), Detail.Oversampling(scale.Y));
-        return (key, shown.X * shown.Y > LargeArea ? (sprite, Detail.Covering(scale.X), Detail.Covering(scale.Y)) : null);
+        var covering = (sprite, Detail.Covering(scale.X), Detail.Covering(scale.Y));
+        // Told by the covering picture rather than by the size shown, so that one level never has both: art shown at
+        // either side of the bound within a level, as a zooming camera shows it, would need the finer picture and this.
+        var coveringPixels = Pixels(sprite.Size.X, covering.Item2) * (float)Pixels(sprite.Size.Y, covering.Item3);
+        return (key, coveringPixels > LargeArea ? covering : null);
     }
 
     private static int Pixels(float units, int level) =>
