@@ -44,6 +44,27 @@ public sealed class LayeringTests
     }
 
     [Fact]
+    public void The_tier_won_by_a_spin_pops_up_over_the_roulettes_dim_and_strip()
+    {
+        using var match = new MatchGame();
+        var game = match.Game;
+        game.UntilAnswered(() => GlobalController.instance.achievements!.loaded && GlobalController.instance.hasInet, realSeconds: 20);
+        var spins = GlobalController.instance.achievements!.achievements.First(each => each.statisticName == StatName.roulette);
+        spins.currentPoints = spins.t1Pts - 1;
+        // A daily gift waiting would stand in the free spin's place: this one was taken a moment ago.
+        var calendar = Scenes.Find<DailyReward.DailyRewardComponent>()!;
+        calendar.data.lastGiftTime = (ulong)game.Clock.Now.UtcTicks;
+        calendar.StartWithDalay();
+        game.UntilAnswered(() => game.VisibleButtons.Contains("Roulette"));
+
+        game.Click("Roulette");
+        game.Until(() => game.Shows("WELL DONE!") && Scenes.Find<AchievementList>()!.newAchPanel!.Alpha == 1, seconds: 3);
+
+        Assert.Equal(0, game.HiddenPart("WELL DONE!"));
+        Assert.True(game.Shows("LUCKY SPIN"));
+    }
+
+    [Fact]
     public void Offline_the_energy_panels_video_tells_of_the_missing_connection_over_the_panel()
     {
         using var menu = new ShopMenu();

@@ -169,12 +169,26 @@ internal static class GalleryVerb
     }
 
     /// <summary>The roulette, opened as its button does, some seconds into its spin.</summary>
-    private static void Roulette(HeadlessRun run, float seconds, bool hero = false)
+    /// <param name="tier">The spin reaches the first tier of the spins' achievement, whose pop-up opens as the strip starts.</param>
+    private static void Roulette(HeadlessRun run, float seconds, bool hero = false, bool tier = false)
     {
+        // Achievements count once the first-visit guide is over.
+        if (tier)
+            PlayerGlobalSettings.Instance.customMenu = PlayerGlobalSettings.GuideOver;
         run.Open("Menu");
         var gifts = Scenes.Find<GiftsTransitions.GiftsUITransitions>()!;
         if (hero)
             gifts.roulette!.table.groups.RemoveAll(group => group.groupType != Flopnik.Roulette.GroupType.skins);
+        if (tier)
+        {
+            var data = GlobalController.instance.achievements!;
+            data.achievements = Newtonsoft.Json.JsonConvert.DeserializeObject<List<Brawlvane.Meta.AchievementInfo>>(
+                File.ReadAllText(Content.Path("backend/title/AchievementList.json")))!;
+            var spins = data.achievements.First(each => each.statisticName == Brawlvane.Meta.StatName.roulette);
+            spins.currentPoints = spins.t1Pts - 1;
+            // After the guide the roulette opens only with a connection, which the login brings.
+            WaitInRealTime(run, () => GlobalController.instance.hasInet);
+        }
         gifts.ActivateSlidePlane(true);
         run.Seconds(seconds);
     }
@@ -435,6 +449,7 @@ internal static class GalleryVerb
         new Exhibit("RouletteSpinning", run => Roulette(run, 6)),
         new Exhibit("RoulettePrize", run => Roulette(run, 14)),
         new Exhibit("RoulettePrizeHero", run => Roulette(run, 14, hero: true)),
+        new Exhibit("RouletteNewTier", run => Roulette(run, 0, tier: true)),
         new Exhibit("DailyGifts", run => DailyGifts(run, claimed: 0)),
         new Exhibit("DailyGiftsDay5", run => DailyGifts(run, claimed: 4)),
         new Exhibit("Achievements", Achievements),

@@ -83,6 +83,8 @@ public static class ResultsScreen
                 Link("Privacy", "PRIVACY", results.PressInfo))
             .At(360, -450);
         links.Spacing = 12;
+        // One size for the three, which the longest sets.
+        links.Owner.Add(new OneTextSize());
         var coins = UiRect.Create("Coins").Fill().With(after, links);
 
         var canvas = Canvas.Create("GameOver", sortOrder: 40)
@@ -108,7 +110,6 @@ public static class ResultsScreen
     private static Button Link(string name, string text, Action open)
     {
         var link = Kit.Button(name, text, Look.Secondary, out var caption).Sized(212, 80);
-        // One size for the three, which the longest sets.
         caption.FontSize = 32;
         link.Clicked += open;
         return link;

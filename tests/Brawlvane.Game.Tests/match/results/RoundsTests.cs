@@ -192,6 +192,29 @@ public sealed class RoundsTests : IDisposable
     }
 
     [Fact]
+    public void The_results_links_read_at_one_size_though_one_has_the_longer_words()
+    {
+        Round(win: true);
+        Round(win: true);
+        arena.Game.Until(() => Results.claimButton!.IsUsable);
+        arena.Game.Click("Claim");
+        arena.Game.Until(() => arena.Game.Shows("PRIVACY"));
+        arena.Game.Frames(2);
+
+        arena.Game.Runtime.MakeCurrent();
+        var list = new DrawList();
+        arena.Game.Runtime.Draw(list);
+        var sizes = new Dictionary<string, float>();
+        foreach (var item in list.Items)
+        {
+            if (item.IsText && item.Text.Text.ToString() is "OUR GAMES" or "RATE US" or "PRIVACY")
+                sizes[item.Text.Text.ToString()] = item.Text.Size;
+        }
+        Assert.Equal(3, sizes.Count);
+        Assert.Single(sizes.Values.Distinct());
+    }
+
+    [Fact]
     public void Next_after_a_story_level_goes_back_to_the_map_and_not_to_another_arena()
     {
         SaveFile.Instance.sessionSettings.sessionType = GameSessionType.StoryMode1;
