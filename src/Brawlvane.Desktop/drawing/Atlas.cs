@@ -90,17 +90,17 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         return new Patch(page, area);
     }
 
-    /// <summary>Whether the patch has a texture to itself, which <see cref="Free"/> can let go of.</summary>
+    /// <summary>Whether the patch has a texture to itself, which <see cref="Free"/> lets go of.</summary>
     public bool IsAlone(Patch patch) => alone.Contains(patch.Page);
 
-    /// <summary>
-    /// Whether the patch has a texture to itself because it is larger than any shared page takes, rather than merely
-    /// higher than the free parts of the pages when it was made.
-    /// </summary>
+    /// <summary>Whether the patch has a texture to itself because no shared page takes a picture of its size.</summary>
     public bool IsLarge(Patch patch) =>
         IsAlone(patch) && Math.Max(patch.Page.Width, patch.Page.Height) > LongestSharedSide + 2 * Margin;
 
-    /// <summary>Frees the texture of a picture that has one to itself; the patch becomes invalid.</summary>
+    /// <summary>
+    /// Lets go of a picture; the patch becomes invalid. A texture of its own is freed, and the part of a shared page that
+    /// the picture took is free for others.
+    /// </summary>
     public void Free(Patch patch)
     {
         if (alone.Remove(patch.Page))
@@ -109,6 +109,12 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             Pixels -= (long)patch.Page.Width * patch.Page.Height;
             device.Textures[0] = null;
             patch.Page.Dispose();
+        }
+        else if (pages.Contains(patch.Page))
+        {
+            var area = patch.Area;
+            area.Inflate(Margin, Margin);
+            Keep(patch.Page, area);
         }
     }
 

@@ -16,10 +16,12 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
     private const float ShortestSide = 3;
 
     /// <summary>
-    /// A picture with a texture to itself that has not been drawn for this many frames is let go of, such as the menu's
-    /// backdrop during a fight.
+    /// A picture that has not been drawn nor asked for ahead for this many frames is let go of if it is larger than a
+    /// shared page takes, such as the menu's backdrop during a fight, or if a picture of the same art at another level is
+    /// held, such as a hero's at a zoom that the camera left. The last picture of small art stays, since it may have been
+    /// made ahead of its first use.
     /// </summary>
-    private const int AloneKeptFrames = 600;
+    private const int UnseenKeptFrames = 600;
 
     /// <summary>How often, in frames, pictures no longer drawn are looked for.</summary>
     private const int SweepEvery = 60;
@@ -28,6 +30,9 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
     private readonly Dictionary<(Sprite Sprite, int LevelX, int LevelY), Entry> patches = [];
     private readonly HashSet<Sprite> used = [];
     private readonly HashSet<(Sprite Sprite, int LevelX, int LevelY)> kept = [];
+
+    /// <summary>The pictures held of each sprite, counted as old ones are looked for.</summary>
+    private readonly Dictionary<Sprite, int> levelsHeld = [];
 
     /// <summary>The pictures that stand-ins serve for, with a scale that makes each.</summary>
     private readonly Dictionary<(Sprite Sprite, int LevelX, int LevelY), Vector2> wanted = [];
@@ -137,7 +142,7 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
         return null;
     }
 
-    /// <summary>Call before each frame is drawn: lets go of the large pictures that have not been drawn for a while.</summary>
+    /// <summary>Call before each frame is drawn: lets go of the pictures that have not been drawn for a while.</summary>
     public void NextFrame()
     {
         if (++frame % SweepEvery != 0)
@@ -145,12 +150,20 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
             return;
         }
 
+        levelsHeld.Clear();
+        foreach (var key in patches.Keys)
+        {
+            CollectionsMarshal.GetValueRefOrAddDefault(levelsHeld, key.Sprite, out _)++;
+        }
+
         foreach (var (key, entry) in patches)
         {
-            if (frame - entry.Shown > AloneKeptFrames && atlas.IsLarge(entry.Patch))
+            ref var levels = ref CollectionsMarshal.GetValueRefOrNullRef(levelsHeld, key.Sprite);
+            if (frame - entry.Shown > UnseenKeptFrames && (atlas.IsLarge(entry.Patch) || levels > 1))
             {
                 patches.Remove(key);
                 atlas.Free(entry.Patch);
+                levels--;
             }
         }
     }
