@@ -119,6 +119,8 @@ internal static class GalleryVerb
     /// </summary>
     private static void NewTiers(HeadlessRun run)
     {
+        // The guide's menu holds the pop-up back until the guide is over.
+        PlayerGlobalSettings.Instance.customMenu = PlayerGlobalSettings.GuideOver;
         run.Open("Menu");
         var data = GlobalController.instance.achievements!;
         data.achievements = Newtonsoft.Json.JsonConvert.DeserializeObject<List<Brawlvane.Meta.AchievementInfo>>(

@@ -35,6 +35,14 @@ public static partial class Kit
     /// <summary>Lines things up from the left, and is as large as they are.</summary>
     public static RowLayout Row(params ReadOnlySpan<Component> items) => Line<RowLayout>("Row").With(items);
 
+    /// <summary>A row of like buttons, whose words read at one size: the one that the longest words shrink to.</summary>
+    public static RowLayout Buttons(params ReadOnlySpan<Component> buttons)
+    {
+        var row = Row(buttons);
+        row.Owner.Add(new OneTextSize());
+        return row;
+    }
+
     /// <summary>
     /// A sunken list that scrolls. Items go into the content of <paramref name="view"/>, which grows with them.
     /// </summary>

@@ -61,7 +61,7 @@ public static class ResultsScreen
 
         var claim = Kit.Button("Claim", "CLAIM", Look.Primary, Icon.Coin).Sized(360, 112);
         var claim2 = Kit.Button("Claim2", "CLAIM x2", Look.Secondary, Icon.Play).Sized(360, 112);
-        var buttons = Kit.Row(claim2, claim).At(Anchor.Bottom, 0, 130);
+        var buttons = Kit.Buttons(claim2, claim).At(Anchor.Bottom, 0, 130);
 
         var amount = Kit.Amount(Icon.Coin, out var coinText).At(Anchor.TopRight, -60, -60);
         var wallet = amount.Owner.Add(new CoinsHandler { text = coinText });
@@ -74,17 +74,15 @@ public static class ResultsScreen
         var share = Kit.Button("Share", "SHARE", Look.Secondary).Sized(256, 96);
         var after = Kit.Panel(
                 "NextPanel", RankBadgeBuilder.Build(out _), Kit.Caption("READY FOR MORE?", 48, Palette.Lilac).Sized(480, 64),
-                Kit.Row(home, next), Kit.Row(upgrades, share))
+                Kit.Row(home, next), Kit.Buttons(upgrades, share))
             .At(360, -60);
         // Small ways out toward the studio's pages, under the panel and clear of its actions.
-        var links = Kit.Row(
+        var links = Kit.Buttons(
                 Link("MoreGames", "OUR GAMES", results.PressMoreGames),
                 Link("RateGame", "RATE US", results.RateThisGame),
                 Link("Privacy", "PRIVACY", results.PressInfo))
             .At(360, -450);
         links.Spacing = 12;
-        // One size for the three, which the longest sets.
-        links.Owner.Add(new OneTextSize());
         var coins = UiRect.Create("Coins").Fill().With(after, links);
 
         var canvas = Canvas.Create("GameOver", sortOrder: 40)

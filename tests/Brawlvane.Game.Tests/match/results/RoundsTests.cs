@@ -192,7 +192,7 @@ public sealed class RoundsTests : IDisposable
     }
 
     [Fact]
-    public void The_results_links_read_at_one_size_though_one_has_the_longer_words()
+    public void Each_row_of_the_results_buttons_reads_at_one_size_though_one_has_the_longer_words()
     {
         Round(win: true);
         Round(win: true);
@@ -207,11 +207,11 @@ public sealed class RoundsTests : IDisposable
         var sizes = new Dictionary<string, float>();
         foreach (var item in list.Items)
         {
-            if (item.IsText && item.Text.Text.ToString() is "OUR GAMES" or "RATE US" or "PRIVACY")
+            if (item.IsText)
                 sizes[item.Text.Text.ToString()] = item.Text.Size;
         }
-        Assert.Equal(3, sizes.Count);
-        Assert.Single(sizes.Values.Distinct());
+        foreach (var row in (string[][])[["OUR GAMES", "RATE US", "PRIVACY"], ["UPGRADES", "SHARE"]])
+            Assert.Single(row.Select(words => sizes[words]).Distinct());
     }
 
     [Fact]

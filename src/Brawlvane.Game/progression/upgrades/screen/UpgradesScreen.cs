@@ -30,7 +30,7 @@ public static class UpgradesScreen
         var bonuses = Column("Boosts", "BOOSTS", tables.bonusUpgrades, 2, weaponCards.Count + shieldCards.Count,
             out var bonusCards);
         // Under the title, clear of the space below the back button, where the lessons point up at it.
-        var tabs = Kit.Row(weapons.titleButton, shields.titleButton, bonuses.titleButton).At(Anchor.TopLeft, Margin + 136, -180);
+        var tabs = Kit.Buttons(weapons.titleButton, shields.titleButton, bonuses.titleButton).At(Anchor.TopLeft, Margin + 136, -180);
 
         var view = Engine.UI.ScrollView.Create("Strip", horizontal: true).Fill(Margin, StripTop, Margin, Margin);
         var edges = StripEdges.Build(view, Margin, StripTop, Margin, 2 * cardSize.Y + CardGap);
