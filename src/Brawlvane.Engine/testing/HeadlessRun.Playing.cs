@@ -66,6 +66,21 @@ public partial class HeadlessRun
         }
     }
 
+    /// <summary>The font size, in canvas units, at which each line of text on the screen is drawn, by its words.</summary>
+    public Dictionary<string, float> TextSizes()
+    {
+        Runtime.MakeCurrent();
+        var list = new DrawList();
+        Runtime.Draw(list);
+        var sizes = new Dictionary<string, float>();
+        foreach (var item in list.Items)
+        {
+            if (item.IsText)
+                sizes[item.Text.Text.ToString().Trim()] = item.Text.Size;
+        }
+        return sizes;
+    }
+
     /// <summary>Clicks the object of that name, and throws when a player could not.</summary>
     public HeadlessRun Click(string name)
     {

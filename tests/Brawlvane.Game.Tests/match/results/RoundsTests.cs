@@ -201,15 +201,7 @@ public sealed class RoundsTests : IDisposable
         arena.Game.Until(() => arena.Game.Shows("PRIVACY"));
         arena.Game.Frames(2);
 
-        arena.Game.Runtime.MakeCurrent();
-        var list = new DrawList();
-        arena.Game.Runtime.Draw(list);
-        var sizes = new Dictionary<string, float>();
-        foreach (var item in list.Items)
-        {
-            if (item.IsText)
-                sizes[item.Text.Text.ToString()] = item.Text.Size;
-        }
+        var sizes = arena.Game.TextSizes();
         foreach (var row in (string[][])[["OUR GAMES", "RATE US", "PRIVACY"], ["UPGRADES", "SHARE"]])
             Assert.Single(row.Select(words => sizes[words]).Distinct());
     }
