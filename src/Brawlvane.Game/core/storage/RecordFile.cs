@@ -39,29 +39,49 @@ public static class RecordFile
         }
     }
 
+    /// <summary>
+    /// A file that the disk refuses to read, such as one that another program holds for a moment, is read again this many
+    /// times in all, <see cref="ReadPause"/> apart, before it counts as unreadable.
+    /// </summary>
+    private const int ReadTries = 5;
+
+    private static readonly TimeSpan ReadPause = TimeSpan.FromSeconds(0.1);
+
     /// <summary>Hands the file to <paramref name="read"/> if it exists, and sets a copy aside if that fails.</summary>
     public static LoadResult Read(Func<string> locate, Action<string> read, Action<Exception>? onFailure = null)
     {
         string? file = null;
-        try
+        for (var tries = 1; ; tries++)
         {
-            file = locate();
-            if (!File.Exists(file))
-                return LoadResult.Missing;
-            read(file);
-            return LoadResult.Loaded;
-        }
-        catch (Exception failure) when (IsDiskFailure(failure) || IsDamage(failure))
-        {
-            onFailure?.Invoke(failure);
-            if (file is null)
+            try
             {
-                Log.Warning($"A save folder could not be made: {failure.Message}");
-                return LoadResult.Missing;
+                file = locate();
+                if (!File.Exists(file))
+                    return LoadResult.Missing;
+                read(file);
+                return LoadResult.Loaded;
             }
-            DamagedRecords.SetAside(file, failure);
-            return LoadResult.Unreadable;
+            catch (Exception failure) when (IsDiskFailure(failure) && file is not null && tries < ReadTries)
+            {
+                Thread.Sleep(ReadPause);
+            }
+            catch (Exception failure) when (IsDiskFailure(failure) || IsDamage(failure))
+            {
+                return Unreadable(file, failure, onFailure);
+            }
         }
+    }
+
+    private static LoadResult Unreadable(string? file, Exception failure, Action<Exception>? onFailure)
+    {
+        onFailure?.Invoke(failure);
+        if (file is null)
+        {
+            Log.Warning($"A save folder could not be made: {failure.Message}");
+            return LoadResult.Missing;
+        }
+        DamagedRecords.SetAside(file, failure);
+        return LoadResult.Unreadable;
     }
 
     public static bool IsDiskFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;

@@ -45,16 +45,39 @@ public sealed class ProfileRecordTests : IDisposable
             game.Runtime.MakeCurrent();
         }
         // A switch in the settings is saved at once.
-        Answer(game, () => !game.VisibleButtons.Contains("DismissSaveError"));
-        game.Click("Settings");
-        Answer(game, () => game.VisibleButtons.Contains("Music"));
-        game.Seconds(0.5f);
-        game.Click("Music");
+        Answer(game, () =>
+        {
+            var buttons = game.VisibleButtons;
+            if (buttons.Contains("Music"))
+                game.Click("Music");
+            else if (buttons.Contains("Settings"))
+                game.Click("Settings");
+            game.Seconds(0.5f);
+            return !PlayerGlobalSettings.Instance.music;
+        });
 
         Assert.Equal((coins, energy), OnDisk());
         Assert.Contains(game.Logged, entry => entry.Message.Contains("The profile was not saved"));
         // The game's own profile still saves over the record that it read.
         Assert.Equal(road == Road.NeverRead, !(bool)Stored()["music"]!);
+    }
+
+    [Fact]
+    public void A_record_held_for_a_moment_at_the_start_is_read_once_it_is_let_go()
+    {
+        PractisedPlayer.WriteTo(home);
+        Keep(coins: 1110, energy: 4);
+        var held = new FileStream(Record, FileMode.Open, FileAccess.Read, FileShare.None);
+        new Thread(() =>
+        {
+            Thread.Sleep(100);
+            held.Dispose();
+        }).Start();
+
+        using var game = TestGame.Boot(home);
+        game.Until(() => Scenes.ActiveName == MenuScene.Name && game.Shows("1110"));
+        Assert.False(game.Shows("SAVE DAMAGED"));
+        Assert.False(Directory.Exists(DamagedRecords.Folder));
     }
 
     [Fact]
@@ -80,7 +103,10 @@ public sealed class ProfileRecordTests : IDisposable
     private static void Answer(TestGame game, Func<bool> condition) => game.Until(() =>
     {
         if (game.VisibleButtons.Find(name => name is "DismissDamaged" or "Accept" or "DismissSaveError") is { } notice)
+        {
             game.Click(notice).Seconds(1);
+            return false;
+        }
         return condition();
     }, seconds: 20);
 
