@@ -145,7 +145,12 @@ internal static class FirstPicture
             process.Kill(entireProcessTree: true);
     }
 
-    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        // Of an even count, the mean of the middle two: the upper one alone makes a single slow start the figure.
+        return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
+    }
 
     /// <summary>An X server whose screen's pixels are kept in a file (its image dump format), read as often as wanted.</summary>
     private sealed class VirtualScreen : IDisposable

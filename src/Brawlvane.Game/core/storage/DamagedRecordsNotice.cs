@@ -20,11 +20,13 @@ public sealed class DamagedRecordsNotice : Component
         ["purchases.json"] = ("The list of your purchases", "the packs you bought come back as the store tells of them again"),
     };
 
-    /// <summary>The sentence for one damaged record.</summary>
-    public static string Sentence(string file, string folder)
+    /// <summary>The sentence for one damaged record, of which a copy was kept in the folder or could not be made.</summary>
+    public static string Sentence(string file, string folder, bool copied = true)
     {
         var (what, reset) = records.TryGetValue(file, out var known) ? known : ($"The record \"{file}\"", "what it held starts afresh");
-        return $"{what} could not be read. A copy of it is kept in {folder}, and {reset}.";
+        return copied
+            ? $"{what} could not be read. A copy of it is kept in {folder}, and {reset}."
+            : $"{what} could not be read, nor could a copy of it be kept, and {reset}.";
     }
 
     protected override void OnFrame()
@@ -32,7 +34,7 @@ public sealed class DamagedRecordsNotice : Component
         var damaged = DamagedRecords.Unannounced;
         if (damaged.Count == 0 || shade.Active || GlobalController.FightRuns)
             return;
-        message.Text = string.Join(" ", damaged.Select(file => Sentence(file, DamagedRecords.Folder)));
+        message.Text = string.Join(" ", damaged.Select(file => Sentence(file, DamagedRecords.Folder, DamagedRecords.Copied(file))));
         damaged.Clear();
         shade.Active = true;
     }

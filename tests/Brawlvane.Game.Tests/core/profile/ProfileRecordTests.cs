@@ -32,6 +32,12 @@ public sealed class ProfileRecordTests : IDisposable
         Keep(coins: 1110, energy: 4);
         var held = road == Road.HeldAtStart ? new FileStream(Record, FileMode.Open, FileAccess.Read, FileShare.None) : null;
         using var game = TestGame.Boot(home);
+        if (held is not null)
+        {
+            // Held, it can't be copied either, and the notice says so rather than point at a copy that isn't there.
+            game.Until(() => game.Shows("SAVE DAMAGED"), seconds: 10);
+            Assert.Contains(game.VisibleTexts, text => text.Contains("nor could a copy of it be kept"));
+        }
         // Held, the record reads as damaged: the player is told, and asked for consent again.
         Answer(game, () => Scenes.ActiveName == MenuScene.Name && game.VisibleButtons.Contains("Settings"));
         Assert.True(game.Shows(road == Road.HeldAtStart ? "500" : "1110"));
