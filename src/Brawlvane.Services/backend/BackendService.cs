@@ -57,6 +57,9 @@ public sealed class BackendService : IDisposable
         this.clock = clock;
     }
 
+    /// <summary>Turns a new password into what is stored of it; slow on purpose, and so done outside the lock.</summary>
+    public Func<string, string> HashPassword { get; init; } = Passwords.Hash;
+
     private DateTime Now => clock.GetUtcNow().UtcDateTime;
 
     /// <summary>
@@ -173,7 +176,7 @@ public sealed class BackendService : IDisposable
     }
 
     /// <summary>Checks a registration and hashes its password; it touches no state, so it needs no lock.</summary>
-    private static PreparedRegistration PrepareRegistration(Registration registration)
+    private PreparedRegistration PrepareRegistration(Registration registration)
     {
         RequireText(registration.TitleId, "titleId", MaxIdLength);
         RequireText(registration.Email, "email", MaxEmailLength);
@@ -184,7 +187,7 @@ public sealed class BackendService : IDisposable
             throw BackendRefusal.Invalid("email is not an e-mail address.");
         if (registration.Password is not { Length: >= MinPasswordLength and <= MaxPasswordLength })
             throw BackendRefusal.Invalid($"password must have {MinPasswordLength} to {MaxPasswordLength} characters.");
-        return new PreparedRegistration(email, Passwords.Hash(registration.Password), registration.DisplayName);
+        return new PreparedRegistration(email, HashPassword(registration.Password), registration.DisplayName);
     }
 
     private LoginResult Register(PreparedRegistration registration)

@@ -44,30 +44,43 @@ public sealed class BackendServiceTests
     {
         using var backend = new Backend();
         var token = backend.LogIn().Token;
-        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(3));
-        var made = 0;
-        var registering = Enumerable.Range(0, 4).Select(worker => Task.Run(() =>
+        using var hashing = new SemaphoreSlim(0);
+        using var release = new ManualResetEventSlim();
+        var service = new BackendService(Directory.CreateTempSubdirectory("backend-").FullName, backend.Title, backend.Clock)
         {
-            for (var i = 0; !stop.IsCancellationRequested; i++)
+            HashPassword = password =>
             {
-                var registration = new Registration("title", $"p{worker}-{i}@example.org", "123456", "P", RequireBothUsernameAndEmail: false);
-                Assert.True(backend.Call(BackendCalls.Register, null, registration).Succeeded);
-                Interlocked.Increment(ref made);
-            }
-        })).ToArray();
-
-        var slowest = TimeSpan.Zero;
-        while (!stop.IsCancellationRequested)
+                // A hash that takes as long as the test says, so that calls made meanwhile show whether they wait for it.
+                hashing.Release();
+                release.Wait(TimeSpan.FromSeconds(30));
+                return $"hashed {password}";
+            },
+        };
+        try
         {
-            var watch = System.Diagnostics.Stopwatch.StartNew();
-            Assert.True(backend.Call(BackendCalls.GetTime, token).Succeeded);
-            slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, watch.Elapsed.Ticks));
-            await Task.Delay(20);
+            var login = BackendJson.Read<LoginResult>(service.Handle(new BackendCall(BackendCalls.LoginWithDevice, null,
+                BackendJson.Write(new DeviceLogin("title", "device-1", CreateAccount: true)))).Body);
+            var registering = Enumerable.Range(0, 4).Select(worker => Task.Run(() => service.Handle(new BackendCall(
+                BackendCalls.Register, null, BackendJson.Write(
+                    new Registration("title", $"p{worker}@example.org", "123456", "P", RequireBothUsernameAndEmail: false))))))
+                .ToArray();
+            for (var worker = 0; worker < 4; worker++)
+                Assert.True(await hashing.WaitAsync(TimeSpan.FromSeconds(10)), "a registration never began its hash");
+
+            // Four hashes under way: another player's call is answered all the same.
+            var time = Task.Run(() => service.Handle(new BackendCall(BackendCalls.GetTime, login.Token, "{}")));
+            var answered = await Task.WhenAny(time, Task.Delay(TimeSpan.FromSeconds(10))) == time;
+            release.Set();
+            Assert.True(answered, "GetTime waited for the registrations' hashes");
+            Assert.True((await time).Succeeded);
+            Assert.All(await Task.WhenAll(registering), answer => Assert.True(answer.Succeeded, answer.Body));
         }
-        await Task.WhenAll(registering);
-        Assert.True(made > 4, $"{made} registrations");
-        // A call that waited behind the lock for the slow hashes would wait for several of them.
-        Assert.True(slowest < TimeSpan.FromMilliseconds(400), $"the slowest GetTime took {slowest.TotalMilliseconds:0} ms");
+        finally
+        {
+            release.Set();
+            service.Dispose();
+        }
+        Assert.True(backend.Call(BackendCalls.GetTime, token).Succeeded);
     }
 
     [Fact]
