@@ -19,7 +19,8 @@ namespace Brawlvane.Workbench;
 /// </summary>
 internal static class BenchVerb
 {
-    private const int Width = 1280, Height = 720;
+    /// <summary>The window that every figure of the bench is drawn in, the start race's too.</summary>
+    public const int Width = 1280, Height = 720;
     private const int Bots = 3;
     private const float WarmUpSeconds = 2;
     private const float MeasuredSeconds = 20;

@@ -10,7 +10,7 @@ namespace Brawlvane.Workbench;
 /// </summary>
 internal static class FirstPicture
 {
-    private const int Width = 1280, Height = 720;
+    private const int Width = BenchVerb.Width, Height = BenchVerb.Height;
     private const int Rounds = 4;
     /// <summary>A window that opens black or an X cursor that changes shape is not a picture.</summary>
     private const double ChangedRowsForPicture = 0.1;

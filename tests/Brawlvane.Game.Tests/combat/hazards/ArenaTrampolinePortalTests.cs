@@ -12,12 +12,8 @@ public sealed class ArenaTrampolinePortalTests
     [MemberData(nameof(AllArenas))]
     public void Every_trampoline_throws_a_fighter_who_drops_on_it_clear_of_anything_above(string name)
     {
-        // A fresh round for each, so that each throw starts from a fighter standing as after the countdown.
-        for (var each = 0; each < Count(name, "trampoline"); each++)
+        EachOf<TrampAnim>(name, "trampoline", (game, local, trampoline) =>
         {
-            using var arena = new ArenaGame(arena: name);
-            var (game, local) = (arena.Game, ArenaGame.Local);
-            var trampoline = Scenes.FindAll<TrampAnim>()[each];
             var pad = trampoline.Transform.Position;
             Put(local, pad + new Vector2(0, 7));
             var (rise, peak) = (0f, 0f);
@@ -30,18 +26,15 @@ public sealed class ArenaTrampolinePortalTests
             Assert.True(rise > trampoline.playerVel * 0.9f, $"{name}: the trampoline at {pad.X} threw the chest up at only {rise}");
             // From this drop a throw into open air takes the chest about 9.8 over the pad; a ledge above stops it short.
             Assert.True(peak > 9, $"{name}: the fighter thrown from {pad.X} rose only to {peak}");
-        }
+        });
     }
 
     [Theory]
     [MemberData(nameof(AllArenas))]
     public void Every_portal_throws_a_fighter_who_walks_into_it_well_out_of_its_exit(string name)
     {
-        for (var each = 0; each < Count(name, "portal"); each++)
+        EachOf<Skyboing>(name, "portal", (game, local, portal) =>
         {
-            using var arena = new ArenaGame(arena: name);
-            var (game, local) = (arena.Game, ArenaGame.Local);
-            var portal = Scenes.FindAll<Skyboing>()[each];
             var (entry, exit) = (portal.Transform.Position, portal.destinationPoint.Position);
             var thrown = portal.VectorDirection().X;
             // From the side away from the wall behind it.
@@ -56,11 +49,22 @@ public sealed class ArenaTrampolinePortalTests
             game.Seconds(2);
             var landed = local.ChestRB().Position.X;
             Assert.True((landed - exit.X) * thrown > 5, $"{name}: thrown out of the exit at {exit.X} only to {landed}");
-        }
+        });
     }
 
-    private static int Count(string scene, string kind) =>
-        ArenaFile.Read(scene.ToLowerInvariant().Replace(' ', '-')).hazards.Count(hazard => hazard.kind == kind);
+    /// <summary>
+    /// Checks each hazard of a kind that the arena's file places, each in a fresh round, so that every check starts from a
+    /// fighter standing as after the countdown.
+    /// </summary>
+    private static void EachOf<T>(string scene, string kind, Action<TestGame, Person.Player, T> check) where T : class
+    {
+        var count = ArenaFile.Read(scene.ToLowerInvariant().Replace(' ', '-')).hazards.Count(hazard => hazard.kind == kind);
+        for (var each = 0; each < count; each++)
+        {
+            using var arena = new ArenaGame(arena: scene);
+            check(arena.Game, ArenaGame.Local, Scenes.FindAll<T>()[each]);
+        }
+    }
 
     private static void Put(Person.Player fighter, Vector2 chest)
     {

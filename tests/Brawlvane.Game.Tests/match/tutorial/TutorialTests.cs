@@ -139,13 +139,10 @@ public class TutorialTests
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
     public void In_the_first_lesson_the_hint_to_take_the_gun_gives_way_once_it_is_in_hand_to_an_arrow_in_sight(int width, int height)
     {
-        using var game = InLesson(TutorialScene.Name);
-        game.Runtime.ScreenSize = new(width, height);
+        using var game = InLesson(TutorialScene.Name, new(width, height));
         game.Until(() => TutorialPlayer.Me is not null && game.Shows("MoveHint"), seconds: 20);
         game.Runtime.Input.KeyDown(Key.D);
         game.Until(() => game.Shows("JumpHint"), seconds: 5);
@@ -291,13 +288,10 @@ public class TutorialTests
     }
 
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
     public void Skip_stands_clear_of_the_controls_panel_of_the_last_lesson(int width, int height)
     {
-        using var game = InLesson(Tutorial32Scene.Name);
-        game.Runtime.ScreenSize = new(width, height);
+        using var game = InLesson(Tutorial32Scene.Name, new(width, height));
         // The lesson asks for the pads once the player has walked through its portal.
         game.Seconds(2);
         game.Hold(4, Key.D);
@@ -309,8 +303,8 @@ public class TutorialTests
         Assert.False(skip.Overlaps(panel));
     }
 
-    /// <summary>A new player who has accepted the terms, put straight into a lesson.</summary>
-    private static TestGame InLesson(string lesson)
+    /// <summary>A new player who has accepted the terms, put straight into a lesson, in a window of that size if given.</summary>
+    private static TestGame InLesson(string lesson, Vector2? window = null)
     {
         var game = new TestGame();
         BrawlvaneGame.Start(game.Runtime);
@@ -318,6 +312,8 @@ public class TutorialTests
         game.Click("Accept");
         game.Until(() => Scenes.ActiveName == TutorialScene.Name, seconds: 20);
         game.Open(lesson);
+        if (window is { } size)
+            game.Runtime.ScreenSize = size;
         return game;
     }
 }

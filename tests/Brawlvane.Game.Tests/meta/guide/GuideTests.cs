@@ -97,9 +97,7 @@ public sealed class GuideTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
     public void The_guides_words_cover_none_of_the_modes_at_any_shape_of_window(int width, int height)
     {
         using var game = InMenu(tutorials: 1, step: 0);
