@@ -214,7 +214,7 @@ internal sealed class Painter : IDisposable
             var widest = MathF.Max(scale.X, scale.Y);
             if (shownScales.TryGetValue(sprite, out var last) && last != widest)
             {
-                sprites.Get(sprite, scale * (widest > last ? NearbyZoom : 1 / NearbyZoom));
+                sprites.MakeAhead(sprite, scale * (widest > last ? NearbyZoom : 1 / NearbyZoom));
             }
 
             shownScales[sprite] = widest;

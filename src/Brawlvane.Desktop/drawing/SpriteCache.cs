@@ -12,6 +12,16 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
     /// <summary>Art that covers more pixels than this is not oversampled, to save memory and time.</summary>
     private const float LargeArea = 600 * 600;
 
+    /// <summary>
+    /// Large art is rasterised at a level that covers its scale to within this ratio: a camera that comes a few per cent
+    /// nearer than a level's bound, as a fight's closest view may, then needs no picture of twice as many pixels, while a
+    /// texel that large cannot be told from a pixel on a backdrop.
+    /// </summary>
+    private static readonly float LargeLeeway = Detail.ScaleOf(0.15f);
+
+    /// <summary>How many levels finer than the covering one a picture of large art may be and still serve.</summary>
+    private const int LargeFinerLevels = 2;
+
     /// <summary>Nothing is rasterised for a side of fewer pixels than this.</summary>
     private const float ShortestSide = 3;
 
@@ -50,39 +60,75 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
     /// Only a stand-in that still has a texel for every pixel will do: one that is finer, or coarser only down to the
     /// level that just covers the screen.
     /// </param>
-    public Patch Get(Sprite sprite, Vector2 scale, long pixelsNow = long.MaxValue, bool sharpOnly = false)
+    public Patch Get(Sprite sprite, Vector2 scale, long pixelsNow = long.MaxValue, bool sharpOnly = false) =>
+        Find(sprite, scale, pixelsNow, sharpOnly, ahead: false)!.Value;
+
+    /// <summary>
+    /// Makes the picture that the sprite would need at this scale ahead of its use, unless it is large art: a finer picture
+    /// of that replaces the one held for the scales shown now, which would then be needed again.
+    /// </summary>
+    public void MakeAhead(Sprite sprite, Vector2 scale) => Find(sprite, scale, long.MaxValue, sharpOnly: false, ahead: true);
+
+    /// <summary>
+    /// Large art, such as an arena's backdrop, is held at one level: a picture up to two levels finer than the one covering
+    /// the scale serves, as one made while the camera was nearer does when it goes back; else the covering one is made,
+    /// and the pictures of the art at other levels go, since it serves their scales too, or they are too fine to shrink
+    /// well. Two levels of such art, as a camera moving about the bound between them would leave, would hold the largest
+    /// pictures twice.
+    /// </summary>
+    private Patch? Find(Sprite sprite, Vector2 scale, long pixelsNow, bool sharpOnly, bool ahead)
     {
-        var (key, covering) = Keys(sprite, scale);
-        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(patches, key);
-        if (Unsafe.IsNullRef(ref entry) && covering is { } large)
+        var (key, large) = Keys(sprite, scale);
+        if (Held(key, large) is { } held)
         {
-            key = large;
-            entry = ref CollectionsMarshal.GetValueRefOrNullRef(patches, key);
+            ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(patches, held);
+            entry.Shown = frame;
+            return entry.Patch;
         }
 
-        if (Unsafe.IsNullRef(ref entry))
+        if (ahead && large)
         {
-            var (width, height) = (Pixels(sprite.Size.X, key.LevelX), Pixels(sprite.Size.Y, key.LevelY));
-            // Art that is not oversampled is at the covering level already.
-            var coarsest = !sharpOnly ? -2 : key == covering ? 0 : -1;
-            if ((long)width * height > pixelsNow && StandIn(key, coarsest) is { } other)
-            {
-                wanted[key] = scale;
-                return other;
-            }
-
-            var patch = Rasterise(sprite, key.LevelX, key.LevelY);
-            patches[key] = new Entry(patch, frame);
-            if (covering == key)
-            {
-                ForgetCoarser(key);
-            }
-
-            return patch;
+            return null;
         }
 
-        entry.Shown = frame;
-        return entry.Patch;
+        // Art that is not oversampled is at the covering level already.
+        var coarsest = !sharpOnly ? -2 : large ? 0 : -1;
+        var (width, height) = (Pixels(sprite.Size.X, key.LevelX), Pixels(sprite.Size.Y, key.LevelY));
+        if ((long)width * height > pixelsNow && StandIn(key, coarsest) is { } other)
+        {
+            wanted[key] = scale;
+            return other;
+        }
+
+        var patch = Rasterise(sprite, key.LevelX, key.LevelY);
+        if (large)
+        {
+            ForgetOtherLevels(key);
+        }
+
+        patches[key] = new Entry(patch, frame);
+        return patch;
+    }
+
+    /// <summary>
+    /// The key of the picture held that serves the key's scale: its own, or for large art one up to two levels finer.
+    /// Art oversampled at a scale at which it is nearly large is served by a picture of it made as large art one level
+    /// finer too, so that a camera leaving the bound between the two does not add a third picture to them.
+    /// </summary>
+    private (Sprite Sprite, int LevelX, int LevelY)? Held((Sprite Sprite, int LevelX, int LevelY) key, bool large)
+    {
+        var finest = large ? LargeFinerLevels
+            : (long)Pixels(key.Sprite.Size.X, key.LevelX) * Pixels(key.Sprite.Size.Y, key.LevelY) > LargeArea ? 1 : 0;
+        for (var finer = 0; finer <= finest; finer++)
+        {
+            var held = key with { LevelX = key.LevelX + finer, LevelY = key.LevelY + finer };
+            if (patches.ContainsKey(held))
+            {
+                return held;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The pixels of all the pictures rasterised so far.</summary>
@@ -174,14 +220,10 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
     /// <summary>Keeps the picture that <see cref="Get"/> would find through the next <see cref="Forget"/>.</summary>
     public void Keep(Sprite sprite, Vector2 scale)
     {
-        var (key, covering) = Keys(sprite, scale);
-        if (patches.ContainsKey(key))
+        var (key, large) = Keys(sprite, scale);
+        if (Held(key, large) is { } held)
         {
-            kept.Add(key);
-        }
-        else if (covering is { } large && patches.ContainsKey(large))
-        {
-            kept.Add(large);
+            kept.Add(held);
         }
     }
 
@@ -232,19 +274,20 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
     }
 
     /// <summary>
-    /// The key of the oversampled picture and, for large art, that of the one merely covering the scale, which is made
-    /// in its place.
+    /// The key of the picture for a scale, and whether the sprite is large art: that is not oversampled but merely covers
+    /// the scale, within <see cref="LargeLeeway"/>.
     /// </summary>
-    private static ((Sprite Sprite, int LevelX, int LevelY) Key, (Sprite Sprite, int LevelX, int LevelY)? Covering) Keys(Sprite sprite, Vector2 scale)
+    private static ((Sprite Sprite, int LevelX, int LevelY) Key, bool Large) Keys(Sprite sprite, Vector2 scale)
     {
         var shown = Vector2.Clamp(sprite.Size * scale, new Vector2(ShortestSide), new Vector2(Atlas.LongestSide));
         scale = shown / sprite.Size;
-        var key = (sprite, Detail.Oversampling(scale.X), Detail.Oversampling(scale.Y));
-        var covering = (sprite, Detail.Covering(scale.X), Detail.Covering(scale.Y));
+        var covering = (X: Detail.Covering(scale.X), Y: Detail.Covering(scale.Y));
         // Told by the covering picture rather than by the size shown, so that one level never has both: art shown at
         // either side of the bound within a level, as a zooming camera shows it, would need the finer picture and this.
-        var coveringPixels = Pixels(sprite.Size.X, covering.Item2) * (float)Pixels(sprite.Size.Y, covering.Item3);
-        return (key, coveringPixels > LargeArea ? covering : null);
+        var coveringPixels = Pixels(sprite.Size.X, covering.X) * (float)Pixels(sprite.Size.Y, covering.Y);
+        return coveringPixels > LargeArea
+            ? ((sprite, Detail.Covering(scale.X / LargeLeeway), Detail.Covering(scale.Y / LargeLeeway)), true)
+            : ((sprite, covering.X + 1, covering.Y + 1), false);
     }
 
     private static int Pixels(float units, int level) =>
@@ -278,17 +321,16 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
         return recorder.EndRecording();
     }
 
-    /// <summary>
-    /// A finer picture of large art serves the scales for which the next coarser one was made, so that one goes at once,
-    /// as when the camera has zoomed in; only a smaller scale still would need it again.
-    /// </summary>
-    private void ForgetCoarser((Sprite Sprite, int LevelX, int LevelY) finer)
+    /// <summary>Lets go of the pictures of large art at levels other than the one just made, which serves their scales.</summary>
+    private void ForgetOtherLevels((Sprite Sprite, int LevelX, int LevelY) made)
     {
-        var coarser = finer with { LevelX = finer.LevelX - 1, LevelY = finer.LevelY - 1 };
-        if (patches.TryGetValue(coarser, out var entry) && atlas.IsAlone(entry.Patch))
+        foreach (var (key, entry) in patches)
         {
-            patches.Remove(coarser);
-            atlas.Free(entry.Patch);
+            if (key.Sprite == made.Sprite && key != made)
+            {
+                patches.Remove(key);
+                atlas.Free(entry.Patch);
+            }
         }
     }
 
