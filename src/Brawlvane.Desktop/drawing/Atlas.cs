@@ -8,8 +8,24 @@ namespace Brawlvane.Desktop;
 /// <summary>Where a picture lies in an atlas, in the page's pixels from its top left.</summary>
 internal readonly record struct Patch(Texture2D Page, Rectangle Area);
 
+/// <summary>Where the sprites' pictures are kept; an <see cref="Atlas"/> on a device.</summary>
+internal interface IPictureStore
+{
+    /// <summary>Makes room for a picture and lets the caller paint it.</summary>
+    Patch Add(int width, int height, Action<SKCanvas> paint);
+
+    /// <summary>Lets go of a picture; the patch becomes invalid.</summary>
+    void Free(Patch patch);
+
+    /// <summary>Whether the patch has a texture to itself, which <see cref="Free"/> lets go of.</summary>
+    bool IsAlone(Patch patch);
+
+    /// <summary>Whether the patch has a texture to itself because no shared page takes a picture of its size.</summary>
+    bool IsLarge(Patch patch);
+}
+
 /// <summary>Packs premultiplied pictures into a few large textures, so that many can be drawn in one call.</summary>
-internal sealed class Atlas(GraphicsDevice device) : IDisposable
+internal sealed class Atlas(GraphicsDevice device) : IPictureStore, IDisposable
 {
     /// <summary>The longest side that a picture may have, in pixels.</summary>
     public const int LongestSide = 4096 - 2 * Margin;

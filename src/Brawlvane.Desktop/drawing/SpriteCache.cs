@@ -7,7 +7,7 @@ using Svg.Skia;
 namespace Brawlvane.Desktop;
 
 /// <summary>Rasterises sprites at the size at which they are shown, as they are first needed.</summary>
-internal sealed class SpriteCache(Atlas atlas) : IDisposable
+internal sealed class SpriteCache(IPictureStore atlas) : IDisposable
 {
     /// <summary>Art that covers more pixels than this is not oversampled, to save memory and time.</summary>
     private const float LargeArea = 600 * 600;
@@ -19,8 +19,11 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
     /// </summary>
     private static readonly float LargeLeeway = Detail.ScaleOf(0.15f);
 
-    /// <summary>How many levels finer than the covering one a picture of large art may be and still serve.</summary>
-    private const int LargeFinerLevels = 2;
+    /// <summary>
+    /// A picture of large art finer than the one that its scale needs serves while it shrinks by no more than this: the
+    /// most that bilinear filtering shrinks without shimmer.
+    /// </summary>
+    private const float MostShrink = 2;
 
     /// <summary>Nothing is rasterised for a side of fewer pixels than this.</summary>
     private const float ShortestSide = 3;
@@ -64,36 +67,38 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
         Find(sprite, scale, pixelsNow, sharpOnly, ahead: false)!.Value;
 
     /// <summary>
-    /// Makes the picture that the sprite would need at this scale ahead of its use, unless it is large art: a finer picture
-    /// of that replaces the one held for the scales shown now, which would then be needed again.
+    /// Makes the picture that the sprite would need at this scale ahead of its use, unless it is over 600 by 600 pixels: such a
+    /// picture replaces the one held for the scales shown now, which would then be needed again.
     /// </summary>
     public void MakeAhead(Sprite sprite, Vector2 scale) => Find(sprite, scale, long.MaxValue, sharpOnly: false, ahead: true);
 
     /// <summary>
-    /// Large art, such as an arena's backdrop, is held at one level: a picture up to two levels finer than the one covering
-    /// the scale serves, as one made while the camera was nearer does when it goes back; else the covering one is made,
-    /// and the pictures of the art at other levels go, since it serves their scales too, or they are too fine to shrink
-    /// well. Two levels of such art, as a camera moving about the bound between them would leave, would hold the largest
-    /// pictures twice.
+    /// Large art, such as an arena's backdrop, is held at one level: a finer picture than the one covering the scale serves
+    /// while it shrinks by no more than <see cref="MostShrink"/>, as one made while the camera was nearer does when it goes
+    /// back; else the covering one is made, and the pictures of the art at other levels go, since it serves their scales
+    /// too, or they are too fine to shrink well. Two levels of such art, as a camera moving about the bound between them would leave, would hold the largest
+    /// pictures twice. So it is with art oversampled at a scale at which it is nearly large, whose picture would be as
+    /// large: a finer one serves it too, and one made for it replaces those of other levels.
     /// </summary>
     private Patch? Find(Sprite sprite, Vector2 scale, long pixelsNow, bool sharpOnly, bool ahead)
     {
         var (key, large) = Keys(sprite, scale);
-        if (Held(key, large) is { } held)
+        var (width, height) = (Pixels(sprite.Size.X, key.LevelX), Pixels(sprite.Size.Y, key.LevelY));
+        var alone = large || (long)width * height > LargeArea;
+        if (Held(key, scale, alone) is { } held)
         {
             ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(patches, held);
             entry.Shown = frame;
             return entry.Patch;
         }
 
-        if (ahead && large)
+        if (ahead && alone)
         {
             return null;
         }
 
         // Art that is not oversampled is at the covering level already.
         var coarsest = !sharpOnly ? -2 : large ? 0 : -1;
-        var (width, height) = (Pixels(sprite.Size.X, key.LevelX), Pixels(sprite.Size.Y, key.LevelY));
         if ((long)width * height > pixelsNow && StandIn(key, coarsest) is { } other)
         {
             wanted[key] = scale;
@@ -101,7 +106,7 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
         }
 
         var patch = Rasterise(sprite, key.LevelX, key.LevelY);
-        if (large)
+        if (alone)
         {
             ForgetOtherLevels(key);
         }
@@ -110,16 +115,13 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
         return patch;
     }
 
-    /// <summary>
-    /// The key of the picture held that serves the key's scale: its own, or for large art one up to two levels finer.
-    /// Art oversampled at a scale at which it is nearly large is served by a picture of it made as large art one level
-    /// finer too, so that a camera leaving the bound between the two does not add a third picture to them.
-    /// </summary>
-    private (Sprite Sprite, int LevelX, int LevelY)? Held((Sprite Sprite, int LevelX, int LevelY) key, bool large)
+    /// <summary>The key of the picture held that serves the key's scale, as <see cref="Find"/> tells.</summary>
+    private (Sprite Sprite, int LevelX, int LevelY)? Held((Sprite Sprite, int LevelX, int LevelY) key, Vector2 scale, bool alone)
     {
-        var finest = large ? LargeFinerLevels
-            : (long)Pixels(key.Sprite.Size.X, key.LevelX) * Pixels(key.Sprite.Size.Y, key.LevelY) > LargeArea ? 1 : 0;
-        for (var finer = 0; finer <= finest; finer++)
+        var shown = Vector2.Clamp(key.Sprite.Size * scale, new Vector2(ShortestSide), new Vector2(Atlas.LongestSide));
+        scale = shown / key.Sprite.Size;
+        for (var finer = 0; finer == 0 || alone && Detail.ScaleOf(key.LevelX + finer) <= MostShrink * scale.X
+            && Detail.ScaleOf(key.LevelY + finer) <= MostShrink * scale.Y; finer++)
         {
             var held = key with { LevelX = key.LevelX + finer, LevelY = key.LevelY + finer };
             if (patches.ContainsKey(held))
@@ -221,7 +223,7 @@ internal sealed class SpriteCache(Atlas atlas) : IDisposable
     public void Keep(Sprite sprite, Vector2 scale)
     {
         var (key, large) = Keys(sprite, scale);
-        if (Held(key, large) is { } held)
+        if (Held(key, scale, large || (long)Pixels(sprite.Size.X, key.LevelX) * Pixels(sprite.Size.Y, key.LevelY) > LargeArea) is { } held)
         {
             kept.Add(held);
         }
