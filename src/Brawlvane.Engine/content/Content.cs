@@ -13,6 +13,7 @@ public static class Content
     {
         MissingMemberHandling = MissingMemberHandling.Error,
         ObjectCreationHandling = ObjectCreationHandling.Replace,
+        ContractResolver = ReflectedContracts.Shared,
         Converters = { new ColorConverter() },
     };
 

@@ -8,7 +8,7 @@ namespace Brawlvane.Core;
 /// <summary>Chooses which members of a record are stored, and how they are filled.</summary>
 /// <param name="simple">Leaves out dates and maps.</param>
 /// <param name="replaceMaps">Replaces maps instead of adding to them, to put a record back as it was.</param>
-internal sealed class RecordContract(bool simple, bool replaceMaps = false) : DefaultContractResolver
+internal sealed class RecordContract(bool simple, bool replaceMaps = false) : ReflectedContracts
 {
     private const BindingFlags OwnFields =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
