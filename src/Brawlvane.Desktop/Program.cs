@@ -63,8 +63,10 @@ internal static class Program
         Log.Info("Closed.");
     }
 
-    private static string SystemLanguage() =>
-        CultureInfo.CurrentUICulture is { Name.Length: > 0 } culture ? culture.TwoLetterISOLanguageName : "en";
+    /// <summary>Without culture data, as the game is built on Linux, the culture is the invariant one: the locale tells.</summary>
+    private static string SystemLanguage() => CultureInfo.CurrentUICulture is { Name.Length: > 0 } culture
+        ? culture.TwoLetterISOLanguageName
+        : Brawlvane.Engine.SystemLanguage.From(Environment.GetEnvironmentVariable);
 
     /// <summary>Makes a signal end the game as closing the window does, with its records saved.</summary>
     private static PosixSignalRegistration QuitOn(PosixSignal signal, Runtime runtime)

@@ -65,6 +65,9 @@ internal sealed class PlayWindow : GraphicsHost
     /// </summary>
     private void ShowFirstFrame(GameTime gameTime)
     {
+        // The drawing context was made on the library's first window, of 800 by 480, and the driver learns the window's
+        // true size only at a swap: without one here, unseen, the first picture would be that corner of the screen.
+        GraphicsDevice.Present();
         Sdl.ShowWindow(Window.Handle);
         if (BeginDraw())
         {

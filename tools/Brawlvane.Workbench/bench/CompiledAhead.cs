@@ -19,10 +19,10 @@ internal static class CompiledAhead
         // Inside the repository, so that the published workbench reads its content as the built one does.
         var output = Path.Combine(root.FullName, "tools", "Brawlvane.Workbench", "bin", "published");
         Run(Start("dotnet", "publish", "tools/Brawlvane.Workbench", "-c", "Release", "-o", output, "-v", "quiet", "--nologo",
-            "-r", System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier, "--self-contained", "false",
-            "-p:PublishReadyToRun=true"), root.FullName);
+            "-r", System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier, "--self-contained", "true",
+            "-p:PublishReadyToRun=true", "-p:PublishReadyToRunComposite=true"), root.FullName);
 
-        var bench = Start("dotnet", Path.Combine(output, "Brawlvane.Workbench.dll"), "bench", "--no-start");
+        var bench = Start(Path.Combine(output, "Brawlvane.Workbench"), "bench", "--no-start");
         if (firstUsesOnly)
             bench.ArgumentList.Add("--first-uses");
         if (headlessOnly)

@@ -52,8 +52,13 @@ internal static partial class FirstStart
     private static (double Ms, long PeakMb) Start(string game, string home)
     {
         var elsewhere = Directory.CreateDirectory(Path.Combine(home, "..", Path.GetFileName(home) + "-cwd")).FullName;
-        var start = new ProcessStartInfo("dotnet") { WorkingDirectory = elsewhere, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in (string[])[Path.Combine(game, "Brawlvane.Desktop.dll"), "--home", home, "--size", "1280x720"])
+        var start = new ProcessStartInfo(Path.Combine(game, "Brawlvane.Desktop"))
+        {
+            WorkingDirectory = elsewhere,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var argument in (string[])["--home", home, "--size", "1280x720"])
             start.ArgumentList.Add(argument);
         using var process = Process.Start(start)!;
         var log = Path.Combine(home, "logs", "game.log");
