@@ -29,6 +29,7 @@ internal static class Program
     private static void Play(Options options)
     {
         var warmUp = DrawingWarmUp.Start();
+        var prepared = BrawlvaneGame.PrepareStart();
         using var homeLock = HomeLock.Take(options.Home);
         using var log = new LogFile(options.Home);
         var runtime = new Runtime(new RuntimeOptions
@@ -44,6 +45,9 @@ internal static class Program
         runtime.Logged += log.Write;
         warmUp.ContinueWith(
             failed => runtime.Post(() => Log.Warning($"The drawing libraries could not be prepared: {failed.Exception!.GetBaseException().Message}")),
+            TaskContinuationOptions.OnlyOnFaulted);
+        prepared.ContinueWith(
+            failed => runtime.Post(() => Log.Warning($"The first scene's reading could not be prepared: {failed.Exception!.GetBaseException().Message}")),
             TaskContinuationOptions.OnlyOnFaulted);
         runtime.Services.Bind<IBrowser>(new Browser());
 

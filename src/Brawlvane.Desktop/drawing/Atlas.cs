@@ -12,7 +12,11 @@ internal readonly record struct Patch(Texture2D Page, Rectangle Area);
 internal interface IPictureStore
 {
     /// <summary>Makes room for a picture and lets the caller paint it.</summary>
-    Patch Add(int width, int height, Action<SKCanvas> paint);
+    /// <param name="family">
+    /// Pictures of one family, such as the parts of a fighter, are drawn one after another; they go on one page where they
+    /// fit, so that they are drawn in one call.
+    /// </param>
+    Patch Add(int width, int height, Action<SKCanvas> paint, string family);
 
     /// <summary>Lets go of a picture; the patch becomes invalid.</summary>
     void Free(Patch patch);
@@ -57,6 +61,9 @@ internal sealed class Atlas(GraphicsDevice device) : IPictureStore, IDisposable
     /// empty, since art comes in every size.
     /// </summary>
     private readonly List<(Texture2D Page, Rectangle Free)> free = [];
+
+    /// <summary>The shared page that took the last picture of each family.</summary>
+    private readonly Dictionary<string, Texture2D> pageOfFamily = [];
     /// <summary>
     /// The buffer in which a picture is painted on its way to a texture, pinned, since the vector library paints into it.
     /// </summary>
@@ -72,7 +79,7 @@ internal sealed class Atlas(GraphicsDevice device) : IPictureStore, IDisposable
     public long Made { get; private set; }
 
     /// <summary>Makes room for a picture and lets the caller paint it.</summary>
-    public Patch Add(int width, int height, Action<SKCanvas> paint)
+    public Patch Add(int width, int height, Action<SKCanvas> paint, string family)
     {
         Made++;
         var (outerWidth, outerHeight) = (width + 2 * Margin, height + 2 * Margin);
@@ -92,7 +99,7 @@ internal sealed class Atlas(GraphicsDevice device) : IPictureStore, IDisposable
             }
 
             RepeatEdges(pixels.AsSpan(0, length), outerWidth, outerHeight);
-            (page, area) = Reserve(outerWidth, outerHeight);
+            (page, area) = Reserve(outerWidth, outerHeight, family);
             page.SetData(0, area, pixels, 0, length);
         }
         else
@@ -147,6 +154,7 @@ internal sealed class Atlas(GraphicsDevice device) : IPictureStore, IDisposable
 
         pages.RemoveAll(page => !alone.Contains(page));
         free.Clear();
+        pageOfFamily.Clear();
     }
 
     /// <summary>Call after each frame: frees the pages kept aside by <see cref="ClearShared"/> that were not filled again.</summary>
@@ -185,7 +193,7 @@ internal sealed class Atlas(GraphicsDevice device) : IPictureStore, IDisposable
         var pixels = bitmap.PeekPixels().GetPixelSpan<uint>();
         RepeatEdges(pixels, info.Width, info.Height);
 
-        var (page, area) = Reserve(info.Width, info.Height);
+        var (page, area) = Reserve(info.Width, info.Height, family: null);
         var rowsPerBand = SharedUploadLength / info.Width;
         for (var top = 0; top < info.Height; top += rowsPerBand)
         {
@@ -209,9 +217,12 @@ internal sealed class Atlas(GraphicsDevice device) : IPictureStore, IDisposable
         pixels.Slice((height - 2) * width, width).CopyTo(pixels[((height - 1) * width)..]);
     }
 
-    private Patch Reserve(int width, int height)
+    private Patch Reserve(int width, int height, string? family)
     {
-        var index = Math.Max(width, height) > LongestSharedSide ? -1 : TightestFit(width, height);
+        var home = family is not null ? pageOfFamily.GetValueOrDefault(family) : null;
+        var index = Math.Max(width, height) > LongestSharedSide ? -1
+            : home is not null && TightestFit(width, height, home) is >= 0 and var atHome ? atHome
+            : TightestFit(width, height, null);
         if (index < 0 && Math.Max(width, height) > LongestSharedSide)
         {
             var own = NewPage(width, height);
@@ -228,6 +239,11 @@ internal sealed class Atlas(GraphicsDevice device) : IPictureStore, IDisposable
 
         var (chosen, area) = free[index];
         free.RemoveAt(index);
+        if (family is not null)
+        {
+            pageOfFamily[family] = chosen;
+        }
+
         // The cut that leaves the larger of the two parts whole.
         var (right, below) = (area.Width - width, area.Height - height);
         var cutAcross = (long)right * height < (long)area.Width * below;
@@ -236,14 +252,17 @@ internal sealed class Atlas(GraphicsDevice device) : IPictureStore, IDisposable
         return new Patch(chosen, area with { Width = width, Height = height });
     }
 
-    /// <summary>The free part that leaves the least room beside a picture of this size; -1 when none is large enough.</summary>
-    private int TightestFit(int width, int height)
+    /// <summary>
+    /// The free part, on the page given or on any, that leaves the least room beside a picture of this size; -1 when none
+    /// is large enough.
+    /// </summary>
+    private int TightestFit(int width, int height, Texture2D? on)
     {
         var (best, bestWaste) = (-1, int.MaxValue);
         for (var i = 0; i < free.Count; i++)
         {
             var area = free[i].Free;
-            if (area.Width < width || area.Height < height)
+            if (area.Width < width || area.Height < height || on is not null && free[i].Page != on)
             {
                 continue;
             }

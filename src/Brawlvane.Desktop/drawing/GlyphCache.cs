@@ -77,7 +77,7 @@ internal sealed class GlyphCache(Atlas atlas) : IDisposable
             StrokeWidth = 2 * outline,
             StrokeJoin = SKStrokeJoin.Round,
         };
-        var patch = atlas.Add(box.Width, box.Height, canvas =>
+        var patch = atlas.Add(box.Width, box.Height, family: "glyphs", paint: canvas =>
         {
             canvas.Translate(-box.Left, -box.Top);
             canvas.DrawPath(path, paint);

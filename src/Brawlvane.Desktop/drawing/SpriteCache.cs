@@ -67,32 +67,32 @@ internal sealed class SpriteCache(IPictureStore atlas) : IDisposable
         Find(sprite, scale, pixelsNow, sharpOnly, ahead: false)!.Value;
 
     /// <summary>
-    /// Makes the picture that the sprite would need at this scale ahead of its use, unless it is over 600 by 600 pixels: such a
-    /// picture replaces the one held for the scales shown now, which would then be needed again.
+    /// Makes the picture that the sprite would need at this scale ahead of its use, unless it is over 600 by 600 pixels:
+    /// such a picture replaces the one held for the scales shown now, which would then be needed again.
     /// </summary>
     public void MakeAhead(Sprite sprite, Vector2 scale) => Find(sprite, scale, long.MaxValue, sharpOnly: false, ahead: true);
 
     /// <summary>
-    /// Large art, such as an arena's backdrop, is held at one level: a finer picture than the one covering the scale serves
-    /// while it shrinks by no more than <see cref="MostShrink"/>, as one made while the camera was nearer does when it goes
-    /// back; else the covering one is made, and the pictures of the art at other levels go, since it serves their scales
-    /// too, or they are too fine to shrink well. Two levels of such art, as a camera moving about the bound between them would leave, would hold the largest
-    /// pictures twice. So it is with art oversampled at a scale at which it is nearly large, whose picture would be as
-    /// large: a finer one serves it too, and one made for it replaces those of other levels.
+    /// Large art, such as an arena's backdrop, is held at one level: a finer picture than the one covering the scale
+    /// serves while it shrinks by no more than <see cref="MostShrink"/>, as one made while the camera was nearer does when
+    /// it goes back; else the covering one is made, and the pictures of the art at other levels go, since it serves their
+    /// scales too, or they are too fine to shrink well. Two levels of such art, as a camera moving about the bound between
+    /// them would leave, would hold the largest pictures twice. So it is with art oversampled at a scale at which it is
+    /// nearly large, whose picture would be as large: a finer one serves it too, and one made for it replaces the others.
     /// </summary>
     private Patch? Find(Sprite sprite, Vector2 scale, long pixelsNow, bool sharpOnly, bool ahead)
     {
         var (key, large) = Keys(sprite, scale);
         var (width, height) = (Pixels(sprite.Size.X, key.LevelX), Pixels(sprite.Size.Y, key.LevelY));
-        var alone = large || (long)width * height > LargeArea;
-        if (Held(key, scale, alone) is { } held)
+        var oneLevel = large || (long)width * height > LargeArea;
+        if (Held(key, scale, oneLevel) is { } held)
         {
             ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(patches, held);
             entry.Shown = frame;
             return entry.Patch;
         }
 
-        if (ahead && alone)
+        if (ahead && oneLevel)
         {
             return null;
         }
@@ -106,7 +106,7 @@ internal sealed class SpriteCache(IPictureStore atlas) : IDisposable
         }
 
         var patch = Rasterise(sprite, key.LevelX, key.LevelY);
-        if (alone)
+        if (oneLevel)
         {
             ForgetOtherLevels(key);
         }
@@ -116,11 +116,11 @@ internal sealed class SpriteCache(IPictureStore atlas) : IDisposable
     }
 
     /// <summary>The key of the picture held that serves the key's scale, as <see cref="Find"/> tells.</summary>
-    private (Sprite Sprite, int LevelX, int LevelY)? Held((Sprite Sprite, int LevelX, int LevelY) key, Vector2 scale, bool alone)
+    private (Sprite Sprite, int LevelX, int LevelY)? Held((Sprite Sprite, int LevelX, int LevelY) key, Vector2 scale, bool oneLevel)
     {
         var shown = Vector2.Clamp(key.Sprite.Size * scale, new Vector2(ShortestSide), new Vector2(Atlas.LongestSide));
         scale = shown / key.Sprite.Size;
-        for (var finer = 0; finer == 0 || alone && Detail.ScaleOf(key.LevelX + finer) <= MostShrink * scale.X
+        for (var finer = 0; finer == 0 || oneLevel && Detail.ScaleOf(key.LevelX + finer) <= MostShrink * scale.X
             && Detail.ScaleOf(key.LevelY + finer) <= MostShrink * scale.Y; finer++)
         {
             var held = key with { LevelX = key.LevelX + finer, LevelY = key.LevelY + finer };
@@ -363,7 +363,7 @@ internal sealed class SpriteCache(IPictureStore atlas) : IDisposable
         var (width, height) = (Pixels(sprite.Size.X, levelX), Pixels(sprite.Size.Y, levelY));
         MadeNames?.Add($"{sprite.Id} {width}x{height}");
         MadePixels += (long)width * height;
-        return atlas.Add(width, height, canvas =>
+        return atlas.Add(width, height, family: sprite.Id.Split('#')[0], paint: canvas =>
         {
             canvas.Scale(width / drawing.CullRect.Width, height / drawing.CullRect.Height);
             canvas.DrawPicture(drawing);

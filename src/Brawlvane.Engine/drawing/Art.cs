@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Text;
 using System.Xml;
 using System.Xml.Linq;
 
@@ -34,7 +35,7 @@ public static class Art
         var sheet = sheets.GetOrAdd(file, static file => new Sheet(Parse(file)));
         if (!sheet.Pictures.TryGetValue(parts[1], out var picture))
             throw new ContentException(file, $"no picture has the id \"{parts[1]}\"");
-        return Picture(id, file, XElement.Parse(picture), sheet.Defs.Select(static defs => XElement.Parse(defs)));
+        return Picture(id, file, Read(picture), sheet.Defs.Select(Read));
     }
 
     private static Sprite Picture(string id, string file, XElement picture, IEnumerable<XElement>? defs)
@@ -55,18 +56,22 @@ public static class Art
     }
 
     /// <summary>
-    /// A file of several pictures, kept as the text of each and of its defs: the parsed trees of every file seen would
-    /// take many times the memory.
+    /// A file of several pictures, kept as the UTF-8 text of each and of its defs: the parsed trees of every file seen
+    /// would take many times the memory, and strings twice as much.
     /// </summary>
     private sealed class Sheet(XElement root)
     {
-        public Dictionary<string, string> Pictures { get; } = root.Descendants(svg + "svg")
+        public Dictionary<string, byte[]> Pictures { get; } = root.Descendants(svg + "svg")
             .Where(static each => each.Attribute("id") is not null)
             .DistinctBy(static each => (string)each.Attribute("id")!)
-            .ToDictionary(static each => (string)each.Attribute("id")!, static each => each.ToString(SaveOptions.DisableFormatting));
+            .ToDictionary(static each => (string)each.Attribute("id")!, Text);
 
-        public string[] Defs { get; } = [.. root.Elements(svg + "defs").Select(static each => each.ToString(SaveOptions.DisableFormatting))];
+        public byte[][] Defs { get; } = [.. root.Elements(svg + "defs").Select(Text)];
+
+        private static byte[] Text(XElement element) => Encoding.UTF8.GetBytes(element.ToString(SaveOptions.DisableFormatting));
     }
+
+    private static XElement Read(byte[] text) => XElement.Parse(Encoding.UTF8.GetString(text));
 
     private static XElement Parse(string file)
     {

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Xml.Linq;
 
 namespace Brawlvane.Engine;
@@ -11,11 +12,11 @@ public sealed class Sprite
     /// <summary>Art units in one world unit. In the UI an art unit is a canvas unit.</summary>
     public const float UnitsPerWorldUnit = 100;
 
-    /// <summary>Kept as text, which takes a fraction of the memory of the parsed tree.</summary>
-    private readonly string document;
+    /// <summary>Kept as UTF-8 text, which takes a fraction of the memory of the parsed tree and half that of a string.</summary>
+    private readonly byte[] document;
 
     internal Sprite(string id, Rect bounds, Border border, XElement document) =>
-        (Id, Bounds, Border, this.document) = (id, bounds, border, document.ToString(SaveOptions.DisableFormatting));
+        (Id, Bounds, Border, this.document) = (id, bounds, border, Encoding.UTF8.GetBytes(document.ToString(SaveOptions.DisableFormatting)));
 
     public string Id { get; }
     /// <summary>The picture's extent around its pivot, in art units, y up.</summary>
@@ -24,7 +25,7 @@ public sealed class Sprite
     public Border Border { get; }
 
     /// <summary>The picture as an SVG document of its own, <see cref="Size"/> large.</summary>
-    public string ToSvg() => document;
+    public string ToSvg() => Encoding.UTF8.GetString(document);
 
     public override string ToString() => Id;
 }

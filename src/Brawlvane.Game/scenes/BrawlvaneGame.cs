@@ -50,6 +50,17 @@ public static class BrawlvaneGame
         return catalog;
     }
 
+    /// <summary>
+    /// Pays, beside the host's thread while its window opens, for the first use of what the first scene reads before it
+    /// can be shown: the tuning reader, with the game's and the sounds' tuning, and the records' cipher. Nothing is kept.
+    /// </summary>
+    public static Task PrepareStart() => Task.Run(static () =>
+    {
+        new Core.MD5Cryptography(nameof(PrepareStart)).Encrypting("{}");
+        Core.LevelSettings.Read();
+        Core.AudioRig.ReadFiles();
+    });
+
     /// <summary>Starts the game in a runtime that was made with <see cref="Catalog"/>.</summary>
     public static void Start(Runtime runtime)
     {

@@ -12,7 +12,7 @@ public class SpriteCacheTests
 
         public List<Rectangle> Held { get; } = [];
 
-        public Patch Add(int width, int height, Action<SKCanvas> paint)
+        public Patch Add(int width, int height, Action<SKCanvas> paint, string family)
         {
             var area = new Rectangle(made++, 0, width, height);
             Held.Add(area);

@@ -19,6 +19,15 @@ public sealed class ArtTests
     }
 
     [Fact]
+    public void A_composed_picture_keeps_text_of_any_script()
+    {
+        var sign = Art.Compose("test/sign", () => new XElement(
+            svg + "svg", new XAttribute("viewBox", "0 0 40 10"), new XElement(svg + "text", "Привет, 世界")));
+
+        Assert.Equal("Привет, 世界", XElement.Parse(sign.ToSvg()).Element(svg + "text")!.Value);
+    }
+
+    [Fact]
     public void An_id_that_the_sheet_lacks_names_the_file_and_the_id()
     {
         var message = Assert.Throws<ContentException>(() => Art.Get("ui/icons#no-such-icon")).Message;

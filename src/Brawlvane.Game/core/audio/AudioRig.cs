@@ -11,7 +11,7 @@ public static class AudioRig
         var mix = Content.Read<Mix>("tuning/audio-mix.json");
         return host.Add(new AudioManager
         {
-            audioFiles = Content.Read<AudioFiles>("tuning/audio-files.json"),
+            audioFiles = ReadFiles(),
             effectVolume = mix.EffectVolume,
             shootVolume = mix.ShootVolume,
             UIVolume = mix.UIVolume,
@@ -23,6 +23,9 @@ public static class AudioRig
 
         AudioSource Source(string name) => new SceneObject(name, host).Add<AudioSource>();
     }
+
+    /// <summary>The clips of every role, from the tuning file.</summary>
+    public static AudioFiles ReadFiles() => Content.Read<AudioFiles>("tuning/audio-files.json");
 
     private sealed record Mix(float EffectVolume, float ShootVolume, float UIVolume, float BGVolume, float ChangeBgCrossfadeDur);
 }

@@ -129,7 +129,10 @@ public sealed class LevelSettings
     [JsonIgnore] public ShieldEffects shieldEffects = new();
 
     /// <summary>The tuning of this run, also reached as <see cref="GlobalController.gameSettings"/>.</summary>
-    public static LevelSettings Current => current.Value ??= Content.Read<LevelSettings>("tuning/game.json");
+    public static LevelSettings Current => current.Value ??= Read();
+
+    /// <summary>A fresh copy from the tuning file.</summary>
+    public static LevelSettings Read() => Content.Read<LevelSettings>("tuning/game.json");
 
     /// <summary>The game's page in the store.</summary>
     public string facebookPostLink =>

@@ -10,6 +10,13 @@ public sealed class BootTests : IDisposable
 
     public void Dispose() => Directory.Delete(home, recursive: true);
 
+    [Fact]
+    public async Task What_the_window_prepares_while_it_opens_needs_no_running_game()
+    {
+        // Off any game's thread, as the window runs it: a reader that came to need the run would only log a warning there.
+        await Task.Run(BrawlvaneGame.PrepareStart);
+    }
+
     [Theory]
     [InlineData(0, 0, true, "Tutorial 1")]
     [InlineData(1, 2, false, "Tutorial 1")]
