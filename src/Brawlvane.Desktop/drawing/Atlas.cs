@@ -34,11 +34,13 @@ internal sealed class Atlas(GraphicsDevice device) : IPictureStore, IDisposable
     /// <summary>The longest side that a picture may have, in pixels.</summary>
     public const int LongestSide = 4096 - 2 * Margin;
 
+    private const int PageSide = 2048;
+
     /// <summary>
-    /// The side of each shared page. A screen's art, of a few megapixels, takes a few of them, and the last one that a scene
-    /// opens stands mostly empty: pages four times as large would leave many times as much room unused.
+    /// The height of each shared page after the first, which holds a whole screen's art: what a scene adds past that is
+    /// seldom more than a few rows, and a page of full height would mostly stand empty.
     /// </summary>
-    private const int PageSide = 1024;
+    private const int LaterPageHeight = 512;
 
     /// <summary>A picture with a side above this many pixels gets a texture to itself.</summary>
     private const int LongestSharedSide = 768;
@@ -223,7 +225,8 @@ internal sealed class Atlas(GraphicsDevice device) : IPictureStore, IDisposable
         var index = Math.Max(width, height) > LongestSharedSide ? -1
             : home is not null && TightestFit(width, height, home) is >= 0 and var atHome ? atHome
             : TightestFit(width, height, null);
-        if (index < 0 && Math.Max(width, height) > LongestSharedSide)
+        // A strip as high as one picture that no free part fits would stand mostly empty beside it.
+        if (index < 0 && (Math.Max(width, height) > LongestSharedSide || height > LaterPageHeight && pages.Count > alone.Count))
         {
             var own = NewPage(width, height);
             alone.Add(own);
@@ -232,7 +235,9 @@ internal sealed class Atlas(GraphicsDevice device) : IPictureStore, IDisposable
 
         if (index < 0)
         {
-            var page = spares.Count > 0 ? Reuse(spares.Count - 1) : NewPage(PageSide, PageSide);
+            var pageHeight = pages.Count > alone.Count ? Math.Max(LaterPageHeight, height) : PageSide;
+            var spare = spares.FindIndex(spare => spare.Height >= pageHeight);
+            var page = spare >= 0 ? Reuse(spare) : NewPage(PageSide, pageHeight);
             index = free.Count;
             free.Add((page, new Rectangle(0, 0, page.Width, page.Height)));
         }
