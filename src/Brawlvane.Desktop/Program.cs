@@ -46,8 +46,13 @@ internal static class Program
         warmUp.ContinueWith(
             failed => runtime.Post(() => Log.Warning($"The drawing libraries could not be prepared: {failed.Exception!.GetBaseException().Message}")),
             TaskContinuationOptions.OnlyOnFaulted);
+        // A mistake in the tuning is told once, in one line, by the game's own reading of the file.
         prepared.ContinueWith(
-            failed => runtime.Post(() => Log.Warning($"The first scene's reading could not be prepared: {failed.Exception!.GetBaseException().Message}")),
+            failed =>
+            {
+                if (failed.Exception!.GetBaseException() is not ContentException)
+                    runtime.Post(() => Log.Warning($"The first scene's reading could not be prepared: {failed.Exception.GetBaseException().Message}"));
+            },
             TaskContinuationOptions.OnlyOnFaulted);
         runtime.Services.Bind<IBrowser>(new Browser());
 
