@@ -16,7 +16,7 @@ internal readonly record struct Piece(Rectangle Area, Rectangle Part);
 internal static class Tiles
 {
     /// <summary>The side of a tile, in pixels.</summary>
-    public const int Side = 128;
+    public const int Side = 64;
 
     /// <summary>
     /// The tiles of a picture painted with a margin of one pixel all round (<paramref name="width"/> and
