@@ -6,7 +6,14 @@ using Rectangle = Microsoft.Xna.Framework.Rectangle;
 namespace Brawlvane.Desktop;
 
 /// <summary>Where a picture lies in an atlas, in the page's pixels from its top left.</summary>
-internal readonly record struct Patch(Texture2D Page, Rectangle Area);
+internal readonly record struct Patch(Texture2D Page, Rectangle Area)
+{
+    /// <summary>
+    /// The parts of a picture kept in tiles, each drawn on its own, when only those that show something are held; the
+    /// area is then the whole picture's size.
+    /// </summary>
+    public Piece[]? Pieces { get; init; }
+}
 
 /// <summary>Where the sprites' pictures are kept; an <see cref="Atlas"/> on a device.</summary>
 internal interface IPictureStore
@@ -50,6 +57,12 @@ internal sealed class Atlas(GraphicsDevice device) : IPictureStore, IDisposable
 
     /// <summary>A free part of a page narrower or lower than this is too thin for any picture worth keeping it for.</summary>
     private const int LeastFreeSide = 4;
+
+    /// <summary>The room that a tile of a picture kept in tiles takes on its texture, with the pixels about it.</summary>
+    private const int TileSlot = Tiles.Side + 2 * Margin;
+
+    /// <summary>A large picture is kept in tiles only if they take less than this share of its whole.</summary>
+    private const float TiledAtMost = 0.85f;
 
     private const int SharedUploadLength = (LongestSharedSide + 2 * Margin) * (LongestSharedSide + 2 * Margin);
 
@@ -106,7 +119,13 @@ internal sealed class Atlas(GraphicsDevice device) : IPictureStore, IDisposable
         }
         else
         {
-            (page, area) = AddLarge(info, width, height, paint, pixels);
+            var large = AddLarge(info, width, height, paint, pixels);
+            if (large.Pieces is not null)
+            {
+                return large;
+            }
+
+            (page, area) = large;
         }
 
         area.Inflate(-Margin, -Margin);
@@ -118,7 +137,7 @@ internal sealed class Atlas(GraphicsDevice device) : IPictureStore, IDisposable
 
     /// <summary>Whether the patch has a texture to itself because no shared page takes a picture of its size.</summary>
     public bool IsLarge(Patch patch) =>
-        IsAlone(patch) && Math.Max(patch.Page.Width, patch.Page.Height) > LongestSharedSide + 2 * Margin;
+        IsAlone(patch) && (patch.Pieces is not null || Math.Max(patch.Page.Width, patch.Page.Height) > LongestSharedSide + 2 * Margin);
 
     /// <summary>
     /// Lets go of a picture; the patch becomes invalid. A texture of its own is freed, and the part of a shared page that
@@ -185,7 +204,8 @@ internal sealed class Atlas(GraphicsDevice device) : IPictureStore, IDisposable
     /// <summary>
     /// A picture larger than a shared page takes, such as an arena's backdrop, is painted in native memory, which goes
     /// back to the system as soon as it is freed, and travels to its texture in bands through the shared pages' buffer:
-    /// a managed buffer of that size would stay with the managed heap long after the scene that needed it.
+    /// a managed buffer of that size would stay with the managed heap long after the scene that needed it. Of one that
+    /// stands mostly clear, only the tiles that show something go to its texture, side by side.
     /// </summary>
     private Patch AddLarge(SKImageInfo info, int width, int height, Action<SKCanvas> paint, uint[] buffer)
     {
@@ -194,6 +214,11 @@ internal sealed class Atlas(GraphicsDevice device) : IPictureStore, IDisposable
         Paint(bitmap, width, height, paint);
         var pixels = bitmap.PeekPixels().GetPixelSpan<uint>();
         RepeatEdges(pixels, info.Width, info.Height);
+        var shown = Tiles.Shown(pixels, width, height);
+        if ((long)shown.Count * TileSlot * TileSlot < (long)info.Width * info.Height * TiledAtMost)
+        {
+            return AddTiled(pixels, info.Width, width, height, shown, buffer);
+        }
 
         var (page, area) = Reserve(info.Width, info.Height, family: null);
         var rowsPerBand = SharedUploadLength / info.Width;
@@ -205,6 +230,34 @@ internal sealed class Atlas(GraphicsDevice device) : IPictureStore, IDisposable
         }
 
         return new Patch(page, area);
+    }
+
+    /// <summary>
+    /// Puts the tiles shown of a picture painted with its margin on a texture of their own, each with the pixels about
+    /// it, in the squarest grid that takes them.
+    /// </summary>
+    private Patch AddTiled(Span<uint> pixels, int outerWidth, int width, int height, List<Rectangle> shown, uint[] buffer)
+    {
+        var columns = Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(shown.Count)), 1, (LongestSide + 2 * Margin) / TileSlot);
+        var rows = Math.Max(1, (shown.Count + columns - 1) / columns);
+        var page = NewPage(columns * TileSlot, rows * TileSlot);
+        alone.Add(page);
+        var pieces = new Piece[shown.Count];
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var part = shown[i];
+            var (slotX, slotY, outer) = (i % columns * TileSlot, i / columns * TileSlot, part);
+            outer.Inflate(Margin, Margin);
+            for (var row = 0; row < outer.Height; row++)
+            {
+                pixels.Slice((part.Y + row) * outerWidth + part.X, outer.Width).CopyTo(buffer.AsSpan(row * outer.Width));
+            }
+
+            page.SetData(0, new Rectangle(slotX, slotY, outer.Width, outer.Height), buffer, 0, outer.Width * outer.Height);
+            pieces[i] = new Piece(new Rectangle(slotX + Margin, slotY + Margin, part.Width, part.Height), part);
+        }
+
+        return new Patch(page, new Rectangle(0, 0, width, height)) { Pieces = pieces };
     }
 
     private static void RepeatEdges(Span<uint> pixels, int width, int height)

@@ -307,11 +307,84 @@ internal sealed class Painter : IDisposable
     {
         // Made above, or stood in for.
         var patch = sprites.Get(quad.Sprite, ScaleOf(quad), pixelsNow: 0);
+        if (patch.Pieces is { } pieces)
+        {
+            PaintPieces(quad, patch, pieces);
+            return;
+        }
+
         var corners = batch.Add(patch.Page, clip);
         corners[0] = ToDevice(quad.A, patch, quad.Blend);
         corners[1] = ToDevice(quad.B, patch, quad.Blend);
         corners[2] = ToDevice(quad.C, patch, quad.Blend);
         corners[3] = ToDevice(quad.D, patch, quad.Blend);
+    }
+
+    /// <summary>
+    /// Draws the part of a quad that each tile of its picture shows, as a quad of its own: the quad's corners are taken
+    /// to go round a parallelogram over a rectangle of the picture, lined up with its sides. The edge between two tiles
+    /// is worked out alike for both, so that they meet without a gap.
+    /// </summary>
+    private void PaintPieces(in Quad quad, in Patch patch, Piece[] pieces)
+    {
+        var (across, up) = (quad.B.Uv - quad.A.Uv, quad.D.Uv - quad.A.Uv);
+        var determinant = across.X * up.Y - across.Y * up.X;
+        if (determinant == 0)
+        {
+            return;
+        }
+
+        var size = new Vector2(patch.Area.Width, patch.Area.Height);
+        var (least, most) = (Vector2.Min(Vector2.Min(quad.A.Uv, quad.B.Uv), Vector2.Min(quad.C.Uv, quad.D.Uv)),
+            Vector2.Max(Vector2.Max(quad.A.Uv, quad.B.Uv), Vector2.Max(quad.C.Uv, quad.D.Uv)));
+        var page = new Vector2(patch.Page.Width, patch.Page.Height);
+        Span<Vector2> along = stackalloc Vector2[4];
+        foreach (var piece in pieces)
+        {
+            // The piece's part of the picture, from its lower left as the quad's corners tell places in it.
+            var part = piece.Part;
+            var low = Vector2.Max(least, new Vector2(part.Left, size.Y - part.Bottom) / size);
+            var high = Vector2.Min(most, new Vector2(part.Right, size.Y - part.Top) / size);
+            if (low.X >= high.X || low.Y >= high.Y)
+            {
+                continue;
+            }
+
+            // Where the part's corners lie along the quad's sides.
+            var (lowest, highest) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var uv in (ReadOnlySpan<Vector2>)[low, new(high.X, low.Y), high, new(low.X, high.Y)])
+            {
+                var offset = uv - quad.A.Uv;
+                var at = new Vector2(offset.X * up.Y - offset.Y * up.X, across.X * offset.Y - across.Y * offset.X) / determinant;
+                (lowest, highest) = (Vector2.Min(lowest, at), Vector2.Max(highest, at));
+            }
+
+            along[0] = lowest;
+            along[1] = new Vector2(highest.X, lowest.Y);
+            along[2] = highest;
+            along[3] = new Vector2(lowest.X, highest.Y);
+            var corners = batch.Add(patch.Page, clip);
+            for (var i = 0; i < 4; i++)
+            {
+                var (s, t) = (along[i].X, along[i].Y);
+                var uv = quad.A.Uv + s * across + t * up;
+                var texel = new Vector2(piece.Area.X + uv.X * size.X - part.X, piece.Area.Y + (1 - uv.Y) * size.Y - part.Y);
+                corners[i] = new VertexPositionColorTexture(
+                    new(Between(quad.A.Position, quad.B.Position, quad.D.Position, quad.C.Position, s, t), 0),
+                    Premultiplied(Between(quad.A.Color, quad.B.Color, quad.D.Color, quad.C.Color, s, t), quad.Blend),
+                    new(texel.X / page.X, texel.Y / page.Y));
+            }
+        }
+    }
+
+    private static Vector2 Between(Vector2 a, Vector2 b, Vector2 d, Vector2 c, float s, float t) =>
+        Vector2.Lerp(Vector2.Lerp(a, b, s), Vector2.Lerp(d, c, s), t);
+
+    private static Color Between(Color a, Color b, Color d, Color c, float s, float t)
+    {
+        Color Lerp(Color from, Color to, float by) => new(
+            from.R + (to.R - from.R) * by, from.G + (to.G - from.G) * by, from.B + (to.B - from.B) * by, from.A + (to.A - from.A) * by);
+        return Lerp(Lerp(a, b, s), Lerp(d, c, s), t);
     }
 
     private void PaintText(in TextLine line) => ForEachGlyph(line, paintGlyph);
